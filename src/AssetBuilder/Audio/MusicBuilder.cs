@@ -1,0 +1,2 @@
+namespace TileTiers.AssetBuilder.Audio;
+public static class MusicBuilder { public static void Build(BuildContext context) { } }

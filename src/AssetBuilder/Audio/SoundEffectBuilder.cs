@@ -1,0 +1,2 @@
+namespace TileTiers.AssetBuilder.Audio;
+public static class SoundEffectBuilder { public static void Build(BuildContext context) { } }

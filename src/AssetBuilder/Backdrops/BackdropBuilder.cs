@@ -1,0 +1,2 @@
+namespace TileTiers.AssetBuilder.Backdrops;
+public static class BackdropBuilder { public static void Build(BuildContext context) { } }

@@ -1,0 +1,2 @@
+namespace TileTiers.AssetBuilder.Fonts;
+public static class FontBuilder { public static void Build(BuildContext context) { } }

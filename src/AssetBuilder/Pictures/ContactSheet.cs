@@ -1,0 +1,32 @@
+using SkiaSharp;
+using TileTiers.AssetBuilder.Drawing;
+
+namespace TileTiers.AssetBuilder.Pictures;
+
+/// <summary>A grid of a pack's pictures at about tile size with their numbers and names, for checking by eye.</summary>
+public static class ContactSheet
+{
+    private const int Cell = 96, Label = 22, Columns = 10;
+
+    public static void Write(string path, IReadOnlyList<SKBitmap> pictures, IReadOnlyList<string> names)
+    {
+        var rows = (pictures.Count + Columns - 1) / Columns;
+        using var surface = Png.NewSurface(Columns * Cell, rows * (Cell + Label));
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(0xF4, 0xEF, 0xE6));
+        // Debian's DejaVu Sans when present: Skia's default face can be empty on a machine without fontconfig.
+        const string labelFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        using var typeface = File.Exists(labelFont) ? SKTypeface.FromFile(labelFont) : SKTypeface.Default;
+        using var font = new SKFont(typeface, 10);
+        using var ink = Png.Fill(new SKColor(0x33, 0x33, 0x33));
+        for (var i = 0; i < pictures.Count; i++)
+        {
+            float x = i % Columns * Cell, y = i / Columns * (Cell + Label);
+            canvas.DrawBitmap(pictures[i], new SKRect(x + 8, y + 4, x + Cell - 8, y + Cell - 12));
+            var label = $"{i} {names[i]}";
+            if (label.Length > 18) label = label[..18];
+            canvas.DrawText(label, x + 3, y + Cell + 2, font, ink);
+        }
+        Png.Save(surface, path);
+    }
+}

@@ -1,0 +1,38 @@
+using SkiaSharp;
+using Svg.Skia;
+
+namespace TileTiers.AssetBuilder.Pictures;
+
+/// <summary>Turns Twemoji SVGs (from the npm package installed into .cache/) into square transparent bitmaps.</summary>
+public sealed class EmojiRasterizer
+{
+    public const string NpmPackage = "@discordapp/twemoji@16.0.1";
+    private readonly string svgFolder;
+
+    public EmojiRasterizer(BuildContext context)
+    {
+        svgFolder = Path.Combine(context.Cache, "node_modules", "@discordapp", "twemoji", "dist", "svg");
+        if (!Directory.Exists(svgFolder))
+            throw new InvalidOperationException($"Twemoji SVGs not found in {svgFolder}; run `npm install` in src/AssetBuilder/.cache (see README.md).");
+    }
+
+    /// <summary>The picture drawn into a square of <paramref name="size"/> px with a small margin, so
+    /// nothing touches the edge after the game scales it onto a tile.</summary>
+    public SKBitmap Render(string code, int size, float margin)
+    {
+        var file = Path.Combine(svgFolder, code + ".svg");
+        if (!File.Exists(file)) throw new FileNotFoundException($"Twemoji has no picture {code}.", file);
+        using var svg = new SKSvg();
+        var picture = svg.Load(file) ?? throw new InvalidOperationException($"Could not read {file}.");
+        var bounds = picture.CullRect;
+        var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Transparent);
+        var scale = (size - 2 * margin) / Math.Max(bounds.Width, bounds.Height);
+        canvas.Translate(size / 2f, size / 2f);
+        canvas.Scale(scale);
+        canvas.Translate(-bounds.MidX, -bounds.MidY);
+        canvas.DrawPicture(picture);
+        return bitmap;
+    }
+}

@@ -1,0 +1,58 @@
+namespace TileTiers.AssetBuilder.Pictures;
+
+// "SpriteClassic/02_RoadMap/15_Belgium": Belgium: the flag first, then landmarks, food and culture, then travel, places, food and objects.
+// Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
+internal static partial class PictureLists
+{
+    public static readonly EmojiPicture[] Belgium =
+    {
+        new("1f1e7-1f1ea", "flag Belgium"),
+        new("1f9c7", "waffle"),
+        new("1f36b", "chocolate bar"),
+        new("1f35f", "french fries"),
+        new("1f37a", "beer mug"),
+        new("1f9aa", "oyster"),
+        new("1f9c0", "cheese wedge"),
+        new("1f35e", "bread"),
+        new("1f950", "croissant"),
+        new("1f6b2", "bicycle"),
+        new("1f4d6", "open book"),
+        new("1f4da", "books"),
+        new("1f48e", "gem stone"),
+        new("1f3db", "classical building"),
+        new("26ea", "church"),
+        new("1f3f0", "castle"),
+        new("1f68a", "tram"),
+        new("1f3b7", "saxophone"),
+        new("1f3b6", "musical notes"),
+        new("26f2", "fountain"),
+        new("1f302", "closed umbrella"),
+        new("1f327", "cloud with rain"),
+        new("1f451", "crown"),
+        new("1f36c", "candy"),
+        new("1f36a", "cookie"),
+        new("2615", "hot beverage"),
+        new("1f4b6", "euro banknote"),
+        new("1f368", "ice cream"),
+        new("1f369", "doughnut"),
+        new("1f382", "birthday cake"),
+        new("1f9c1", "cupcake"),
+        new("1f36d", "lollipop"),
+        new("1f37f", "popcorn"),
+        new("1f373", "cooking"),
+        new("1f957", "green salad"),
+        new("1f35d", "spaghetti"),
+        new("1f379", "tropical drink"),
+        new("1f378", "cocktail glass"),
+        new("1f964", "cup with straw"),
+        new("1f392", "backpack"),
+        new("1f576", "sunglasses"),
+        new("1f4ee", "postbox"),
+        new("2709", "envelope"),
+        new("1f4b3", "credit card"),
+        new("1f4b0", "money bag"),
+        new("1f5dd", "old key"),
+        new("23f0", "alarm clock"),
+        new("1f4f1", "mobile phone"),
+    };
+}

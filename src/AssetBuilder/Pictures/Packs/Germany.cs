@@ -1,0 +1,58 @@
+namespace TileTiers.AssetBuilder.Pictures;
+
+// "SpriteClassic/02_RoadMap/03_Germany": Germany: the flag first, then landmarks, food and culture, then travel, places, food and objects.
+// Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
+internal static partial class PictureLists
+{
+    public static readonly EmojiPicture[] Germany =
+    {
+        new("1f1e9-1f1ea", "flag Germany"),
+        new("1f968", "pretzel"),
+        new("1f37a", "beer mug"),
+        new("1f32d", "hot dog"),
+        new("1f35e", "bread"),
+        new("1f3f0", "castle"),
+        new("1f384", "Christmas tree"),
+        new("1f697", "automobile"),
+        new("1f684", "high-speed train"),
+        new("1f6b2", "bicycle"),
+        new("26bd", "soccer ball"),
+        new("1f332", "evergreen tree"),
+        new("1f570", "mantelpiece clock"),
+        new("1f3bc", "musical score"),
+        new("1f3bb", "violin"),
+        new("1f954", "potato"),
+        new("1f969", "cut of meat"),
+        new("1f370", "shortcake"),
+        new("1f9f8", "teddy bear"),
+        new("1f4da", "books"),
+        new("1f52c", "microscope"),
+        new("2699", "gear"),
+        new("1f377", "wine glass"),
+        new("1f344", "mushroom"),
+        new("1f526", "flashlight"),
+        new("2708", "airplane"),
+        new("1f9f3", "luggage"),
+        new("1f5fa", "world map"),
+        new("1f9ed", "compass"),
+        new("1f4f7", "camera"),
+        new("1f6f3", "passenger ship"),
+        new("1f68c", "bus"),
+        new("26f5", "sailboat"),
+        new("1f3e8", "hotel"),
+        new("1f3ab", "ticket"),
+        new("1f6f5", "motor scooter"),
+        new("1f681", "helicopter"),
+        new("1f3a1", "ferris wheel"),
+        new("1f3a2", "roller coaster"),
+        new("1f3a0", "carousel horse"),
+        new("1f3aa", "circus tent"),
+        new("26f2", "fountain"),
+        new("1f3d6", "beach with umbrella"),
+        new("1f3dd", "desert island"),
+        new("26f0", "mountain"),
+        new("1f3d5", "camping"),
+        new("1f3db", "classical building"),
+        new("1f3df", "stadium"),
+    };
+}

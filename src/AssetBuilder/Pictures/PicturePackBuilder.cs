@@ -1,0 +1,35 @@
+using SkiaSharp;
+using TileTiers.AssetBuilder.Drawing;
+using TileTiers.Game.Core;
+
+namespace TileTiers.AssetBuilder.Pictures;
+
+/// <summary>Writes every pack's pictures as "&lt;folder&gt;/&lt;index&gt;.png" and one contact sheet per pack into out/.</summary>
+public static class PicturePackBuilder
+{
+    public const int PictureSize = 160;
+    private const float Margin = 6;
+
+    public static void Build(BuildContext context)
+    {
+        var rasterizer = new EmojiRasterizer(context);
+        foreach (var pack in GameStatic.allPicturePacks())
+        {
+            var list = PictureLists.For(pack);
+            var folder = Path.Combine(context.Resources, pack.folder);
+            if (Directory.Exists(folder))
+                foreach (var stale in Directory.GetFiles(folder, "*.png")) File.Delete(stale);
+            var bitmaps = new List<SKBitmap>();
+            for (var i = 0; i < list.Length; i++)
+            {
+                var bitmap = rasterizer.Render(list[i].Code, PictureSize, Margin);
+                Png.Save(bitmap, context.ResourceFile($"{pack.folder}/{i}", ".png"));
+                bitmaps.Add(bitmap);
+            }
+            var sheetName = pack.folder.Replace('/', '_') + ".png";
+            ContactSheet.Write(Path.Combine(context.LookOut, "sheets", sheetName), bitmaps, list.Select(p => p.Name).ToList());
+            foreach (var b in bitmaps) b.Dispose();
+            Console.WriteLine($"{pack.folder}: {list.Length} pictures");
+        }
+    }
+}

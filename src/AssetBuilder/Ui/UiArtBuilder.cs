@@ -1,0 +1,2 @@
+namespace TileTiers.AssetBuilder.Ui;
+public static class UiArtBuilder { public static void Build(BuildContext context) { } }
