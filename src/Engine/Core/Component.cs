@@ -1,0 +1,97 @@
+using System.Collections;
+using System.Reflection;
+
+namespace TileTiers.Engine;
+
+/// <summary>
+/// A behaviour or piece of data attached to a <see cref="GameObject"/>. Lifecycle, in order:
+/// <list type="number">
+/// <item><see cref="Awake"/> — once, when the object is created in a running scene, or after every
+/// object of a freshly loaded scene or template has been built (so siblings can find each other);
+/// an object created inactive is set up when it first becomes active.</item>
+/// <item><see cref="OnEnable"/> — right after Awake and whenever the component becomes active again.</item>
+/// <item><see cref="Start"/> — once, before the component's first <see cref="Update"/>.</item>
+/// <item><see cref="Update"/> — every frame while enabled and active (only for types that override it).</item>
+/// <item><see cref="OnDisable"/> — when disabled, deactivated or destroyed.</item>
+/// <item><see cref="OnDestroy"/> — at the end of the frame in which the object was destroyed.</item>
+/// </list>
+/// Touch and contact notifications arrive between Start and OnDisable.
+/// </summary>
+public abstract class Component
+{
+    static readonly Dictionary<Type, bool> overridesUpdate = new();
+
+    bool enabled = true;
+
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public World World => GameObject.World;
+
+    internal bool awoken;
+    internal bool started;
+    internal bool enabledCalled;
+    internal bool destroyCalled;
+
+    /// <summary>Whether the engine calls <see cref="Update"/> on this type at all.</summary>
+    internal bool WantsUpdate { get; private set; }
+
+    protected Component()
+    {
+        var type = GetType();
+        lock (overridesUpdate)
+        {
+            if (!overridesUpdate.TryGetValue(type, out var wants))
+            {
+                var method = type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
+                wants = method != null && method.DeclaringType != typeof(Component);
+                overridesUpdate[type] = wants;
+            }
+            WantsUpdate = wants;
+        }
+    }
+
+    /// <summary>A disabled component gets no updates, touches or contacts; its sequences keep running.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            enabled = value;
+            GameObject?.World.Lifecycle.EnabledChanged(this);
+        }
+    }
+
+    /// <summary>Enabled and on an active, living object.</summary>
+    public bool IsActiveAndEnabled => enabled && GameObject.ActiveInHierarchy;
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+
+    /// <summary>A press landed on this object's collider (it draws on top of every other one there).</summary>
+    protected internal virtual void OnTouchDown() { }
+
+    /// <summary>The pointer moved onto this object's collider while the primary button is held.</summary>
+    protected internal virtual void OnPointerEnter() { }
+
+    /// <summary>This object's collider started to overlap <paramref name="other"/>.</summary>
+    protected internal virtual void OnContact(BoxCollider2D other) { }
+
+    /// <summary>
+    /// Starts a timed sequence owned by this component. Its first step runs at once, up to its first
+    /// yield. It ends when it finishes, is stopped, or its object is destroyed or deactivated.
+    /// </summary>
+    public SequenceHandle StartSequence(IEnumerator routine) => World.Sequences.Start(this, routine);
+
+    public void StopSequence(SequenceHandle? handle) => handle?.Stop();
+
+    public void StopAllSequences() => World.Sequences.StopOwnedBy(this);
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+
+namespace TileTiers.Engine;
+
+/// <summary>
+/// The pointer and keys, read once per frame into logical presses. The host (or a test) queues
+/// what happened; at the start of the frame a press goes to the UI element under it if one
+/// catches the pointer, otherwise to the top collider there. Moving with the button held sends
+/// pointer-enter to each new collider reached, and drags the scroll view pressed in.
+/// </summary>
+public sealed class PointerInput
+{
+    enum Kind { Down, Move, Up, Wheel, Key, Text }
+
+    readonly record struct InputEvent(Kind kind, Vector2 position, float amount = 0f, Key key = default, char character = '\0');
+
+    /// <summary>Pixels a press may travel before it counts as a drag rather than a click.</summary>
+    const float DragThreshold = 12f;
+
+    readonly World world;
+    readonly List<InputEvent> queued = new();
+    readonly HashSet<Key> keysDown = new();
+    readonly UIHitTest uiHit = new();
+    IPointerHandler? pressedHandler;
+    UIGraphic? pressedGraphic;
+    UIScrollView? draggedView;
+    UIInputField? focused;
+    BoxCollider2D? hovered;
+    Vector2 pressStart;
+    bool dragged;
+
+    internal PointerInput(World world) => this.world = world;
+
+    public Vector2 Position { get; private set; }
+    public bool IsHeld { get; private set; }
+
+    /// <summary>Whether anything was queued since the last frame (the host redraws when so).</summary>
+    public bool HasPendingEvents => queued.Count > 0;
+
+    // ---- what the host and tests report ----
+
+    public void PointerDown(Vector2 pixel) => queued.Add(new InputEvent(Kind.Down, pixel));
+    public void PointerMove(Vector2 pixel) => queued.Add(new InputEvent(Kind.Move, pixel));
+    public void PointerUp(Vector2 pixel) => queued.Add(new InputEvent(Kind.Up, pixel));
+    public void WheelTurn(float notches) => queued.Add(new InputEvent(Kind.Wheel, Position, notches));
+    public void KeyDown(Key key) => queued.Add(new InputEvent(Kind.Key, Position, key: key));
+    public void TypeCharacter(char c) => queued.Add(new InputEvent(Kind.Text, Position, character: c));
+
+    /// <summary>A press and release at one screen pixel.</summary>
+    public void Tap(Vector2 pixel)
+    {
+        PointerDown(pixel);
+        PointerUp(pixel);
+    }
+
+    /// <summary>A tap at a world point, seen through the main camera.</summary>
+    public void TapWorld(Vector2 world) => Tap(WorldToPixel(world));
+
+    public void PressWorld(Vector2 world) => PointerDown(WorldToPixel(world));
+
+    public void MoveWorld(Vector2 world) => PointerMove(WorldToPixel(world));
+
+    public void ReleaseWorld(Vector2 world) => PointerUp(WorldToPixel(world));
+
+    /// <summary>A tap on the centre of a UI element.</summary>
+    public void TapUI(Component element) => Tap(element.GameObject.GetComponent<UIRect>()!.ScreenCentre());
+
+    Vector2 WorldToPixel(Vector2 point) =>
+        (world.MainCamera ?? throw new InvalidOperationException("No camera to aim a world press with.")).WorldToScreen(new Vector3(point, 0));
+
+    // ---- what the game reads ----
+
+    /// <summary>True during the frame in which the key went down.</summary>
+    public bool GetKeyDown(Key key) => keysDown.Contains(key);
+
+    public UIInputField? FocusedField => focused;
+
+    // ---- the frame ----
+
+    internal void Deliver()
+    {
+        if (queued.Count == 0) return;
+        var events = queued.ToArray();
+        queued.Clear();
+        foreach (var e in events)
+        {
+            DrawInvalidation.Mark();
+            switch (e.kind)
+            {
+                case Kind.Down: Down(e.position); break;
+                case Kind.Move: Move(e.position); break;
+                case Kind.Up: Up(e.position); break;
+                case Kind.Wheel: Wheel(e.amount); break;
+                case Kind.Key: Keyed(e.key); break;
+                case Kind.Text: focused?.Type(e.character); break;
+            }
+        }
+    }
+
+    internal void EndFrame() => keysDown.Clear();
+
+    void Down(Vector2 pixel)
+    {
+        Position = pixel;
+        IsHeld = true;
+        pressStart = pixel;
+        dragged = false;
+        var graphic = uiHit.Find(world, pixel);
+        if (graphic != null)
+        {
+            pressedGraphic = graphic;
+            pressedHandler = FindHandler(graphic.GameObject);
+            draggedView = FindAbove<UIScrollView>(graphic.GameObject);
+            Focus(pressedHandler as UIInputField);
+            if (pressedHandler is { AcceptsPointer: true } handler)
+                handler.OnPress(graphic.Rect.Canvas!.ScreenToCanvas(pixel));
+            return;
+        }
+        Focus(null);
+        var hit = TopColliderAt(pixel);
+        hovered = hit;
+        if (hit != null) Send(hit, c => c.OnTouchDown());
+    }
+
+    void Move(Vector2 pixel)
+    {
+        var previous = Position;
+        Position = pixel;
+        if (!IsHeld) return;
+        if (pressedGraphic != null)
+        {
+            if (Vector2.Distance(pixel, pressStart) > DragThreshold) dragged = true;
+            if (draggedView != null && pressedGraphic.Rect.Canvas is { } canvas)
+                draggedView.Drag(canvas.ScreenToCanvas(pixel) - canvas.ScreenToCanvas(previous));
+            return;
+        }
+        var hit = TopColliderAt(pixel);
+        if (hit == hovered) return;
+        hovered = hit;
+        if (hit != null) Send(hit, c => c.OnPointerEnter());
+    }
+
+    void Up(Vector2 pixel)
+    {
+        Position = pixel;
+        IsHeld = false;
+        hovered = null;
+        if (pressedHandler != null && pressedGraphic != null)
+        {
+            var canvas = pressedGraphic.Rect.Canvas;
+            var inside = canvas != null && !pressedGraphic.GameObject.IsDestroyed && pressedGraphic.Rect.ContainsCanvasPoint(canvas.ScreenToCanvas(pixel));
+            var handler = pressedHandler;
+            pressedHandler = null;
+            handler.OnRelease(inside && !dragged && pressedGraphic.IsActiveAndEnabled);
+        }
+        pressedGraphic = null;
+        draggedView = null;
+    }
+
+    void Wheel(float notches)
+    {
+        var graphic = uiHit.Find(world, Position);
+        if (graphic != null) FindAbove<UIScrollView>(graphic.GameObject)?.Wheel(notches);
+    }
+
+    void Keyed(Key key)
+    {
+        if (focused != null && key == Key.Backspace) { focused.Type('\b'); return; }
+        if (focused != null && key == Key.Enter) { focused.Type('\r'); return; }
+        keysDown.Add(key);
+    }
+
+    void Focus(UIInputField? field)
+    {
+        if (focused == field) return;
+        focused?.Focus(false);
+        focused = field;
+        focused?.Focus(true);
+    }
+
+    static IPointerHandler? FindHandler(GameObject go)
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            foreach (var c in t.GameObject.Components)
+                if (c is IPointerHandler h && c.Enabled) return h;
+        return null;
+    }
+
+    static T? FindAbove<T>(GameObject go) where T : Component
+    {
+        for (var t = go.Transform; t != null; t = t.Parent)
+            if (t.GameObject.GetComponent<T>() is { Enabled: true } found) return found;
+        return null;
+    }
+
+    /// <summary>The enabled collider under the pixel that draws on top: highest sorting order, then created last.</summary>
+    internal BoxCollider2D? TopColliderAt(Vector2 pixel)
+    {
+        var camera = world.MainCamera;
+        if (camera == null) return null;
+        var point = camera.ScreenToWorld(pixel);
+        BoxCollider2D? best = null;
+        int bestOrder = int.MinValue;
+        foreach (var c in world.Registries.colliders)
+        {
+            if (!c.CanInteract || !c.ContainsWorldPoint(point)) continue;
+            var order = c.DrawOrder;
+            if (best == null || order > bestOrder || (order == bestOrder && c.GameObject.CreationIndex > best.GameObject.CreationIndex))
+            {
+                best = c;
+                bestOrder = order;
+            }
+        }
+        return best;
+    }
+
+    static void Send(BoxCollider2D target, Action<Component> hook)
+    {
+        foreach (var c in target.GameObject.Components.ToArray())
+            if (c.IsActiveAndEnabled && c.started && !c.GameObject.IsDestroyed) hook(c);
+    }
+}

@@ -1,0 +1,159 @@
+namespace TileTiers.Engine;
+
+/// <summary>
+/// Calls the component hooks at the right moments: set-up after a whole scene or template is
+/// built, enable and disable as activity changes, start before the first update, and removal
+/// of destroyed objects at the end of the frame.
+/// </summary>
+internal sealed class Lifecycle
+{
+    readonly World world;
+    readonly List<Component> pendingAwake = new();
+    readonly List<Component> pendingStart = new();
+    readonly List<Component> updatables = new();
+    readonly List<GameObject> destroyedThisFrame = new();
+    int buildDepth;
+
+    public Lifecycle(World world) => this.world = world;
+
+    public bool IsBuilding => buildDepth > 0;
+
+    /// <summary>Defers set-up of everything created until the matching <see cref="EndBuild"/>.</summary>
+    public void BeginBuild() => buildDepth++;
+
+    public void EndBuild()
+    {
+        if (buildDepth == 0) throw new InvalidOperationException("EndBuild without BeginBuild.");
+        if (--buildDepth > 0) return;
+        // Set-up runs in creation order; a component created during another's Awake joins the end.
+        for (var i = 0; i < pendingAwake.Count; i++) TryAwake(pendingAwake[i]);
+        pendingAwake.Clear();
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        world.Registries.Add(c);
+        if (c.WantsUpdate) updatables.Add(c);
+        if (buildDepth > 0) pendingAwake.Add(c);
+        else TryAwake(c);
+    }
+
+    void TryAwake(Component c)
+    {
+        var go = c.GameObject;
+        if (go.IsDestroyed || c.awoken || !go.ActiveInHierarchy) return;
+        c.awoken = true;
+        c.Awake();
+        if (!go.IsDestroyed && go.ActiveInHierarchy) TryEnable(c);
+    }
+
+    void TryEnable(Component c)
+    {
+        if (c.enabledCalled || !c.Enabled || !c.awoken) return;
+        c.enabledCalled = true;
+        c.OnEnable();
+        if (!c.started) pendingStart.Add(c);
+    }
+
+    void TryDisable(Component c)
+    {
+        if (!c.enabledCalled) return;
+        c.enabledCalled = false;
+        c.OnDisable();
+    }
+
+    public void EnabledChanged(Component c)
+    {
+        if (!c.awoken || !c.GameObject.ActiveInHierarchy) return;
+        if (c.Enabled) TryEnable(c);
+        else TryDisable(c);
+    }
+
+    public void HierarchyActivityChanged(GameObject root, bool nowActive)
+    {
+        var all = root.GetComponentsInChildren<Component>();
+        if (nowActive)
+        {
+            foreach (var c in all)
+            {
+                if (!c.GameObject.ActiveInHierarchy) continue;
+                if (!c.awoken) { if (buildDepth > 0) continue; TryAwake(c); }
+                else TryEnable(c);
+            }
+        }
+        else
+        {
+            foreach (var c in all)
+            {
+                TryDisable(c);
+                world.Sequences.StopOwnedBy(c);
+            }
+        }
+    }
+
+    /// <summary>Start for every enabled component that has not started yet (also those started meanwhile).</summary>
+    public void RunPendingStarts()
+    {
+        for (var i = 0; i < pendingStart.Count; i++)
+        {
+            var c = pendingStart[i];
+            if (c.started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            c.started = true;
+            c.Start();
+        }
+        pendingStart.Clear();
+    }
+
+    public void RunUpdates()
+    {
+        var count = updatables.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = updatables[i];
+            if (!c.started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            c.Update();
+        }
+    }
+
+    public void Destroy(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        var wasActive = go.ActiveInHierarchy;
+        MarkDestroyed(go);
+        destroyedThisFrame.Add(go);
+        if (wasActive) DrawInvalidation.Mark();
+    }
+
+    void MarkDestroyed(GameObject go)
+    {
+        go.IsDestroyed = true;
+        foreach (var c in go.Components) world.Sequences.StopOwnedBy(c);
+        foreach (var child in go.Transform.Children) MarkDestroyed(child.GameObject);
+    }
+
+    /// <summary>Removes what was destroyed this frame: disable and destroy hooks, then out of every list.</summary>
+    public void RemoveDestroyed()
+    {
+        if (destroyedThisFrame.Count == 0) return;
+        // Hooks may destroy further objects; those are handled in the same pass.
+        for (var i = 0; i < destroyedThisFrame.Count; i++)
+        {
+            var root = destroyedThisFrame[i];
+            foreach (var c in root.GetComponentsInChildren<Component>())
+            {
+                TryDisable(c);
+                if (c.awoken && !c.destroyCalled) { c.destroyCalled = true; c.OnDestroy(); }
+            }
+        }
+        foreach (var root in destroyedThisFrame)
+        {
+            root.Transform.Parent?.DetachChildForDestroy(root.Transform);
+            foreach (var c in root.GetComponentsInChildren<Component>()) world.Registries.Remove(c);
+        }
+        destroyedThisFrame.Clear();
+        updatables.RemoveAll(c => c.GameObject.IsDestroyed);
+        pendingStart.RemoveAll(c => c.GameObject.IsDestroyed);
+        world.ForgetDestroyedObjects();
+        world.Tweens.ForgetDestroyed();
+    }
+}

@@ -1,0 +1,146 @@
+using System.Collections;
+
+namespace TileTiers.Engine;
+
+/// <summary>
+/// Runs timed sequences: enumerators owned by a component, resumed once per frame after the updates.
+/// A step may yield null (next frame), a <see cref="Wait"/> (game seconds), another enumerator (run
+/// inside this one), a <see cref="Tween"/> (until it ends) or a <see cref="SequenceHandle"/> (until
+/// that sequence ends). A sequence ends with its owner: when the owner's object is destroyed or
+/// deactivated; disabling only the component does not end it.
+/// </summary>
+public sealed class SequenceRunner
+{
+    sealed class Running
+    {
+        public readonly SequenceHandle handle;
+        public readonly Stack<IEnumerator> stack = new();
+        public double resumeAt;
+        public Tween? waitTween;
+        public SequenceHandle? waitSequence;
+        public long lastAdvancedFrame;
+
+        public Running(SequenceHandle handle, IEnumerator routine)
+        {
+            this.handle = handle;
+            stack.Push(routine);
+        }
+    }
+
+    const double TimeEpsilon = 1e-6;
+    readonly World world;
+    List<Running> running;
+    int capacity;
+
+    internal SequenceRunner(World world)
+    {
+        this.world = world;
+        capacity = 50;
+        running = new List<Running>(capacity);
+    }
+
+    public int Count => running.Count(r => r.handle.IsRunning);
+
+    /// <summary>Room for this many sequences at once; more still run, after one log line.</summary>
+    public int Capacity => capacity;
+
+    public void SetCapacity(int sequences)
+    {
+        capacity = Math.Max(1, sequences);
+        running.Capacity = Math.Max(running.Capacity, capacity);
+    }
+
+    public SequenceHandle Start(Component owner, IEnumerator routine)
+    {
+        var handle = new SequenceHandle(owner);
+        if (owner.GameObject.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+        {
+            handle.IsRunning = false;
+            return handle;
+        }
+        var r = new Running(handle, routine);
+        if (running.Count >= capacity)
+        {
+            var grown = capacity * 2;
+            DevLog.Log($"Sequence capacity raised from {capacity} to {grown}.");
+            capacity = grown;
+        }
+        running.Add(r);
+        Advance(r);
+        return handle;
+    }
+
+    public void StopOwnedBy(Component owner)
+    {
+        foreach (var r in running)
+            if (r.handle.Owner == owner) r.handle.IsRunning = false;
+    }
+
+    internal void Step()
+    {
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (!r.handle.IsRunning) continue;
+            if (r.lastAdvancedFrame == world.Clock.FrameCount) continue;
+            if (!IsDue(r)) continue;
+            Advance(r);
+        }
+        running.RemoveAll(r => !r.handle.IsRunning);
+    }
+
+    bool IsDue(Running r)
+    {
+        if (r.waitTween != null)
+        {
+            if (r.waitTween.IsActive) return false;
+            r.waitTween = null;
+            return true;
+        }
+        if (r.waitSequence != null)
+        {
+            if (r.waitSequence.IsRunning) return false;
+            r.waitSequence = null;
+            return true;
+        }
+        return world.Clock.Time + TimeEpsilon >= r.resumeAt;
+    }
+
+    void Advance(Running r)
+    {
+        r.lastAdvancedFrame = world.Clock.FrameCount;
+        while (r.handle.IsRunning)
+        {
+            var top = r.stack.Peek();
+            if (!top.MoveNext())
+            {
+                r.stack.Pop();
+                if (r.stack.Count == 0) { r.handle.IsRunning = false; return; }
+                continue;
+            }
+            switch (top.Current)
+            {
+                case null:
+                    r.resumeAt = double.NegativeInfinity;
+                    return;
+                case Wait wait:
+                    r.resumeAt = world.Clock.Time + wait.Seconds;
+                    return;
+                case IEnumerator inner:
+                    r.stack.Push(inner);
+                    continue;
+                case Tween tween:
+                    if (!tween.IsActive) continue;
+                    r.waitTween = tween;
+                    return;
+                case SequenceHandle other:
+                    if (!other.IsRunning) continue;
+                    r.waitSequence = other;
+                    return;
+                default:
+                    throw new InvalidOperationException($"A timed sequence yielded {top.Current.GetType().Name}, which is not something to wait for.");
+            }
+        }
+    }
+}

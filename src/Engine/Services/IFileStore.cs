@@ -1,0 +1,24 @@
+namespace TileTiers.Engine;
+
+/// <summary>
+/// The app's private data folder (and, for the tools, listing and renaming in a folder). Paths
+/// are full paths as the game builds them: <see cref="DataFolder"/> + "/Data.json".
+/// </summary>
+public interface IFileStore
+{
+    string DataFolder { get; }
+
+    bool Exists(string path);
+
+    string ReadAllText(string path);
+
+    /// <summary>
+    /// Replaces the file's whole content atomically: a crash mid-write leaves the old content.
+    /// False (after one error line) when the file cannot be written; the caller's data stays in memory.
+    /// </summary>
+    bool WriteAllText(string path, string text);
+
+    IReadOnlyList<string> ListFiles(string folder);
+
+    void Rename(string from, string to);
+}
