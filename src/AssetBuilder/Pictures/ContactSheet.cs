@@ -30,3 +30,26 @@ public static class ContactSheet
         Png.Save(surface, path);
     }
 }
+
+/// <summary>Sheets of finished resource files (faces, backdrops, UI art) on a mid-grey ground, for checking by eye.</summary>
+public static class FileSheet
+{
+    public static void Write(BuildContext context, string name, IEnumerable<string> resourcePngs, int cell = 200)
+    {
+        var files = resourcePngs.ToList();
+        const int columns = 6;
+        var rows = (files.Count + columns - 1) / columns;
+        using var surface = Png.NewSurface(columns * cell, rows * cell);
+        var canvas = surface.Canvas;
+        canvas.Clear(new SKColor(0x8A, 0x90, 0x9A));
+        for (var i = 0; i < files.Count; i++)
+        {
+            using var bitmap = SKBitmap.Decode(Path.Combine(context.Resources, files[i]));
+            float x = i % columns * cell, y = i / columns * cell;
+            var scale = Math.Min((cell - 8f) / bitmap.Width, (cell - 8f) / bitmap.Height);
+            float w = bitmap.Width * scale, h = bitmap.Height * scale;
+            canvas.DrawBitmap(bitmap, new SKRect(x + (cell - w) / 2, y + (cell - h) / 2, x + (cell + w) / 2, y + (cell + h) / 2));
+        }
+        Png.Save(surface, Path.Combine(context.LookOut, "sheets", name + ".png"));
+    }
+}
