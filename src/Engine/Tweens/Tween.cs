@@ -6,7 +6,7 @@ namespace TileTiers.Engine;
 /// </summary>
 public abstract class Tween
 {
-    float elapsed;
+    double elapsed; // double: a long run of 1/60 s frames must land on the duration exactly
     Action? onComplete;
 
     protected Tween(object target, GameObject owner, float duration, TweenProperty property)
@@ -40,12 +40,12 @@ public abstract class Tween
     internal bool Advance(float delta)
     {
         elapsed += delta;
-        if (Duration <= 0f || elapsed >= Duration - 1e-6f)
+        if (Duration <= 0f || elapsed >= Duration - 1e-5)
         {
             Apply(1f);
             return true;
         }
-        Apply(Easing.Evaluate(Ease, elapsed / Duration));
+        Apply(Easing.Evaluate(Ease, (float)(elapsed / Duration)));
         return false;
     }
 

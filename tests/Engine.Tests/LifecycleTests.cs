@@ -1,0 +1,94 @@
+using TileTiers.Engine;
+using Xunit;
+
+namespace TileTiers.Engine.Tests;
+
+public class LifecycleTests
+{
+    static Journal Add(World w, List<string> lines, string label) =>
+        w.CreateObject(label).AddComponent(new Journal { Lines = lines, Label = label });
+
+    [Fact]
+    public void A_scene_load_destroys_the_old_scene_at_frame_end_and_sets_up_every_new_object_before_any_starts()
+    {
+        var lines = new List<string>();
+        var world = new World(EngineServices.Headless());
+        world.RegisterScene("One", w => Add(w, lines, "a"));
+        world.RegisterScene("Two", w => { Add(w, lines, "b"); Add(w, lines, "c"); });
+        world.LoadSceneNow("One");
+        world.Step(TestWorlds.Frame);
+        Assert.Equal(new[] { "a.Awake", "a.OnEnable", "a.Start", "a.Update" }, lines);
+
+        lines.Clear();
+        world.LoadScene("Two");
+        Assert.Equal("One", world.ActiveSceneName); // the switch waits for the end of the frame
+        world.Step(TestWorlds.Frame);
+        world.Step(TestWorlds.Frame);
+        Assert.Equal(new[]
+        {
+            "a.Update", "a.OnDisable", "a.OnDestroy",
+            "b.Awake", "b.OnEnable", "c.Awake", "c.OnEnable",
+            "b.Start", "c.Start", "b.Update", "c.Update",
+        }, lines);
+        Assert.Equal("Two", world.ActiveSceneName);
+    }
+
+    [Fact]
+    public void Objects_kept_across_loads_survive_and_inactive_objects_get_no_updates()
+    {
+        var lines = new List<string>();
+        var world = new World(EngineServices.Headless());
+        GameObject kept = null!, hidden = null!;
+        world.RegisterScene("One", w =>
+        {
+            kept = Add(w, lines, "kept").GameObject;
+            w.KeepAcrossLoads(kept);
+            hidden = Add(w, lines, "hidden").GameObject;
+        });
+        world.RegisterScene("Two", _ => { });
+        world.LoadSceneNow("One");
+        hidden.SetActive(false);
+        world.Step(TestWorlds.Frame);
+        world.LoadScene("Two");
+        world.Step(TestWorlds.Frame);
+        world.Step(TestWorlds.Frame);
+
+        Assert.False(kept.IsDestroyed);
+        Assert.Equal(3, lines.Count(l => l == "kept.Update"));
+        Assert.DoesNotContain("hidden.Update", lines);
+        Assert.DoesNotContain("hidden.Start", lines);
+    }
+
+    [Fact]
+    public void A_destroyed_object_leaves_look_ups_at_once_and_the_scene_at_frame_end_after_a_delay_in_game_time()
+    {
+        var world = TestWorlds.Create();
+        var go = world.CreateObject("tile");
+        go.Tag = "Unit";
+        world.Destroy(go, 0.5f);
+        world.Clock.TimeScale = 0f;
+        world.Run(1f);
+        Assert.Same(go, world.FindWithTag("Unit")); // a paused game delays the destroy too
+
+        world.Clock.TimeScale = 1f;
+        world.Run(0.5f);
+        Assert.Null(world.FindWithTag("Unit"));
+        Assert.DoesNotContain(go, world.Objects);
+    }
+
+    [Fact]
+    public void Re_parenting_keeps_the_world_position()
+    {
+        var world = TestWorlds.Create();
+        var parent = world.CreateObject("parent");
+        parent.Transform.Position = new(2, 3, 0);
+        parent.Transform.LocalScale = new(2, 2, 1);
+        var child = world.CreateObject("child");
+        child.Transform.Position = new(5, 5, 0);
+
+        child.Transform.SetParent(parent.Transform);
+
+        Assert.Equal(new(1.5f, 1f, 0), child.Transform.LocalPosition);
+        Assert.Equal(new(5, 5, 0), child.Transform.Position);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using TileTiers.Engine;
+
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
+
+namespace TileTiers.Engine.Tests;
+
+/// <summary>A headless world with a camera (half height 5 on the default 540×960 screen) and a fixed frame.</summary>
+internal static class TestWorlds
+{
+    public const float Frame = 1f / 60f;
+
+    public static World Create(Action<World>? scene = null)
+    {
+        var world = new World(EngineServices.Headless());
+        world.RegisterScene("Test", w =>
+        {
+            var cam = w.CreateObject("Camera");
+            cam.AddComponent<Camera>().OrthographicSize = 5f;
+            scene?.Invoke(w);
+        });
+        world.LoadSceneNow("Test");
+        return world;
+    }
+
+    public static GameObject Sprite(this World world, string name, Vector2 at, int order, Vector2? colliderSize = null)
+    {
+        var go = world.CreateObject(name);
+        go.Transform.Position = new Vector3(at, 0);
+        go.AddComponent<SpriteRenderer>().SortingOrder = order;
+        if (colliderSize is { } size) go.AddComponent<BoxCollider2D>().Size = size;
+        return go;
+    }
+}
+
+/// <summary>Writes every hook it receives into a shared journal: "name.Hook".</summary>
+internal sealed class Journal : Component
+{
+    public List<string> Lines = null!;
+    public string Label = "";
+
+    void Note(string hook) => Lines.Add($"{Label}.{hook}");
+
+    protected internal override void Awake() => Note("Awake");
+    protected internal override void OnEnable() => Note("OnEnable");
+    protected internal override void Start() => Note("Start");
+    protected internal override void Update() => Note("Update");
+    protected internal override void OnDisable() => Note("OnDisable");
+    protected internal override void OnDestroy() => Note("OnDestroy");
+    protected internal override void OnTouchDown() => Note("TouchDown");
+    protected internal override void OnPointerEnter() => Note("PointerEnter");
+    protected internal override void OnContact(BoxCollider2D other) => Note("Contact:" + other.GameObject.Name);
+}
+
+/// <summary>A component that only exists to own sequences.</summary>
+internal sealed class Owner : Component { }
+
+internal sealed class RecordingLog : IDisposable
+{
+    readonly DevLog.ISink previous = DevLog.Sink;
+    public readonly DevLog.RecordingSink Sink = new();
+
+    public RecordingLog() => DevLog.Sink = Sink;
+
+    public void Dispose() => DevLog.Sink = previous;
+}

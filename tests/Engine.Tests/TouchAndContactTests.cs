@@ -1,0 +1,99 @@
+using System.Numerics;
+using TileTiers.Engine;
+using Xunit;
+
+namespace TileTiers.Engine.Tests;
+
+public class TouchAndContactTests
+{
+    static Journal Listen(GameObject go, List<string> lines)
+    {
+        return go.AddComponent(new Journal { Lines = lines, Label = go.Name });
+    }
+
+    [Fact]
+    public void A_press_goes_to_the_top_collider_and_a_disabled_one_on_top_lets_it_through()
+    {
+        var lines = new List<string>();
+        var world = TestWorlds.Create();
+        var low = world.Sprite("low", Vector2.Zero, order: 1, colliderSize: Vector2.One);
+        var high = world.Sprite("high", Vector2.Zero, order: 5, colliderSize: Vector2.One);
+        var sameOrderLater = world.Sprite("later", new(3, 0), order: 2, colliderSize: Vector2.One);
+        var sameOrderEarlier = world.Sprite("earlier", new(3, 0), order: 2, colliderSize: Vector2.One);
+        foreach (var go in new[] { low, high, sameOrderLater, sameOrderEarlier }) Listen(go, lines);
+        world.Step(TestWorlds.Frame);
+        lines.Clear();
+
+        world.Input.TapWorld(Vector2.Zero);
+        world.Step(TestWorlds.Frame);
+        high.GetComponent<BoxCollider2D>()!.Enabled = false;
+        world.Input.TapWorld(Vector2.Zero);
+        world.Step(TestWorlds.Frame);
+        world.Input.TapWorld(new(3, 0));
+        world.Step(TestWorlds.Frame);
+
+        Assert.Equal(new[] { "high.TouchDown", "low.TouchDown", "earlier.TouchDown" }, lines.Where(l => l.EndsWith("TouchDown")));
+    }
+
+    [Fact]
+    public void Moving_with_the_button_held_enters_each_new_collider_once()
+    {
+        var lines = new List<string>();
+        var world = TestWorlds.Create();
+        Listen(world.Sprite("a", new(0, 0), 0, Vector2.One), lines);
+        Listen(world.Sprite("b", new(1, 0), 0, Vector2.One), lines);
+        world.Step(TestWorlds.Frame);
+        lines.Clear();
+
+        world.Input.MoveWorld(new(1, 0)); // not held: nothing
+        world.Input.PressWorld(new(0, 0));
+        world.Input.MoveWorld(new(0.2f, 0));
+        world.Input.MoveWorld(new(1, 0));
+        world.Input.MoveWorld(new(1.2f, 0));
+        world.Input.ReleaseWorld(new(1.2f, 0));
+        world.Step(TestWorlds.Frame);
+
+        Assert.Equal(new[] { "a.TouchDown", "b.PointerEnter" }, lines.Where(l => !l.EndsWith("Update")));
+    }
+
+    [Fact]
+    public void A_press_on_a_UI_element_never_reaches_the_world_behind_it()
+    {
+        var lines = new List<string>();
+        var world = TestWorlds.Create();
+        Listen(world.Sprite("tile", Vector2.Zero, 0, new Vector2(20, 20)), lines);
+        var canvas = world.CreateObject("canvas");
+        canvas.AddComponent<Canvas>();
+        var buttonObject = world.CreateObject("button", canvas.Transform);
+        buttonObject.AddComponent<UIRect>().Place(new(0.5f, 0.5f), Vector2.Zero, new(300, 300));
+        buttonObject.AddComponent<UIImage>();
+        var clicks = 0;
+        buttonObject.AddComponent<UIButton>().OnClick(() => clicks++);
+        world.Step(TestWorlds.Frame);
+        lines.Clear();
+
+        world.Input.TapWorld(Vector2.Zero);      // the screen centre: under the button
+        world.Input.TapWorld(new(2.5f, 4.5f));   // away from it: the tile
+        world.Step(TestWorlds.Frame);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(new[] { "tile.TouchDown" }, lines.Where(l => l.EndsWith("TouchDown")));
+    }
+
+    [Fact]
+    public void A_first_contact_is_reported_once_to_both_sides_while_they_overlap()
+    {
+        var lines = new List<string>();
+        var world = TestWorlds.Create();
+        var mover = world.Sprite("mover", new(-3, 0), 0, Vector2.One);
+        mover.GetComponent<BoxCollider2D>()!.ReportsContacts = true;
+        Listen(mover, lines);
+        Listen(world.Sprite("end", new(0, 0), 0, Vector2.One), lines);
+        world.Step(TestWorlds.Frame);
+        mover.Transform.MoveTo(new(0.5f, 0, 0), 1f);
+
+        world.Run(2f);
+
+        Assert.Equal(new[] { "mover.Contact:end", "end.Contact:mover" }, lines.Where(l => l.Contains("Contact")));
+    }
+}
