@@ -1,2 +1,68 @@
+using System.Diagnostics;
+using System.Text;
+using SkiaSharp;
+
 namespace TileTiers.AssetBuilder.Fonts;
-public static class FontBuilder { public static void Build(BuildContext context) { } }
+
+/// <summary>
+/// "Fonts/Display" (Quicksand Bold, Latin with Vietnamese, from Debian's fonts-quicksand) and
+/// "Fonts/Japanese" (M+ 1 Medium from Debian's fonts-mplus, cut down to kana, common kanji, ASCII and
+/// full-width forms). Both are subset and written as TrueType by subset_to_ttf.py (python3-fonttools).
+/// </summary>
+public static class FontBuilder
+{
+    private const string DisplaySource = "/usr/share/fonts/truetype/quicksand/Quicksand-Bold.ttf";
+    private const string JapaneseSource = "/usr/share/fonts/opentype/mplus/Mplus1-Medium.otf";
+
+    public static void Build(BuildContext context)
+    {
+        Subset(context, DisplaySource, "Fonts/Display", Ranges((0x20, 0x7E), (0xA0, 0x24F), (0x1E00, 0x1EFF), (0x2000, 0x206F), (0x20AB, 0x20AC)));
+        Subset(context, JapaneseSource, "Fonts/Japanese",
+            Ranges((0x20, 0x7E), (0x3000, 0x303F), (0x3040, 0x309F), (0x30A0, 0x30FF), (0xFF01, 0xFF9F)) + JapaneseText.Kanji);
+        WriteSample(context);
+    }
+
+    /// <summary>The game's hardest lines in each font, for checking by eye (out/sheets/fonts.png).</summary>
+    private static void WriteSample(BuildContext context)
+    {
+        using var display = SKTypeface.FromFile(context.ResourceFile("Fonts/Display", ".ttf"));
+        using var japanese = SKTypeface.FromFile(context.ResourceFile("Fonts/Japanese", ".ttf"));
+        Drawing.Png.Draw(Path.Combine(context.LookOut, "sheets", "fonts.png"), 900, 260, c =>
+        {
+            c.Clear(SKColors.White);
+            using var ink = Drawing.Png.Fill(SKColors.Black);
+            using var big = new SKFont(display, 44);
+            c.DrawText("Bấm lần nữa để thoát", 20, 60, big, ink);
+            c.DrawText("Level 12 · Score 2048 · Ça va? ¡Sí!", 20, 120, big, ink);
+            using var jp = new SKFont(japanese, 44);
+            c.DrawText(JapaneseText.Notice, 20, 190, jp, ink);
+            c.DrawText("レベル 12 スコア 2048", 20, 245, jp, ink);
+        });
+    }
+
+    private static string Ranges(params (int from, int to)[] ranges)
+    {
+        var text = new StringBuilder();
+        foreach (var (from, to) in ranges)
+            for (var c = from; c <= to; c++) text.Append(char.ConvertFromUtf32(c));
+        return text.ToString();
+    }
+
+    private static void Subset(BuildContext context, string source, string resource, string keep)
+    {
+        if (!File.Exists(source)) throw new FileNotFoundException("Install the Debian font packages listed in README.md.", source);
+        var textFile = Path.Combine(context.Cache, "fonts", Path.GetFileName(resource) + ".txt");
+        Directory.CreateDirectory(Path.GetDirectoryName(textFile)!);
+        File.WriteAllText(textFile, keep, new UTF8Encoding(false));
+        var script = Path.Combine(context.RepoRoot, "src", "AssetBuilder", "Fonts", "subset_to_ttf.py");
+        var destination = context.ResourceFile(resource, ".ttf");
+        // Debian's own python3, where python3-fonttools lives, whatever python3 comes first on PATH.
+        var python = File.Exists("/usr/bin/python3") ? "/usr/bin/python3" : "python3";
+        var info = new ProcessStartInfo(python) { UseShellExecute = false };
+        foreach (var a in new[] { script, source, destination, textFile }) info.ArgumentList.Add(a);
+        using var process = Process.Start(info) ?? throw new InvalidOperationException("Could not start python3.");
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"Font subsetting failed for {source}.");
+        Console.WriteLine($"{resource}.ttf ({new FileInfo(destination).Length / 1024} KB)");
+    }
+}
