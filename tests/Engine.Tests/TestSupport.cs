@@ -41,15 +41,15 @@ internal sealed class Journal : Component
 
     void Note(string hook) => Lines.Add($"{Label}.{hook}");
 
-    protected internal override void Awake() => Note("Awake");
-    protected internal override void OnEnable() => Note("OnEnable");
-    protected internal override void Start() => Note("Start");
-    protected internal override void Update() => Note("Update");
-    protected internal override void OnDisable() => Note("OnDisable");
-    protected internal override void OnDestroy() => Note("OnDestroy");
-    protected internal override void OnTouchDown() => Note("TouchDown");
-    protected internal override void OnPointerEnter() => Note("PointerEnter");
-    protected internal override void OnContact(BoxCollider2D other) => Note("Contact:" + other.GameObject.Name);
+    protected override void Awake() => Note("Awake");
+    protected override void OnEnable() => Note("OnEnable");
+    protected override void Start() => Note("Start");
+    protected override void Update() => Note("Update");
+    protected override void OnDisable() => Note("OnDisable");
+    protected override void OnDestroy() => Note("OnDestroy");
+    protected override void OnTouchDown() => Note("TouchDown");
+    protected override void OnPointerEnter() => Note("PointerEnter");
+    protected override void OnContact(BoxCollider2D other) => Note("Contact:" + other.GameObject.Name);
 }
 
 /// <summary>A component that only exists to own sequences.</summary>

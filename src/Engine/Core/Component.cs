@@ -65,21 +65,21 @@ public abstract class Component
     /// <summary>Enabled and on an active, living object.</summary>
     public bool IsActiveAndEnabled => enabled && GameObject.ActiveInHierarchy;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
 
     /// <summary>A press landed on this object's collider (it draws on top of every other one there).</summary>
-    protected internal virtual void OnTouchDown() { }
+    protected virtual void OnTouchDown() { }
 
     /// <summary>The pointer moved onto this object's collider while the primary button is held.</summary>
-    protected internal virtual void OnPointerEnter() { }
+    protected virtual void OnPointerEnter() { }
 
     /// <summary>This object's collider started to overlap <paramref name="other"/>.</summary>
-    protected internal virtual void OnContact(BoxCollider2D other) { }
+    protected virtual void OnContact(BoxCollider2D other) { }
 
     /// <summary>
     /// Starts a timed sequence owned by this component. Its first step runs at once, up to its first
@@ -92,6 +92,17 @@ public abstract class Component
     public void StopAllSequences() => World.Sequences.StopOwnedBy(this);
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+
+    // The engine calls the hooks through these, so subclasses in any assembly override them as protected.
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnTouchDown() => OnTouchDown();
+    internal void CallOnPointerEnter() => OnPointerEnter();
+    internal void CallOnContact(BoxCollider2D other) => OnContact(other);
 
     public override string ToString() => $"{GetType().Name} on {GameObject?.Name}";
 }

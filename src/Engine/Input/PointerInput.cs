@@ -119,7 +119,7 @@ public sealed class PointerInput
         Focus(null);
         var hit = TopColliderAt(pixel);
         hovered = hit;
-        if (hit != null) Send(hit, c => c.OnTouchDown());
+        if (hit != null) Send(hit, c => c.CallOnTouchDown());
     }
 
     void Move(Vector2 pixel)
@@ -137,7 +137,7 @@ public sealed class PointerInput
         var hit = TopColliderAt(pixel);
         if (hit == hovered) return;
         hovered = hit;
-        if (hit != null) Send(hit, c => c.OnPointerEnter());
+        if (hit != null) Send(hit, c => c.CallOnPointerEnter());
     }
 
     void Up(Vector2 pixel)

@@ -50,6 +50,6 @@ internal sealed class ContactTracker
     {
         if (self.GameObject.IsDestroyed || !self.CanInteract) return;
         foreach (var c in self.GameObject.Components.ToArray())
-            if (c.IsActiveAndEnabled && c.started) c.OnContact(other);
+            if (c.IsActiveAndEnabled && c.started) c.CallOnContact(other);
     }
 }

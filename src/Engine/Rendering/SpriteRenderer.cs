@@ -53,8 +53,8 @@ public sealed class SpriteRenderer : Component, IColorTarget
 
     public Vector2 DrawSize => size ?? sprite?.WorldSize ?? Vector2.Zero;
 
-    protected internal override void OnEnable() => DrawInvalidation.Mark();
-    protected internal override void OnDisable() => DrawInvalidation.Mark();
+    protected override void OnEnable() => DrawInvalidation.Mark();
+    protected override void OnDisable() => DrawInvalidation.Mark();
 
     /// <summary>Whether a world point lies on the drawn rectangle.</summary>
     public bool Contains(Vector2 worldPoint)

@@ -43,7 +43,7 @@ internal sealed class Lifecycle
         var go = c.GameObject;
         if (go.IsDestroyed || c.awoken || !go.ActiveInHierarchy) return;
         c.awoken = true;
-        c.Awake();
+        c.CallAwake();
         if (!go.IsDestroyed && go.ActiveInHierarchy) TryEnable(c);
     }
 
@@ -51,7 +51,7 @@ internal sealed class Lifecycle
     {
         if (c.enabledCalled || !c.Enabled || !c.awoken) return;
         c.enabledCalled = true;
-        c.OnEnable();
+        c.CallOnEnable();
         if (!c.started) pendingStart.Add(c);
     }
 
@@ -59,7 +59,7 @@ internal sealed class Lifecycle
     {
         if (!c.enabledCalled) return;
         c.enabledCalled = false;
-        c.OnDisable();
+        c.CallOnDisable();
     }
 
     public void EnabledChanged(Component c)
@@ -99,7 +99,7 @@ internal sealed class Lifecycle
             var c = pendingStart[i];
             if (c.started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
             c.started = true;
-            c.Start();
+            c.CallStart();
         }
         pendingStart.Clear();
     }
@@ -111,7 +111,7 @@ internal sealed class Lifecycle
         {
             var c = updatables[i];
             if (!c.started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
-            c.Update();
+            c.CallUpdate();
         }
     }
 
@@ -142,7 +142,7 @@ internal sealed class Lifecycle
             foreach (var c in root.GetComponentsInChildren<Component>())
             {
                 TryDisable(c);
-                if (c.awoken && !c.destroyCalled) { c.destroyCalled = true; c.OnDestroy(); }
+                if (c.awoken && !c.destroyCalled) { c.destroyCalled = true; c.CallOnDestroy(); }
             }
         }
         foreach (var root in destroyedThisFrame)

@@ -71,7 +71,7 @@ public sealed class AudioSource : Component
         voice?.Stop();
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         voice?.Dispose();
         voice = null;

@@ -16,6 +16,6 @@ public abstract class UIGraphic : Component, IColorTarget
 
     public UIRect Rect => GameObject.GetComponent<UIRect>() ?? throw new InvalidOperationException($"{GameObject.Name} has a graphic but no UIRect.");
 
-    protected internal override void OnEnable() => DrawInvalidation.Mark();
-    protected internal override void OnDisable() => DrawInvalidation.Mark();
+    protected override void OnEnable() => DrawInvalidation.Mark();
+    protected override void OnDisable() => DrawInvalidation.Mark();
 }

@@ -36,7 +36,7 @@ public sealed class UIInputField : Component, IPointerHandler
         }
     }
 
-    protected internal override void Awake() => Show();
+    protected override void Awake() => Show();
 
     void Show()
     {

@@ -55,7 +55,7 @@ public sealed class UIToggle : Component, IPointerHandler
         DrawInvalidation.Mark();
     }
 
-    protected internal override void Awake() => ShowCheckmark();
+    protected override void Awake() => ShowCheckmark();
 
     public void OnPress(Vector2 canvasPoint) { }
 
