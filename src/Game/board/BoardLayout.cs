@@ -1,0 +1,154 @@
+using System.Numerics;
+using TileTiers.Game.Core;
+
+namespace TileTiers.Game.Board;
+
+/// <summary>Which cells of a layer above lie on a tile.</summary>
+public enum CoverRule
+{
+    /// <summary>Layers lie exactly on top of each other: only the same cell covers.</summary>
+    SameCell,
+    /// <summary>Odd layers sit half a cell right and down: a cell of the other parity covers a 2 × 2 block.</summary>
+    OffsetLayers,
+}
+
+/// <summary>Which cells of the tile's own layer hem it in.</summary>
+public enum SideRule
+{
+    /// <summary>(x, y−1) and (x, y+1).</summary>
+    SameRow,
+    /// <summary>Odd columns sit half a row lower: two cells on each side.</summary>
+    StaggeredColumns,
+}
+
+/// <summary>Cells that exist in a layer's rectangle but never hold a tile.</summary>
+public enum MissingCells
+{
+    None,
+    /// <summary>Row 7 of the odd columns.</summary>
+    LastRowOfOddColumns,
+    /// <summary>Column 8 of the even rows (also outside the layer for the rules).</summary>
+    LastColumnOfEvenRows,
+}
+
+/// <summary>
+/// Everything in which the four layered layouts differ, so that every board rule is written once.
+/// Cells are stored padded to 8 × 9 per layer: index = layer · 72 + row · 9 + column.
+/// </summary>
+public sealed class BoardLayout
+{
+    public const int RowStride = 9;
+    public const int LayerStride = 72;
+    public const int MaxLayers = 8;
+
+    public static readonly BoardLayout Easy = new(ModeGame.Easy, 6, 8, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.None, 0);
+    public static readonly BoardLayout Medium = new(ModeGame.Medium, 8, 6, 8, 9, 7, 8, CoverRule.OffsetLayers, SideRule.SameRow, MissingCells.None, 0);
+    public static readonly BoardLayout Hard = new(ModeGame.Hard, 8, 6, 8, 9, 8, 9, CoverRule.SameCell, SideRule.StaggeredColumns, MissingCells.LastRowOfOddColumns, 0);
+    public static readonly BoardLayout Master = new(ModeGame.Master, 8, 4, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.LastColumnOfEvenRows, 1);
+
+    readonly int evenRows, evenCols, oddRows, oddCols;
+
+    BoardLayout(ModeGame mode, int layers, int sameCount, int evenRows, int evenCols, int oddRows, int oddCols,
+        CoverRule cover, SideRule side, MissingCells missing, int gatherFirstRow)
+    {
+        Mode = mode;
+        Layers = layers;
+        SameCount = sameCount;
+        this.evenRows = evenRows;
+        this.evenCols = evenCols;
+        this.oddRows = oddRows;
+        this.oddCols = oddCols;
+        Cover = cover;
+        Side = side;
+        Missing = missing;
+        GatherFirstRow = gatherFirstRow;
+    }
+
+    public ModeGame Mode { get; }
+    public int Layers { get; }
+
+    /// <summary>Tiles per picture that the deal aims at.</summary>
+    public int SameCount { get; }
+
+    public CoverRule Cover { get; }
+    public SideRule Side { get; }
+    public MissingCells Missing { get; }
+
+    /// <summary>First row of the gathering slots (rows first, +2, +4, +6; columns 0, 2, 4, 6, 8).</summary>
+    public int GatherFirstRow { get; }
+
+    public const int GatheringSlots = 20;
+
+    public static BoardLayout Of(ModeGame mode) => mode switch
+    {
+        ModeGame.Easy => Easy,
+        ModeGame.Medium => Medium,
+        ModeGame.Hard => Hard,
+        ModeGame.Master => Master,
+        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Only the layered layouts have a board."),
+    };
+
+    public int RowsOf(int matrix) => (matrix & 1) == 0 ? evenRows : oddRows;
+
+    public int ColsOf(int matrix) => (matrix & 1) == 0 ? evenCols : oddCols;
+
+    /// <summary>Within the layer for the rules (a negative row or column is always outside).</summary>
+    public bool IsInside(int matrix, int x, int y)
+    {
+        if ((x | y) < 0 || x >= RowsOf(matrix)) return false;
+        var width = ColsOf(matrix);
+        if (Missing == MissingCells.LastColumnOfEvenRows && (x & 1) == 0) width--;
+        return y < width;
+    }
+
+    /// <summary>A cell of the rectangle that never holds a tile; walks over the layer skip it.</summary>
+    public bool Lacks(int matrix, int x, int y) => Missing switch
+    {
+        MissingCells.LastRowOfOddColumns => (y & 1) == 1 && x == RowsOf(matrix) - 1,
+        MissingCells.LastColumnOfEvenRows => (x & 1) == 0 && y == ColsOf(matrix) - 1,
+        _ => false,
+    };
+
+    /// <summary>Width W of the flat cell index row × W + column in level files.</summary>
+    public int FileWidth(int matrix) => ColsOf(matrix);
+
+    public static int CellIndex(int matrix, int x, int y) => matrix * LayerStride + x * RowStride + y;
+
+    /// <summary>A tile's place relative to its layer anchor: Hard's odd columns half a row lower, Master's odd rows 0.5 left.</summary>
+    public Vector2 LocalPosition(int x, int y)
+    {
+        var px = y * ConnectStatic.distance_Col;
+        var py = -x * ConnectStatic.distance_Row;
+        if (Mode == ModeGame.Hard && (y & 1) == 1) py = -ConnectStatic.distance_Row * (x + 0.5f);
+        if (Mode == ModeGame.Master && (x & 1) == 1) px -= 0.5f;
+        return new Vector2(px, py);
+    }
+
+    /// <summary>Slot j (0 … 19) of the gathering of the last tiles, on layer 0.</summary>
+    public VectorUnit GatheringSlot(int j) => new(0, GatherFirstRow + 2 * (j / 5), 2 * (j % 5));
+
+    /// <summary>Where a gathered tile rests: measured from the world origin, not shifted for Master.</summary>
+    public static Vector2 GatheringPlace(VectorUnit slot) =>
+        new(slot.y * ConnectStatic.distance_Col, -slot.x * ConnectStatic.distance_Row);
+
+    /// <summary>
+    /// Cell j of the Medium re-stacking: layers 6, 4, 2, 0, each row by row. Beyond those 288 cells
+    /// the odd layers 7, 5, 3, 1 take the rest, so a fuller board keeps every tile.
+    /// </summary>
+    public VectorUnit RestackingCell(int j)
+    {
+        var evenCells = evenRows * evenCols;
+        var evenLayers = (Layers + 1) / 2;
+        if (j < evenCells * evenLayers)
+        {
+            var layer = Layers - 2 - 2 * (j / evenCells);
+            var k = j % evenCells;
+            return new VectorUnit(layer, k / evenCols, k % evenCols);
+        }
+        j -= evenCells * evenLayers;
+        var oddCells = oddRows * oddCols;
+        var odd = Layers - 1 - 2 * (j / oddCells);
+        var r = j % oddCells;
+        return new VectorUnit(odd, r / oddCols, r % oddCols);
+    }
+}

@@ -1,0 +1,116 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+
+namespace TileTiers.Game.Board;
+
+// The deal of picture values and the search for a free pair.
+public static partial class ConnectStatic
+{
+    public static void randomAnimalDifferent_Easy() => Deal(BoardLayout.Easy);
+    public static void randomAnimalDifferent_Medium() => Deal(BoardLayout.Medium);
+    public static void randomAnimalDifferent_Hard() => Deal(BoardLayout.Hard);
+    public static void randomAnimalDifferent_Master() => Deal(BoardLayout.Master);
+
+    public static VectorUnit[] hasConnect_Easy() => PairOf(BoardLayout.Easy);
+    public static VectorUnit[] hasConnect_Medium() => PairOf(BoardLayout.Medium);
+    public static VectorUnit[] hasConnect_Hard() => PairOf(BoardLayout.Hard);
+    public static VectorUnit[] hasConnect_Master() => PairOf(BoardLayout.Master);
+
+    /// <summary>
+    /// Values 1, 1, 2, 2, …, D, D, 1, 1, … for the <see cref="amountUnit"/> tiles, shuffled; D is
+    /// the tile total over the layout's tiles per picture. A level too small for one picture per
+    /// group still gets one picture instead of dividing by zero.
+    /// </summary>
+    public static void Deal(BoardLayout l)
+    {
+        var total = amountUnit;
+        var different = total / l.SameCount;
+        if (different == 0 && total > 0) different = 1;
+        if (total % 2 != 0) DevLog.Error($"A level of {total} tiles cannot be dealt in pairs; one tile stays blank.");
+        amountAnimalDifferent = different;
+        var values = new int[Math.Max(0, total)];
+        for (var j = 0; j < total / 2; j++)
+        {
+            var v = j % different + 1;
+            values[2 * j] = v;
+            values[2 * j + 1] = v;
+        }
+        GameStatic.sortRandomInt(values);
+        arrValueDefault = values;
+    }
+
+    static VectorUnit[] PairOf(BoardLayout l)
+    {
+        var pair = new[] { new VectorUnit(), new VectorUnit() };
+        if (FindPair(l, out var first, out var second))
+        {
+            pair[0] = CellOf(first);
+            pair[1] = CellOf(second);
+        }
+        return pair;
+    }
+
+    static VectorUnit CellOf(int index)
+    {
+        var m = index / BoardLayout.LayerStride;
+        var k = index % BoardLayout.LayerStride;
+        return new VectorUnit(m, k / BoardLayout.RowStride, k % BoardLayout.RowStride);
+    }
+
+    // Per picture value: the search generation that last saw it and the first cell it was seen at.
+    // A generation stamp replaces clearing a seen-list on every search.
+    static int[] seenGeneration = new int[64];
+    static int[] seenCell = new int[64];
+    static int generation;
+
+    /// <summary>
+    /// The first free tile, bottom layer first and row by row, whose picture already showed on an
+    /// earlier free tile, with the earliest free tile of that picture. Reads only the cached flags.
+    /// </summary>
+    public static bool FindPair(BoardLayout l, out int first, out int second)
+    {
+        first = second = -1;
+        if (++generation == int.MaxValue)
+        {
+            Array.Clear(seenGeneration);
+            generation = 1;
+        }
+        var counts = lengthUnitsAllMatrix;
+        if (counts == null) return false;
+        var layers = Math.Min(layerCount, counts.Length);
+        for (var m = 0; m < layers; m++)
+        {
+            if (counts[m] <= 0) continue;
+            int rows = l.RowsOf(m), cols = l.ColsOf(m), layerBase = m * BoardLayout.LayerStride;
+            for (var x = 0; x < rows; x++)
+            {
+                var rowBase = layerBase + x * BoardLayout.RowStride;
+                for (var y = 0; y < cols; y++)
+                {
+                    var i = rowBase + y;
+                    if (!cellActive[i]) continue;
+                    var v = cellValue[i];
+                    // A free flag left on an emptied cell is not a tile.
+                    if (v <= 0 || l.Lacks(m, x, y)) continue;
+                    if (v >= seenGeneration.Length) Grow(v);
+                    if (seenGeneration[v] == generation)
+                    {
+                        first = seenCell[v];
+                        second = i;
+                        return true;
+                    }
+                    seenGeneration[v] = generation;
+                    seenCell[v] = i;
+                }
+            }
+        }
+        return false;
+    }
+
+    static void Grow(int value)
+    {
+        var size = Math.Max(value + 1, seenGeneration.Length * 2);
+        Array.Resize(ref seenGeneration, size);
+        Array.Resize(ref seenCell, size);
+    }
+}

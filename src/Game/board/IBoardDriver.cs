@@ -1,0 +1,22 @@
+using TileTiers.Engine;
+
+namespace TileTiers.Game.Board;
+
+/// <summary>
+/// What the board asks of the level driver of the scene, found on the object tagged
+/// "GameController".
+/// </summary>
+public interface IBoardDriver
+{
+    /// <summary>Starts the match animation of the pair; its first step runs before this returns.</summary>
+    void supportConnect(GameObject go1, GameObject go2);
+
+    /// <summary>The board is empty.</summary>
+    void winGame();
+
+    /// <summary>No free pair is left: shuffle (or gather) when the driver allows it.</summary>
+    void refreshMatrix();
+
+    /// <summary>Medium: packs every tile onto the even layers from the top down (see <see cref="ConnectStatic.RelocateAllUnits"/>).</summary>
+    void moveAllUnitToDefault();
+}

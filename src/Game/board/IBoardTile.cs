@@ -1,0 +1,41 @@
+using System.Numerics;
+using TileTiers.Engine;
+
+namespace TileTiers.Game.Board;
+
+/// <summary>
+/// What the board asks of a tile of a layered level. The tile component implements it; the board
+/// only refers to tiles, the scene owns them.
+/// </summary>
+public interface IBoardTile
+{
+    /// <summary>The tile's object: destroyed, shaken and animated through it.</summary>
+    GameObject GameObject { get; }
+
+    /// <summary>The tile's cell; the board rewrites it when it moves the tile.</summary>
+    VectorUnit vectorUnit { get; set; }
+
+    /// <summary>The free state last worked out for the tile.</summary>
+    bool isCurrentActive { get; }
+
+    /// <summary>The picture the tile shows (exchanged by the shuffle).</summary>
+    Sprite? PictureSprite { get; set; }
+
+    /// <summary>Where the tile rests, and returns to after a shuffle.</summary>
+    Vector2 currentposition { get; set; }
+
+    /// <summary>
+    /// Works out the free state anew: <see cref="ConnectStatic.IsActiveForMode"/>, shown with
+    /// <see cref="setActive"/> and stored with <see cref="ConnectStatic.setActiveAtVector"/>.
+    /// </summary>
+    void checkActice();
+
+    /// <summary>Touchable and bright (true) or untouchable and dimmed; leaves <see cref="isCurrentActive"/> alone.</summary>
+    void setActive(bool isActice);
+
+    /// <summary>Selection glow on or off.</summary>
+    void setThemeClick(bool isClick);
+
+    /// <summary>Drawing order for a tile that now lies on this layer.</summary>
+    void setNewLayer(int matrix);
+}

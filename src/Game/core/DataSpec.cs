@@ -1,0 +1,13 @@
+namespace TileTiers.Game.Core;
+
+/// <summary>Progress and settings, saved as Data.json. A new record holds the first-start values.</summary>
+public sealed class DataSpec
+{
+    public int levelEasy = 1;
+    public int levelHard = 1;
+    public int bestScoreEndless = 0;
+    public int bestScoreZumbla = 0;
+    public bool isSoundOn = true;
+    public bool isMusicOn = true;
+    public int modeSprite = 1;
+}

@@ -1,0 +1,34 @@
+namespace TileTiers.Game.Core;
+
+/// <summary>An Easy level file: the occupied cells of each of the six 8 × 9 layers.</summary>
+public sealed class EasySpec : LevelSpec
+{
+    public int[] matrix0 = FullLayer(8, 9);
+    public int[] matrix1 = FullLayer(8, 9);
+    public int[] matrix2 = FullLayer(8, 9);
+    public int[] matrix3 = FullLayer(8, 9);
+    public int[] matrix4 = FullLayer(8, 9);
+    public int[] matrix5 = FullLayer(8, 9);
+
+    public override ModeGame Layout => ModeGame.Easy;
+    public override int LayerCount => 6;
+
+    public override int[] GetLayer(int matrix) => matrix switch
+    {
+        0 => matrix0, 1 => matrix1, 2 => matrix2, 3 => matrix3, 4 => matrix4, 5 => matrix5,
+        _ => throw new ArgumentOutOfRangeException(nameof(matrix)),
+    };
+
+    protected override void PutLayer(int matrix, int[] value)
+    {
+        switch (matrix)
+        {
+            case 0: matrix0 = value; break;
+            case 1: matrix1 = value; break;
+            case 2: matrix2 = value; break;
+            case 3: matrix3 = value; break;
+            case 4: matrix4 = value; break;
+            case 5: matrix5 = value; break;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using TileTiers.Engine;
+
+namespace TileTiers.Game.Core;
+
+/// <summary>
+/// The start-up component of the home scene: creates missing saved files with defaults, loads
+/// them once per run, sizes the tween pool, and lets touches through once its scene starts.
+/// </summary>
+public sealed class InitFilesScript : Component
+{
+    /// <summary>Whether the saved files have been read in this run (returning home does not re-read).</summary>
+    public static bool hasLoadGame;
+
+    // Set-up runs before any other object of the home scene starts, so they all see the records.
+    protected override void Awake()
+    {
+        var store = World.Services.Files;
+        GameStatic.init(World);
+        if (!store.Exists(GameStatic.PATH_DATA)) store.WriteAllText(GameStatic.PATH_DATA, JsonRecords.Write(new DataSpec()));
+        if (!store.Exists(GameStatic.PATH_Tutotial)) store.WriteAllText(GameStatic.PATH_Tutotial, JsonRecords.Write(new TutorialSpec()));
+        if (hasLoadGame) return;
+        hasLoadGame = true;
+        GameStatic.loadSetting();
+        World.Tweens.SetCapacity(1250, 50);
+    }
+
+    protected override void Start() => GameStatic.isClickable = true;
+}

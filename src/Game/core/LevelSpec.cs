@@ -1,0 +1,66 @@
+namespace TileTiers.Game.Core;
+
+/// <summary>
+/// What the four level records share: the layer arrays in layer order and the operations on them.
+/// The records keep their layers as public fields (matrix0 …) because those are the file's members;
+/// this base holds no fields of its own so the file form stays exactly those members.
+/// </summary>
+public abstract class LevelSpec
+{
+    public abstract ModeGame Layout { get; }
+
+    /// <summary>Number of layers: six for Easy, eight for the others.</summary>
+    public abstract int LayerCount { get; }
+
+    public abstract int[] GetLayer(int matrix);
+
+    protected abstract void PutLayer(int matrix, int[] value);
+
+    /// <summary>Which old layer becomes new layer i when the stack is turned over.</summary>
+    protected virtual int ReversedSource(int i) => LayerCount - 1 - i;
+
+    public List<int[]> toList()
+    {
+        var list = new List<int[]>(LayerCount);
+        for (var m = 0; m < LayerCount; m++) list.Add(GetLayer(m));
+        return list;
+    }
+
+    public int[] toArrLengthMatrix()
+    {
+        var lengths = new int[LayerCount];
+        for (var m = 0; m < LayerCount; m++) lengths[m] = GetLayer(m).Length;
+        return lengths;
+    }
+
+    public int getSum()
+    {
+        var sum = 0;
+        for (var m = 0; m < LayerCount; m++) sum += GetLayer(m).Length;
+        return sum;
+    }
+
+    /// <summary>Replaces one layer's cell list; a layer outside the record is ignored.</summary>
+    public void setValue(int matrix, int[] value)
+    {
+        if (matrix >= 0 && matrix < LayerCount) PutLayer(matrix, value);
+    }
+
+    public void reverseAllMatrix()
+    {
+        var old = toList();
+        for (var i = 0; i < LayerCount; i++) PutLayer(i, old[ReversedSource(i)]);
+    }
+
+    /// <summary>The record of a layout, as a new record holds it before the editor fills it.</summary>
+    public static LevelSpec Create(ModeGame layout) => layout switch
+    {
+        ModeGame.Easy => new EasySpec(),
+        ModeGame.Medium => new MediumSpec(),
+        ModeGame.Hard => new HardSpec(),
+        ModeGame.Master => new MasterSpec(),
+        _ => throw new ArgumentOutOfRangeException(nameof(layout), layout, "Only the layered layouts have level files."),
+    };
+
+    protected static int[] FullLayer(int rows, int cols) => new int[rows * cols];
+}

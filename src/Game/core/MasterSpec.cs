@@ -1,0 +1,9 @@
+namespace TileTiers.Game.Core;
+
+/// <summary>A Master level file: eight 8 × 9 layers whose even rows have columns 0 – 7 only.</summary>
+public sealed class MasterSpec : EightLayerSpec
+{
+    public MasterSpec() : base(72) { }
+
+    public override ModeGame Layout => ModeGame.Master;
+}
