@@ -54,6 +54,9 @@ public sealed class World
     /// <summary>Raised after a scene has been built and set up, before its first frame.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised just before a scene is built, so the host can size the screen it will fit itself to.</summary>
+    public event Action<string>? SceneLoading;
+
     public IReadOnlyList<GameObject> Objects => objects;
 
     // ---- scenes ----
@@ -88,6 +91,7 @@ public sealed class World
         Lifecycle.RemoveDestroyed();
         delayedDestroys.RemoveAll(d => d.target.IsDestroyed);
         ActiveSceneName = name;
+        SceneLoading?.Invoke(name);
         Lifecycle.BeginBuild();
         try { sceneBuilders[name](this); }
         finally { Lifecycle.EndBuild(); }
