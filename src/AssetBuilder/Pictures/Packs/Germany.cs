@@ -17,7 +17,6 @@ internal static partial class PictureLists
         new("1f684", "high-speed train"),
         new("1f6b2", "bicycle"),
         new("26bd", "soccer ball"),
-        new("1f332", "evergreen tree"),
         new("1f570", "mantelpiece clock"),
         new("1f3bc", "musical score"),
         new("1f3bb", "violin"),
@@ -54,5 +53,6 @@ internal static partial class PictureLists
         new("1f3d5", "camping"),
         new("1f3db", "classical building"),
         new("1f3df", "stadium"),
+        new("1f309", "bridge at night"),
     };
 }

@@ -55,7 +55,6 @@ internal static partial class PictureLists
         new("1f35a", "cooked rice"),
         new("1f4da", "books"),
         new("1f4dc", "scroll"),
-        new("270f", "pencil"),
         new("2702", "scissors"),
         new("2693", "anchor"),
         new("26fd", "fuel pump"),
@@ -98,5 +97,6 @@ internal static partial class PictureLists
         new("1f9ed", "compass"),
         new("1f4f7", "camera"),
         new("1f6f3", "passenger ship"),
+        new("1f68c", "bus"),
     };
 }

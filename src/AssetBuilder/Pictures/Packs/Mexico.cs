@@ -24,7 +24,6 @@ internal static partial class PictureLists
         new("1fa87", "maracas"),
         new("1f3b8", "guitar"),
         new("1f3ba", "trumpet"),
-        new("1f3bb", "violin"),
         new("1f480", "skull"),
         new("1f56f", "candle"),
         new("1f33c", "blossom"),
@@ -68,7 +67,6 @@ internal static partial class PictureLists
         new("1f36f", "honey pot"),
         new("1f347", "grapes"),
         new("1f353", "strawberry"),
-        new("1f366", "soft ice cream"),
         new("1f370", "shortcake"),
         new("26fa", "tent"),
         new("1f39f", "admission tickets"),
@@ -78,5 +76,7 @@ internal static partial class PictureLists
         new("1f6fc", "roller skate"),
         new("1f4ba", "seat"),
         new("1f5bc", "framed picture"),
+        new("1f50d", "magnifying glass tilted left"),
+        new("1f52d", "telescope"),
     };
 }

@@ -55,7 +55,6 @@ internal static partial class PictureLists
         new("1f342", "fallen leaf"),
         new("1f343", "leaf fluttering in wind"),
         new("1faba", "nest with eggs"),
-        new("1fab9", "empty nest"),
         new("1faa8", "rock"),
         new("1fab5", "wood"),
         new("1f350", "pear"),
@@ -63,5 +62,6 @@ internal static partial class PictureLists
         new("1f34a", "tangerine"),
         new("1f96d", "mango"),
         new("1fad0", "blueberries"),
+        new("1f95d", "kiwi fruit"),
     };
 }

@@ -54,10 +54,10 @@ internal static partial class PictureLists
         new("23f0", "alarm clock"),
         new("1f4f1", "mobile phone"),
         new("1f3a7", "headphone"),
-        new("1f3b8", "guitar"),
         new("1f3ba", "trumpet"),
         new("1f388", "balloon"),
         new("1f381", "wrapped gift"),
         new("1f389", "party popper"),
+        new("1f3c6", "trophy"),
     };
 }

@@ -37,7 +37,6 @@ internal static partial class PictureLists
         new("1faad", "folding hand fan"),
         new("1fa98", "long drum"),
         new("1f3ee", "red paper lantern"),
-        new("1fab7", "lotus"),
         new("1f33a", "hibiscus"),
         new("1f405", "tiger"),
         new("1f684", "high-speed train"),
@@ -57,7 +56,6 @@ internal static partial class PictureLists
         new("1f3db", "classical building"),
         new("1f3f0", "castle"),
         new("1f3df", "stadium"),
-        new("1f3d9", "cityscape"),
         new("1f305", "sunrise"),
         new("2615", "hot beverage"),
         new("1f355", "pizza"),
@@ -70,5 +68,7 @@ internal static partial class PictureLists
         new("1f36a", "cookie"),
         new("1f382", "birthday cake"),
         new("1f9c1", "cupcake"),
+        new("1f36c", "candy"),
+        new("1f36d", "lollipop"),
     };
 }

@@ -42,7 +42,7 @@ internal static partial class PictureLists
         new("1f353", "strawberry"),
         new("1fad0", "blueberries"),
         new("1f352", "cherries"),
-        new("26c5", "sun behind cloud"),
+        new("1f326", "sun behind rain cloud"),
         new("1f327", "cloud with rain"),
         new("1f329", "cloud with lightning"),
         new("1f328", "cloud with snow"),

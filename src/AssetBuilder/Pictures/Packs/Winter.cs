@@ -12,7 +12,6 @@ internal static partial class PictureLists
         new("1f328", "cloud with snow"),
         new("1f9ca", "ice"),
         new("1f384", "Christmas tree"),
-        new("1f332", "evergreen tree"),
         new("1fabe", "leafless tree"),
         new("1f3bf", "skis"),
         new("1f6f7", "sled"),
@@ -72,5 +71,6 @@ internal static partial class PictureLists
         new("1f33a", "hibiscus"),
         new("1f33c", "blossom"),
         new("1f4ae", "white flower"),
+        new("1fab7", "lotus"),
     };
 }
