@@ -4,7 +4,26 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("TileTiers");
+        var parsed = HostOptionsParser.Parse(args, ToolRegistry.Names);
+        if (!parsed.Ok) return BadUsage(parsed.Error!);
+        var options = parsed.Options!;
+        if (options.Help)
+        {
+            Console.WriteLine(HostOptionsParser.Usage);
+            return 0;
+        }
+        var (session, error) = HostSession.Create(options);
+        if (session == null) return BadUsage(error!);
+        using var game = new TileTiersGame(session);
+        game.Run();
         return 0;
+    }
+
+    static int BadUsage(string error)
+    {
+        Console.Error.WriteLine($"TileTiers: {error}.");
+        Console.Error.WriteLine();
+        Console.Error.WriteLine(HostOptionsParser.Usage);
+        return 2;
     }
 }

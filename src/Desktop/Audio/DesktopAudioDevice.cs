@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework.Audio;
+using TileTiers.Engine;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// The sound card through MonoGame's OpenAL: sound effects from WAV (decoded once, then kept),
+/// music streamed from OGG. Opened on the first sound; without a device the game plays silently
+/// after one log line.
+/// </summary>
+public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
+{
+    readonly string root;
+    readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
+    readonly List<MusicStream> streams = new();
+    bool? available;
+
+    public DesktopAudioDevice(string resourceRoot) => root = resourceRoot;
+
+    /// <summary>Whether a sound device could be opened (asked on first use).</summary>
+    public bool Available
+    {
+        get
+        {
+            available ??= Open();
+            return available.Value;
+        }
+    }
+
+    public IAudioVoice CreateVoice() => new DesktopVoice(this);
+
+    static bool Open()
+    {
+        try
+        {
+            // The first sound object opens the OpenAL device; a machine without one fails here.
+            using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+            return true;
+        }
+        catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException or EntryPointNotFoundException)
+        {
+            DevLog.Log($"No sound device ({e.GetType().Name}): playing silently.");
+            return false;
+        }
+    }
+
+    internal SoundEffect? Effect(AudioClip clip)
+    {
+        if (effects.TryGetValue(clip.FilePath, out var cached)) return cached;
+        SoundEffect? effect = null;
+        try { effect = SoundEffect.FromFile(Path.Combine(root, clip.FilePath)); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException or InvalidOperationException)
+        {
+            DevLog.Error($"Cannot load the sound \"{clip.FilePath}\": {e.Message}");
+        }
+        effects[clip.FilePath] = effect;
+        return effect;
+    }
+
+    internal MusicStream? OpenMusic(AudioClip clip, bool loop)
+    {
+        try
+        {
+            var stream = new MusicStream(Path.Combine(root, clip.FilePath), loop);
+            streams.Add(stream);
+            return stream;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or NotSupportedException or InvalidOperationException)
+        {
+            DevLog.Error($"Cannot play the music \"{clip.FilePath}\": {e.Message}");
+            return null;
+        }
+    }
+
+    internal void Forget(MusicStream stream) => streams.Remove(stream);
+
+    /// <summary>Whether any music is playing (so the loop keeps feeding it).</summary>
+    public bool IsStreaming => streams.Any(s => s.IsPlaying);
+
+    /// <summary>Called once a frame: tops up the queued music buffers.</summary>
+    public void Update()
+    {
+        for (var i = 0; i < streams.Count; i++) streams[i].Pump();
+    }
+
+    public void Dispose()
+    {
+        foreach (var s in streams.ToArray()) s.Dispose();
+        foreach (var e in effects.Values) e?.Dispose();
+        effects.Clear();
+    }
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using TileTiers.Engine;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// A scene that exercises the host: overlapping sprites in sorting order, turned and tinted;
+/// filled images; a sliced panel; text in English, Vietnamese and Japanese; a button, a toggle
+/// group, a scroll view, an input field and the notice. Colours and places are fixed so the
+/// window test can look for them.
+/// </summary>
+public static class DemoScene
+{
+    public static readonly Color Background = Color.FromHex("#1E2A44");
+    public static readonly Color LabelColor = Color.FromHex("#FFD54A");
+    public static readonly Color[] Swatches = { Color.FromHex("#E53935"), Color.FromHex("#43A047"), Color.FromHex("#1E88E5") };
+
+    public static readonly string[] Greetings =
+    {
+        "Please click BACK again to exit",
+        "Bấm lần nữa để thoát",
+        "もう一回戻るボタンを押してください。",
+    };
+
+    static readonly Vector2 Top = new(0.5f, 1f);
+
+    public static void Build(World world)
+    {
+        var camera = world.CreateObject("Main Camera");
+        var cam = camera.AddComponent<Camera>();
+        cam.OrthographicSize = 8f;
+        cam.BackgroundColor = Background;
+        camera.AddComponent<DemoBackKey>();
+
+        var spun = AddSprites(world);
+
+        var canvas = UiBuilder.Canvas(world);
+        UiBuilder.Text(world, "Title", canvas, Top, new Vector2(0, -50), new Vector2(1000, 110), "TileTiers — host check", 64, Color.White);
+        for (var i = 0; i < Greetings.Length; i++)
+            UiBuilder.Text(world, "Greeting " + i, canvas, Top, new Vector2(0, -180 - i * 100), new Vector2(1000, 90), Greetings[i], 52, LabelColor);
+
+        AddFills(world, canvas);
+        AddButton(world, canvas, spun);
+        AddToggles(world, canvas);
+        AddScrollList(world, canvas);
+
+        for (var i = 0; i < Swatches.Length; i++)
+            UiBuilder.Image(world, "Swatch " + i, canvas, Vector2.Zero, new Vector2(40 + i * 140, 40), new Vector2(120, 120), Swatches[i]);
+
+        world.Services.Os.ShowNotice(DemoBackKey.ExitNotice(world.Services.Os.LanguageCode));
+    }
+
+    /// <summary>Five pictures in a row that overlap; sorting orders, not creation order, decide which is on top.</summary>
+    static Transform AddSprites(World world)
+    {
+        int[] orders = { 0, 2, 1, 4, 3 };
+        float[] turns = { 0, 15, -10, 30, 0 };
+        Transform? spun = null;
+        for (var i = 0; i < 5; i++)
+        {
+            var go = world.CreateObject("Picture " + i);
+            go.Transform.Position = new Vector3(-2.8f + i * 1.4f, 1.2f, 0);
+            go.Transform.LocalEulerAngles = new Vector3(0, 0, turns[i]);
+            var renderer = go.AddComponent<SpriteRenderer>();
+            renderer.Sprite = world.Services.Resources.LoadSprite($"SpriteClassic/00_Animal/{i}")
+                ?? world.Services.Resources.LoadSprite("UI/Circle");
+            renderer.Size = new Vector2(2.2f, 2.2f);
+            renderer.SortingOrder = orders[i];
+            if (i == 4) renderer.Color = new Color(1f, 0.55f, 0.55f);
+            if (i == 3) spun = go.Transform;
+        }
+        return spun!;
+    }
+
+    static void AddFills(World world, GameObject canvas)
+    {
+        var ring = UiBuilder.Image(world, "Radial fill", canvas, Top, new Vector2(-330, -1000), new Vector2(220, 220), Color.FromHex("#FB8C00"), "UI/Circle");
+        ring.FillMethod = FillMethod.Radial360;
+        ring.FillOrigin = 2;
+        ring.FillAmount = 0.7f;
+
+        UiBuilder.Image(world, "Bar back", canvas, Top, new Vector2(80, -1060), new Vector2(420, 60), new Color(0.25f, 0.28f, 0.35f));
+        var bar = UiBuilder.Image(world, "Bar fill", canvas, Top, new Vector2(80, -1060), new Vector2(420, 60), Color.FromHex("#26C6DA"));
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillAmount = 0.6f;
+
+        var column = UiBuilder.Image(world, "Column fill", canvas, Top, new Vector2(410, -1000), new Vector2(60, 220), Color.FromHex("#AB47BC"));
+        column.FillMethod = FillMethod.Vertical;
+        column.FillAmount = 0.4f;
+
+        var panel = UiBuilder.Image(world, "Sliced panel", canvas, Top, new Vector2(80, -1140), new Vector2(420, 90), Color.White, "UI/Panel");
+        if (panel.Sprite is { } sprite)
+        {
+            panel.Sprite = sprite.WithBorder(new Vector4(48, 48, 48, 48));
+            panel.ImageType = ImageType.Sliced;
+        }
+        UiBuilder.Label(world, panel.GameObject, "Sliced panel", 40, Color.FromHex("#263238"));
+    }
+
+    static void AddButton(World world, GameObject canvas, Transform spun)
+    {
+        var image = UiBuilder.Image(world, "Spin button", canvas, Top, new Vector2(-260, -1290), new Vector2(360, 120), Color.White, "UI/ButtonWideGreen");
+        UiBuilder.Label(world, image.GameObject, "Spin", 52, Color.White).Outline = new Color(0, 0, 0, 0.6f);
+        image.GameObject.AddComponent<UIButton>().OnClick(() =>
+        {
+            var z = spun.LocalEulerAngles.Z;
+            spun.RotateTo(new Vector3(0, 0, z + 360), 1f, RotateMode.BeyondFullTurn);
+            world.Services.Os.ShowNotice("Spinning");
+        });
+    }
+
+    static void AddToggles(World world, GameObject canvas)
+    {
+        var group = world.CreateObject("Languages", canvas.Transform).AddComponent<UIToggleGroup>();
+        string[] codes = { "en", "vi", "ja" };
+        for (var i = 0; i < codes.Length; i++)
+        {
+            var code = codes[i];
+            var back = UiBuilder.Image(world, "Toggle " + code, canvas, Top, new Vector2(90 + i * 150, -1270), new Vector2(120, 120), new Color(0.3f, 0.33f, 0.42f), "UI/Circle");
+            var check = UiBuilder.Image(world, "Check " + code, back.GameObject, new Vector2(0.5f), Vector2.Zero, new Vector2(80, 80), Color.White, "UI/IconCheck");
+            check.RaycastTarget = false;
+            UiBuilder.Text(world, "Code " + code, back.GameObject, new Vector2(0.5f, 0f), new Vector2(0, -28), new Vector2(120, 44), code.ToUpperInvariant(), 36, Color.White);
+            var toggle = back.GameObject.AddComponent<UIToggle>();
+            toggle.Checkmark = check;
+            toggle.Group = group;
+            toggle.SetIsOnWithoutNotify(code == world.Services.Os.LanguageCode || (i == 0 && world.Services.Os.LanguageCode is not ("vi" or "ja")));
+            toggle.OnValueChanged(on => { if (on) world.Services.Os.ShowNotice(DemoBackKey.ExitNotice(code)); });
+        }
+    }
+
+    static void AddScrollList(World world, GameObject canvas)
+    {
+        var field = UiBuilder.Image(world, "Input", canvas, new Vector2(1, 0), new Vector2(-40, 370), new Vector2(480, 80), new Color(0.95f, 0.95f, 0.97f));
+        var input = field.GameObject.AddComponent<UIInputField>();
+        input.Placeholder = "Type here…";
+        input.Label = UiBuilder.Label(world, field.GameObject, "", 40, Color.FromHex("#37474F"));
+        input.Label.Rect.Stretch(left: 20, right: 20);
+        input.Label.Alignment = TextAlign.MiddleLeft;
+
+        var view = UiBuilder.Image(world, "Scroll view", canvas, new Vector2(1, 0), new Vector2(-40, 40), new Vector2(480, 300), new Color(0.12f, 0.16f, 0.26f));
+        var scroll = view.GameObject.AddComponent<UIScrollView>();
+        var content = UiBuilder.Element(world, "Content", view.GameObject, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(480, 12 * 80));
+        scroll.Content = content.GetComponent<UIRect>();
+        for (var i = 0; i < 12; i++)
+        {
+            var row = UiBuilder.Image(world, "Row " + i, content, new Vector2(0.5f, 1f), new Vector2(0, -i * 80 - 5), new Vector2(460, 70),
+                i % 2 == 0 ? new Color(0.2f, 0.26f, 0.4f) : new Color(0.16f, 0.21f, 0.33f));
+            UiBuilder.Label(world, row.GameObject, $"Row {i + 1} — scroll me", 36, Color.White);
+        }
+    }
+}

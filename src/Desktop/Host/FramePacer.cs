@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// Decides when to draw and how long to rest. A frame is drawn whenever something visible changed,
+/// input arrived or work is running; otherwise drawing is skipped and the loop sleeps, so an idle
+/// window costs next to nothing. Where presenting does not wait for the display (some X servers),
+/// drawing frames are spaced to the display's rate by sleeping instead.
+/// </summary>
+public sealed class FramePacer
+{
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly double interval;
+    double lastStep;
+    double lastDrawStart = double.NegativeInfinity;
+    double presentStart;
+    double presentAverage;
+
+    public FramePacer(int refreshRate) => interval = 1.0 / Math.Clamp(refreshRate <= 0 ? 60 : refreshRate, 24, 480);
+
+    public double Interval => interval;
+
+    /// <summary>Real seconds since the previous step, at most a tenth of a second (a stall is not a leap).</summary>
+    public float NextDelta()
+    {
+        var now = clock.Elapsed.TotalSeconds;
+        var dt = Math.Clamp(now - lastStep, 0, 0.1);
+        lastStep = now;
+        return (float)dt;
+    }
+
+    /// <summary>Sleep while idle: long enough to cost nothing, short enough that input feels immediate.</summary>
+    public void RestWhileIdle() => Thread.Sleep(Math.Clamp((int)(interval * 1000 * 0.6), 4, 12));
+
+    /// <summary>Before drawing: wait out the rest of the frame if presenting does not do it for us.</summary>
+    public void BeforeDraw()
+    {
+        var presentPaces = presentAverage > interval * 0.3;
+        if (!presentPaces)
+        {
+            var wait = lastDrawStart + interval - clock.Elapsed.TotalSeconds;
+            if (wait > 0.001) Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+        lastDrawStart = clock.Elapsed.TotalSeconds;
+    }
+
+    public void BeforePresent() => presentStart = clock.Elapsed.TotalSeconds;
+
+    public void AfterPresent()
+    {
+        var took = clock.Elapsed.TotalSeconds - presentStart;
+        presentAverage = presentAverage * 0.9 + took * 0.1;
+    }
+}

@@ -1,0 +1,65 @@
+using TileTiers.Engine;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// Everything one run of the game is made of, apart from the window: the options, the world with
+/// its services and scenes, the sound device, the notice, and which scene to start in.
+/// </summary>
+public sealed class HostSession
+{
+    HostSession(HostOptions options, World world, DesktopAudioDevice audio, ToastNotice toast, string resourceRoot)
+    {
+        Options = options;
+        World = world;
+        Audio = audio;
+        Toast = toast;
+        ResourceRoot = resourceRoot;
+    }
+
+    public HostOptions Options { get; }
+    public World World { get; }
+    public DesktopAudioDevice Audio { get; }
+    public ToastNotice Toast { get; }
+    public string ResourceRoot { get; }
+    public string StartScene { get; private set; } = "";
+
+    /// <summary>Set when the game asked to end; the loop closes the window.</summary>
+    public bool Quit { get; private set; }
+
+    public static string DefaultDataFolder =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TileTiers");
+
+    /// <summary>Builds the session, or says which option value was bad.</summary>
+    public static (HostSession? session, string? error) Create(HostOptions options)
+    {
+        if (options.Seed is { } seed) GameRandom.Seed(seed);
+        var resourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
+        var toast = new ToastNotice();
+        var audio = new DesktopAudioDevice(resourceRoot);
+        HostSession? session = null;
+        var os = new DesktopOsServices(toast, () => { if (session != null) session.Quit = true; }, options.Language);
+        var services = new EngineServices(
+            new ResourceLoader(new DiskResourceStore(resourceRoot)),
+            new DiskFileStore(options.DataDir ?? DefaultDataFolder),
+            audio,
+            os);
+        var world = new World(services);
+        session = new HostSession(options, world, audio, toast, resourceRoot);
+
+        TileTiers.Game.GameScenes.RegisterAll(world);
+        DemoScenes.RegisterAll(world);
+
+        var start = options.Scene;
+        if (options.Tool != null)
+        {
+            var tool = ToolRegistry.Find(options.Tool);
+            if (tool == null) return (null, $"no tool named \"{options.Tool}\"");
+            start ??= tool.Open(world);
+        }
+        if (start != null && !world.HasScene(start))
+            return (null, $"no scene named \"{start}\" (scenes: {string.Join(", ", world.SceneNames.Order())})");
+        session.StartScene = start ?? (world.HasScene(TileTiers.Game.GameScenes.FirstScene) ? TileTiers.Game.GameScenes.FirstScene : DemoScenes.Demo);
+        return (session, null);
+    }
+}

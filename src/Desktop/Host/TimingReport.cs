@@ -1,0 +1,62 @@
+using System.Diagnostics;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// What --timing prints: the time from process start to the first presented frame, and at exit
+/// the whole process's CPU time per drawn frame (measured after a second of warm-up).
+/// </summary>
+public sealed class TimingReport
+{
+    const double WarmUpSeconds = 1.0;
+    readonly bool enabled;
+    readonly Stopwatch sinceFirstFrame = new();
+    TimeSpan cpuAtStart;
+    int framesSinceStart;
+    bool measuring;
+
+    public TimingReport(bool enabled) => this.enabled = enabled;
+
+    public bool FirstFrameShown { get; private set; }
+
+    public void FramePresented()
+    {
+        if (!FirstFrameShown)
+        {
+            FirstFrameShown = true;
+            sinceFirstFrame.Start();
+            if (enabled)
+            {
+                using var self = Process.GetCurrentProcess();
+                var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
+                Console.WriteLine($"timing: first frame {ms:F0} ms after process start");
+            }
+            return;
+        }
+        if (!enabled) return;
+        if (!measuring && sinceFirstFrame.Elapsed.TotalSeconds >= WarmUpSeconds)
+        {
+            measuring = true;
+            cpuAtStart = CpuTime();
+            sinceFirstFrame.Restart();
+            framesSinceStart = 0;
+            return;
+        }
+        if (measuring) framesSinceStart++;
+    }
+
+    public void Finish()
+    {
+        if (!enabled || !measuring) return;
+        var cpu = (CpuTime() - cpuAtStart).TotalMilliseconds;
+        var seconds = sinceFirstFrame.Elapsed.TotalSeconds;
+        var perFrame = framesSinceStart > 0 ? cpu / framesSinceStart : 0;
+        Console.WriteLine($"timing: {framesSinceStart} frames drawn in {seconds:F1} s, {cpu / 10 / seconds:F2} % of a core, {perFrame:F2} ms CPU per drawn frame");
+    }
+
+    static TimeSpan CpuTime()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
+    }
+}

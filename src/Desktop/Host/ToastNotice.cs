@@ -1,0 +1,56 @@
+using System.Diagnostics;
+using System.Numerics;
+using TileTiers.Engine;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// The short notice near the bottom of the frame (the exit notice, "copied"), shown for about two
+/// seconds of real time, so it fades out even while the game is paused. Drawn above everything.
+/// </summary>
+public sealed class ToastNotice
+{
+    public const double ShowSeconds = 2.0;
+    const double FadeSeconds = 0.3;
+    static readonly TileTiers.Engine.Color Backdrop = new(0.12f, 0.12f, 0.14f, 0.88f);
+
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    string? text;
+    double shownAt;
+
+    public string? Text => IsShowing ? text : null;
+
+    public bool IsShowing => text != null && clock.Elapsed.TotalSeconds - shownAt < ShowSeconds;
+
+    public void Show(string notice)
+    {
+        text = notice;
+        shownAt = clock.Elapsed.TotalSeconds;
+        DrawInvalidation.Mark();
+    }
+
+    public void Draw(QuadBatch batch, TextRenderer textRenderer, PixelBox frame)
+    {
+        if (!IsShowing) return;
+        var age = clock.Elapsed.TotalSeconds - shownAt;
+        var alpha = (float)Math.Clamp((ShowSeconds - age) / FadeSeconds, 0, 1);
+        var px = Math.Max(12, (int)MathF.Round(frame.Height * 0.026f));
+        var pad = px * 0.8f;
+        var maxWidth = frame.Width * 0.8f;
+        var (w, h) = textRenderer.Measure(text!, px, maxWidth);
+        if (w <= 0) return;
+
+        // Element units here are frame pixels with y up, like a canvas at scale 1.
+        var toPixels = PixelMath.CanvasToPixels(1f, frame.Height);
+        var size = new Vector2(w + 2 * pad, h + pad);
+        var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * 0.1f);
+        var bg = PixelMath.Premultiplied(Backdrop with { a = Backdrop.a * alpha });
+        batch.Quad(batch.White,
+            PixelMath.Vertex(new Vector2(min.X, min.Y + size.Y), toPixels, bg, 0, 0),
+            PixelMath.Vertex(min + size, toPixels, bg, 1, 0),
+            PixelMath.Vertex(new Vector2(min.X + size.X, min.Y), toPixels, bg, 1, 1),
+            PixelMath.Vertex(min, toPixels, bg, 0, 1));
+        textRenderer.Draw(text!, px, TextAlign.MiddleCenter, true, TileTiers.Engine.Color.White with { a = alpha }, null,
+            min + new Vector2(pad, pad / 2f), new Vector2(w + 1, h), toPixels);
+    }
+}

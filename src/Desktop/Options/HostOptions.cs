@@ -1,0 +1,21 @@
+namespace TileTiers.Desktop;
+
+/// <summary>What the command line asked for. Parsed by <see cref="HostOptionsParser"/>.</summary>
+public sealed record HostOptions
+{
+    public string? DataDir { get; init; }
+    public string? Scene { get; init; }
+    public int? Seed { get; init; }
+    public string? Language { get; init; }
+    public string? ScreenshotFile { get; init; }
+
+    /// <summary>Seconds of play after which the screenshot is taken (or, without one, the game quits).</summary>
+    public double? After { get; init; }
+
+    public string? Tool { get; init; }
+
+    /// <summary>Print the time to the first frame and, at exit, the CPU cost per drawn frame.</summary>
+    public bool Timing { get; init; }
+
+    public bool Help { get; init; }
+}

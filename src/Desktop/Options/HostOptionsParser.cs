@@ -1,0 +1,98 @@
+using System.Globalization;
+
+namespace TileTiers.Desktop;
+
+/// <summary>Turns the command line into <see cref="HostOptions"/>, or says what was wrong with it.</summary>
+public static class HostOptionsParser
+{
+    public const string Usage = """
+        Usage: TileTiers.Desktop [options]
+
+          --data-dir DIR        folder for saved progress (default: the user's local app data/TileTiers)
+          --scene NAME          scene to start in (default: Home, or Demo until the game's scenes exist)
+          --seed N              fix the random source so a game can be replayed
+          --lang CODE           system language to report to the game (en, vi, ja …)
+          --screenshot FILE     save a PNG of the window after --after seconds, then quit
+          --after SECONDS       seconds of play before the screenshot (or before quitting without one)
+          --tool NAME           open a level-design tool
+          --timing              print the time to the first frame and the CPU cost per frame
+          --help                show this text
+
+        Keys: left click is a touch, Esc is the back key, F11 toggles fullscreen.
+        """;
+
+    public sealed record Result(HostOptions? Options, string? Error)
+    {
+        public bool Ok => Options != null;
+    }
+
+    public static Result Parse(IReadOnlyList<string> args, IEnumerable<string> toolNames)
+    {
+        var tools = new HashSet<string>(toolNames, StringComparer.Ordinal);
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return null;
+                return args[++i];
+            }
+
+            switch (arg)
+            {
+                case "--help" or "-h":
+                    options = options with { Help = true };
+                    break;
+                case "--timing":
+                    options = options with { Timing = true };
+                    break;
+                case "--data-dir":
+                    if (Value() is not { Length: > 0 } dir) return Fail("--data-dir needs a folder");
+                    options = options with { DataDir = dir };
+                    break;
+                case "--scene":
+                    if (Value() is not { Length: > 0 } scene) return Fail("--scene needs a scene name");
+                    options = options with { Scene = scene };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+                        return Fail("--seed needs a whole number");
+                    options = options with { Seed = seed };
+                    break;
+                case "--lang":
+                    if (Value() is not { } lang || !IsLanguageCode(lang)) return Fail("--lang needs a language code such as en, vi or ja");
+                    options = options with { Language = lang };
+                    break;
+                case "--screenshot":
+                    if (Value() is not { Length: > 0 } file) return Fail("--screenshot needs a file name");
+                    options = options with { ScreenshotFile = file };
+                    break;
+                case "--after":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var after) || after < 0 || !double.IsFinite(after))
+                        return Fail("--after needs a number of seconds");
+                    options = options with { After = after };
+                    break;
+                case "--tool":
+                    var tool = Value();
+                    if (tool == null) return Fail("--tool needs a tool name");
+                    if (!tools.Contains(tool))
+                        return Fail(tools.Count == 0 ? $"no tool named \"{tool}\" (none are available yet)" : $"no tool named \"{tool}\" (available: {string.Join(", ", tools.Order())})");
+                    options = options with { Tool = tool };
+                    break;
+                default:
+                    return Fail($"unknown option \"{arg}\"");
+            }
+        }
+        return new Result(options, null);
+    }
+
+    /// <summary>Two or three letters, optionally with a region ("en", "vi", "ja", "pt-BR").</summary>
+    static bool IsLanguageCode(string code)
+    {
+        var main = code.Split('-', '_')[0];
+        return main.Length is 2 or 3 && main.All(char.IsAsciiLetter) && code.Length <= 16;
+    }
+
+    static Result Fail(string error) => new(null, error);
+}

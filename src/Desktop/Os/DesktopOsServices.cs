@@ -1,0 +1,66 @@
+using System.Globalization;
+using TileTiers.Engine;
+
+namespace TileTiers.Desktop;
+
+/// <summary>What the game asks of the desktop: quitting, links, the clipboard, the notice, language and the screensaver.</summary>
+public sealed class DesktopOsServices : IOsServices
+{
+    public const string DefaultPackageIdentifier = "com.tiletiers.game";
+
+    /// <summary>Environment variable that overrides the package identifier (used in the store link).</summary>
+    public const string PackageIdentifierVariable = "TILETIERS_PACKAGE_ID";
+
+    readonly ToastNotice toast;
+    readonly Action quit;
+    int sleepTimeout = SleepTimeout.SystemSetting;
+
+    public DesktopOsServices(ToastNotice toast, Action quit, string? languageOverride)
+    {
+        this.toast = toast;
+        this.quit = quit;
+        LanguageCode = LanguageOf(languageOverride);
+        var fromSetting = Environment.GetEnvironmentVariable(PackageIdentifierVariable);
+        PackageIdentifier = string.IsNullOrWhiteSpace(fromSetting) ? DefaultPackageIdentifier : fromSetting.Trim();
+    }
+
+    public string LanguageCode { get; }
+
+    public string PackageIdentifier { get; }
+
+    /// <summary>"Never sleep" keeps the screensaver off until the system setting is asked for again.</summary>
+    public int ScreenSleepTimeout
+    {
+        get => sleepTimeout;
+        set
+        {
+            if (value == sleepTimeout) return;
+            sleepTimeout = value;
+            if (value == SleepTimeout.NeverSleep) Sdl.TryCall(Sdl.DisableScreenSaver, "keep the screen awake");
+            else Sdl.TryCall(Sdl.EnableScreenSaver, "give the screensaver back");
+        }
+    }
+
+    public void Quit() => quit();
+
+    public void OpenUrl(string url) => UrlOpener.Open(url);
+
+    public void ShareText(string text)
+    {
+        var copied = false;
+        Sdl.TryCall(() => copied = Sdl.SetClipboardText(text ?? "") == 0, "use the clipboard");
+        if (copied) toast.Show("Copied to the clipboard");
+        else DevLog.Error("Could not put the shared text on the clipboard.");
+    }
+
+    public void ShowNotice(string text) => toast.Show(text);
+
+    /// <summary>Two-letter code of --lang, else of the user's interface culture; English when unknown.</summary>
+    public static string LanguageOf(string? languageOverride)
+    {
+        if (!string.IsNullOrWhiteSpace(languageOverride))
+            return languageOverride.Split('-', '_')[0].ToLowerInvariant();
+        var code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+        return string.IsNullOrEmpty(code) || code == "iv" ? "en" : code;
+    }
+}

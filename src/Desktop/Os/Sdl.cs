@@ -1,0 +1,68 @@
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// The few calls into SDL2 that MonoGame does not expose: clipboard, screensaver and the display's
+/// refresh rate. The library is the one MonoGame ships and has already loaded.
+/// </summary>
+internal static partial class Sdl
+{
+    const string Library = "SDL2";
+
+    static Sdl() => NativeLibrary.SetDllImportResolver(typeof(Sdl).Assembly, Resolve);
+
+    static IntPtr Resolve(string name, Assembly assembly, DllImportSearchPath? path)
+    {
+        if (name != Library) return IntPtr.Zero;
+        string[] candidates = OperatingSystem.IsWindows() ? new[] { "SDL2.dll" }
+            : OperatingSystem.IsMacOS() ? new[] { "libSDL2-2.0.0.dylib", "libSDL2.dylib" }
+            : new[] { "libSDL2-2.0.so.0", "libSDL2.so" };
+        var rid = RuntimeInformation.RuntimeIdentifier;
+        foreach (var file in candidates)
+        {
+            foreach (var folder in new[] { AppContext.BaseDirectory, Path.Combine(AppContext.BaseDirectory, "runtimes", rid, "native"),
+                         Path.Combine(AppContext.BaseDirectory, "runtimes", RuntimeInformation.OSArchitecture == Architecture.Arm64 ? "linux-arm64" : "linux-x64", "native") })
+            {
+                var full = Path.Combine(folder, file);
+                if (File.Exists(full) && NativeLibrary.TryLoad(full, out var handle)) return handle;
+            }
+            if (NativeLibrary.TryLoad(file, out var byName)) return byName;
+        }
+        return IntPtr.Zero;
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_SetClipboardText", StringMarshalling = StringMarshalling.Utf8)]
+    internal static partial int SetClipboardText(string text);
+
+    [LibraryImport(Library, EntryPoint = "SDL_DisableScreenSaver")]
+    internal static partial void DisableScreenSaver();
+
+    [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
+    internal static partial void EnableScreenSaver();
+
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct DisplayMode
+    {
+        public uint format;
+        public int w;
+        public int h;
+        public int refresh_rate;
+        public IntPtr driverdata;
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetCurrentDisplayMode")]
+    internal static partial int GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
+
+    /// <summary>Runs an SDL call, turning a missing library into false rather than a crash.</summary>
+    internal static bool TryCall(Action call, string what)
+    {
+        try { call(); return true; }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            TileTiers.Engine.DevLog.Error($"Cannot {what}: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// Collects textured, tinted triangles in frame pixels and draws them with as few calls as the
+/// texture changes allow. Quads, fill fans and glyphs all go through here, so one batch holds a frame.
+/// Colours are premultiplied, like the textures.
+/// </summary>
+public sealed class QuadBatch : IDisposable
+{
+    const int MaxVertices = 8192;
+    const int MaxIndices = MaxVertices * 3;
+
+    readonly GraphicsDevice device;
+    readonly BasicEffect effect;
+    readonly VertexPositionColorTexture[] vertices = new VertexPositionColorTexture[MaxVertices];
+    readonly short[] indices = new short[MaxIndices];
+    readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    int vertexCount, indexCount;
+    Texture2D? texture;
+
+    public QuadBatch(GraphicsDevice device)
+    {
+        this.device = device;
+        effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        White = new Texture2D(device, 1, 1);
+        White.SetData(new[] { Color.White });
+    }
+
+    /// <summary>A 1×1 white texture for untextured rectangles.</summary>
+    public Texture2D White { get; }
+
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Starts a frame drawn into <paramref name="frame"/> (window pixels); coordinates given later are relative to it.</summary>
+    public void Begin(PixelBox frame)
+    {
+        DrawCalls = 0;
+        device.Viewport = new Viewport(frame.X, frame.Y, frame.Width, frame.Height);
+        effect.World = Matrix.Identity;
+        effect.View = Matrix.Identity;
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, frame.Width, frame.Height, 0, 0, 1);
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = scissored;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
+    /// <summary>Limits what follows to a rectangle of window pixels.</summary>
+    public void SetScissor(Rectangle windowPixels)
+    {
+        Flush();
+        device.ScissorRectangle = windowPixels;
+    }
+
+    public void End() => Flush();
+
+    void Prepare(Texture2D tex, int newVertices, int newIndices)
+    {
+        if (!ReferenceEquals(tex, texture) || vertexCount + newVertices > MaxVertices || indexCount + newIndices > MaxIndices)
+        {
+            Flush();
+            texture = tex;
+        }
+    }
+
+    /// <summary>A quad given as its four corners, clockwise from the top-left.</summary>
+    public void Quad(Texture2D tex, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
+        in VertexPositionColorTexture bottomRight, in VertexPositionColorTexture bottomLeft)
+    {
+        Prepare(tex, 4, 6);
+        var v = vertexCount;
+        vertices[v] = topLeft;
+        vertices[v + 1] = topRight;
+        vertices[v + 2] = bottomRight;
+        vertices[v + 3] = bottomLeft;
+        var i = indexCount;
+        indices[i] = (short)v; indices[i + 1] = (short)(v + 1); indices[i + 2] = (short)(v + 2);
+        indices[i + 3] = (short)v; indices[i + 4] = (short)(v + 2); indices[i + 5] = (short)(v + 3);
+        vertexCount += 4;
+        indexCount += 6;
+    }
+
+    /// <summary>A convex polygon as a fan around its first point.</summary>
+    public void Fan(Texture2D tex, ReadOnlySpan<VertexPositionColorTexture> points)
+    {
+        if (points.Length < 3) return;
+        Prepare(tex, points.Length, (points.Length - 2) * 3);
+        var first = vertexCount;
+        points.CopyTo(vertices.AsSpan(vertexCount));
+        for (var k = 1; k < points.Length - 1; k++)
+        {
+            indices[indexCount++] = (short)first;
+            indices[indexCount++] = (short)(first + k);
+            indices[indexCount++] = (short)(first + k + 1);
+        }
+        vertexCount += points.Length;
+    }
+
+    public void Flush()
+    {
+        if (indexCount == 0 || texture == null) { vertexCount = indexCount = 0; return; }
+        effect.Texture = texture;
+        foreach (var pass in effect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
+        }
+        DrawCalls++;
+        vertexCount = indexCount = 0;
+    }
+
+    public void Dispose()
+    {
+        effect.Dispose();
+        White.Dispose();
+        scissored.Dispose();
+    }
+}

@@ -1,0 +1,126 @@
+using System.Numerics;
+using FontStashSharp;
+using FontStashSharp.Interfaces;
+using Microsoft.Xna.Framework.Graphics;
+using TileTiers.Engine;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+using XnaVector3 = Microsoft.Xna.Framework.Vector3;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// Draws a label into its rectangle: picks the font at the label's on-screen pixel size, breaks
+/// lines, aligns them and hands the glyph quads to the batch through the element's own placement,
+/// so turned and scaled labels follow their element. Layouts are cached, as labels rarely change.
+/// </summary>
+public sealed class TextRenderer : IFontStashRenderer2
+{
+    const int LayoutCacheLimit = 1024;
+
+    readonly QuadBatch batch;
+    readonly FontLibrary fonts;
+    readonly Dictionary<(string text, int px, int width), TextLayout> layouts = new();
+    Matrix3x2 glyphToPixels;
+
+    public TextRenderer(GraphicsDevice device, QuadBatch batch, FontLibrary fonts)
+    {
+        GraphicsDevice = device;
+        this.batch = batch;
+        this.fonts = fonts;
+    }
+
+    public GraphicsDevice GraphicsDevice { get; }
+
+    /// <summary>
+    /// A label: <paramref name="min"/> and <paramref name="size"/> are its rectangle in element units,
+    /// <paramref name="toPixels"/> maps those to frame pixels, <paramref name="fontSize"/> is in element units.
+    /// </summary>
+    public void Draw(string text, float fontSize, TextAlign align, bool wrap, TileTiers.Engine.Color color, TileTiers.Engine.Color? outline,
+        Vector2 min, Vector2 size, in Matrix3x2 toPixels)
+    {
+        var sx = new Vector2(toPixels.M11, toPixels.M12).Length();
+        var sy = new Vector2(toPixels.M21, toPixels.M22).Length();
+        if (sx <= 1e-6f || sy <= 1e-6f) return;
+        var px = (int)MathF.Round(fontSize * sy);
+        if (px < 1) return;
+        var font = fonts.Get(px);
+        if (font == null) return;
+
+        var boxWidth = size.X * sx;
+        var boxHeight = size.Y * sy;
+        var layout = Layout(text, font, px, wrap ? boxWidth : 0);
+
+        // Glyph space: pixels from the rectangle's top-left corner, y down.
+        var glyphToLocal = new Matrix3x2(1f / sx, 0, 0, -1f / sy, min.X, min.Y + size.Y);
+        var baseMatrix = glyphToLocal * toPixels;
+        var axisAligned = MathF.Abs(baseMatrix.M12) < 1e-4f && MathF.Abs(baseMatrix.M21) < 1e-4f;
+
+        var top = align switch
+        {
+            TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => 0f,
+            TextAlign.LowerLeft or TextAlign.LowerCenter or TextAlign.LowerRight => boxHeight - layout.Height,
+            _ => (boxHeight - layout.Height) / 2f,
+        };
+        var fill = PixelMath.Premultiplied(color);
+        var edge = outline is { } o ? PixelMath.Premultiplied(o) : default;
+        var outlineWidth = Math.Max(1f, MathF.Round(px / 24f));
+
+        for (var i = 0; i < layout.Lines.Length; i++)
+        {
+            var line = layout.Lines[i];
+            if (line.Length == 0) continue;
+            var left = align switch
+            {
+                TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => 0f,
+                TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => boxWidth - layout.Widths[i],
+                _ => (boxWidth - layout.Widths[i]) / 2f,
+            };
+            var lineMatrix = Matrix3x2.CreateTranslation(left, top + i * layout.LineHeight) * baseMatrix;
+            if (axisAligned)
+                lineMatrix.Translation = new Vector2(MathF.Round(lineMatrix.M31), MathF.Round(lineMatrix.M32));
+            if (outline != null)
+            {
+                for (var k = 0; k < 8; k++)
+                {
+                    var (sin, cos) = MathF.SinCos(k * MathF.PI / 4f);
+                    glyphToPixels = Matrix3x2.CreateTranslation(cos * outlineWidth, sin * outlineWidth) * lineMatrix;
+                    font.DrawText(this, line, XnaVector2.Zero, edge);
+                }
+            }
+            glyphToPixels = lineMatrix;
+            font.DrawText(this, line, XnaVector2.Zero, fill);
+        }
+    }
+
+    /// <summary>Text in frame pixels, centred on a point: for the host's own notices.</summary>
+    public (float width, float height) Measure(string text, int px, float maxWidth)
+    {
+        var font = fonts.Get(px);
+        if (font == null) return (0, 0);
+        var layout = Layout(text, font, px, maxWidth);
+        return (layout.Widths.DefaultIfEmpty(0).Max(), layout.Height);
+    }
+
+    TextLayout Layout(string text, SpriteFontBase font, int px, float width)
+    {
+        var key = (text, px, (int)MathF.Floor(width));
+        if (layouts.TryGetValue(key, out var layout)) return layout;
+        if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
+        layout = TextLayout.Build(text, font, key.Item3);
+        layouts[key] = layout;
+        return layout;
+    }
+
+    void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,
+        ref VertexPositionColorTexture bottomLeft, ref VertexPositionColorTexture bottomRight)
+    {
+        batch.Quad(texture, Moved(topLeft), Moved(topRight), Moved(bottomRight), Moved(bottomLeft));
+    }
+
+    VertexPositionColorTexture Moved(in VertexPositionColorTexture v)
+    {
+        var p = Vector2.Transform(new Vector2(v.Position.X, v.Position.Y), glyphToPixels);
+        return new VertexPositionColorTexture(new XnaVector3(p.X, p.Y, 0), v.Color, v.TextureCoordinate);
+    }
+}
