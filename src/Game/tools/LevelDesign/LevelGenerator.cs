@@ -53,7 +53,8 @@ public sealed class LevelGenerator
             if (stacking == previousStacking) stacking = (Stacking)(((int)stacking + 1) % 3);
             previousStacking = stacking;
             var crown = LevelShapes.All[(order[i] + 1 + random.Next(LevelShapes.All.Length - 1)) % LevelShapes.All.Length];
-            var layers = Math.Clamp((int)MathF.Round(2 + progress * (geometry.Layers - 2)), 2, geometry.Layers);
+            // Depth comes late: the early levels teach with wide, shallow boards.
+            var layers = Math.Clamp((int)MathF.Round(2 + MathF.Pow(progress, 1.5f) * (geometry.Layers - 2)), 2, geometry.Layers);
             plans.Add(Design(geometry, LevelShapes.All[order[i]], crown, stacking, Math.Min((int)target, geometry.MaxTiles), layers));
         }
         return plans;

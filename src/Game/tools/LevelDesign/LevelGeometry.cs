@@ -1,18 +1,25 @@
 using System.Numerics;
+using TileTiers.Game.Board;
 using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Tools.LevelDesign;
 
 /// <summary>
-/// Where the cells of a layout lie, for designing levels: grid sizes, which cells exist, each
-/// cell's centre (in world units, around the board's centre, y up), its mirror image, and the
-/// cells of the layer below that a tile there rests on.
+/// A layout seen by a level designer: on top of the board's own description (grid sizes, cells
+/// that never hold a tile, tiles per picture), each cell's centre around the board's centre
+/// (world units, y up), its mirror image, and the cells of the layer below that a tile there rests on.
 /// </summary>
 public sealed class LevelGeometry
 {
     const float Col = 0.96f, Row = 1.33f;
 
-    LevelGeometry(ModeGame layout) => Layout = layout;
+    readonly BoardLayout board;
+
+    LevelGeometry(ModeGame layout)
+    {
+        Layout = layout;
+        board = BoardLayout.Of(layout);
+    }
 
     public static readonly LevelGeometry Easy = new(ModeGame.Easy);
     public static readonly LevelGeometry Medium = new(ModeGame.Medium);
@@ -30,22 +37,18 @@ public sealed class LevelGeometry
 
     public ModeGame Layout { get; }
 
-    public int Layers => Layout == ModeGame.Easy ? 6 : 8;
+    public int Layers => board.Layers;
 
-    bool OddMediumLayer(int layer) => Layout == ModeGame.Medium && layer % 2 == 1;
+    bool OddMediumLayer(int layer) => board.Cover == CoverRule.OffsetLayers && layer % 2 == 1;
 
-    public int Rows(int layer) => OddMediumLayer(layer) ? 7 : 8;
+    public int Rows(int layer) => board.RowsOf(layer);
 
     /// <summary>Columns of the layer's grid, which is also the width of a flat index row.</summary>
-    public int Columns(int layer) => OddMediumLayer(layer) ? 8 : 9;
+    public int Columns(int layer) => board.FileWidth(layer);
 
-    public bool Exists(int layer, int row, int column)
-    {
-        if (row < 0 || column < 0 || row >= Rows(layer) || column >= Columns(layer)) return false;
-        if (Layout == ModeGame.Hard && column % 2 == 1 && row == 7) return false;
-        if (Layout == ModeGame.Master && row % 2 == 0 && column == 8) return false;
-        return true;
-    }
+    /// <summary>The cell can hold a tile.</summary>
+    public bool Exists(int layer, int row, int column) =>
+        column < Columns(layer) && board.IsInside(layer, row, column) && !board.Lacks(layer, row, column);
 
     public int Index(int layer, int row, int column) => row * Columns(layer) + column;
 
@@ -64,7 +67,8 @@ public sealed class LevelGeometry
     /// <summary>The cell on the other side of the vertical centre line (the same row).</summary>
     public int MirrorColumn(int layer, int row, int column)
     {
-        var width = Layout == ModeGame.Master && row % 2 == 0 ? 8 : Columns(layer);
+        var width = Columns(layer);
+        while (width > 0 && board.Lacks(layer, row, width - 1)) width--;
         return width - 1 - column;
     }
 
@@ -72,7 +76,7 @@ public sealed class LevelGeometry
     public IEnumerable<(int row, int column)> CellsBelow(int layer, int row, int column)
     {
         if (layer == 0) yield break;
-        if (Layout != ModeGame.Medium)
+        if (board.Cover == CoverRule.SameCell)
         {
             yield return (row, column);
             yield break;
@@ -92,7 +96,7 @@ public sealed class LevelGeometry
     }
 
     /// <summary>Tiles per picture the deal aims at, which also bounds a level's size (47 pictures at most).</summary>
-    public int TilesPerPicture => Layout switch { ModeGame.Easy => 8, ModeGame.Master => 4, _ => 6 };
+    public int TilesPerPicture => board.SameCount;
 
     /// <summary>The largest tile total whose deal needs no more than the smallest pack's 47 pictures.</summary>
     public int MaxTiles => 47 * TilesPerPicture + TilesPerPicture - 1;
