@@ -1,0 +1,68 @@
+using Xunit;
+
+namespace TileTiers.Desktop.Tests;
+
+public class HostOptionsParserTests
+{
+    static readonly string[] Tools = { "LevelEditor" };
+
+    [Theory]
+    [InlineData("", "ok")]
+    [InlineData("--help", "help")]
+    [InlineData("-h", "help")]
+    [InlineData("--data-dir /tmp/x", "data=/tmp/x")]
+    [InlineData("--scene Demo", "scene=Demo")]
+    [InlineData("--seed 42", "seed=42")]
+    [InlineData("--seed -7", "seed=-7")]
+    [InlineData("--lang vi", "lang=vi")]
+    [InlineData("--lang pt-BR", "lang=pt-BR")]
+    [InlineData("--screenshot a.png --after 1.5", "shot=a.png@1.5")]
+    [InlineData("--after 3", "after=3")]
+    [InlineData("--tool LevelEditor", "tool=LevelEditor")]
+    [InlineData("--timing --scene Bench", "timing scene=Bench")]
+    [InlineData("--bogus", "error:unknown option")]
+    [InlineData("--seed", "error:--seed")]
+    [InlineData("--seed many", "error:--seed")]
+    [InlineData("--seed 99999999999", "error:--seed")]
+    [InlineData("--after -1", "error:--after")]
+    [InlineData("--after soon", "error:--after")]
+    [InlineData("--lang", "error:--lang")]
+    [InlineData("--lang 12", "error:--lang")]
+    [InlineData("--scene --seed 1", "error:--scene")]
+    [InlineData("--data-dir", "error:--data-dir")]
+    [InlineData("--screenshot", "error:--screenshot")]
+    [InlineData("--tool Nothing", "error:no tool")]
+    [InlineData("scene", "error:unknown option")]
+    public void Parses(string commandLine, string expected)
+    {
+        var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        var result = HostOptionsParser.Parse(args, Tools);
+        if (expected.StartsWith("error:"))
+        {
+            Assert.False(result.Ok);
+            Assert.Contains(expected["error:".Length..], result.Error);
+            return;
+        }
+        Assert.True(result.Ok, result.Error);
+        var o = result.Options!;
+        var described = string.Join(" ", new[]
+        {
+            o.Help ? "help" : null,
+            o.Timing ? "timing" : null,
+            o.DataDir != null ? $"data={o.DataDir}" : null,
+            o.Scene != null ? $"scene={o.Scene}" : null,
+            o.Seed != null ? $"seed={o.Seed}" : null,
+            o.Language != null ? $"lang={o.Language}" : null,
+            o.ScreenshotFile != null ? $"shot={o.ScreenshotFile}@{o.After}" : o.After != null ? $"after={o.After}" : null,
+            o.Tool != null ? $"tool={o.Tool}" : null,
+        }.Where(s => s != null));
+        Assert.Equal(expected == "ok" ? "" : expected, described);
+    }
+
+    [Fact]
+    public void UsageNamesEveryOption()
+    {
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--timing", "--help" })
+            Assert.Contains(option, HostOptionsParser.Usage);
+    }
+}

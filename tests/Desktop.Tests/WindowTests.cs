@@ -1,0 +1,96 @@
+using StbImageSharp;
+using Xunit;
+
+namespace TileTiers.Desktop.Tests;
+
+/// <summary>The real game in a real window: the demo scene's screenshot, and the command line.</summary>
+public class WindowTests
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
+
+    // Colours and places of the demo scene (canvas 1080×1920 shown at half size in the 540×960 window).
+    static readonly (int r, int g, int b) Background = (0x1E, 0x2A, 0x44);
+    static readonly (int r, int g, int b) LabelColor = (0xFF, 0xD5, 0x4A);
+    static readonly (int r, int g, int b)[] Swatches = { (0xE5, 0x39, 0x35), (0x43, 0xA0, 0x47), (0x1E, 0x88, 0xE5) };
+
+    [SkippableFact]
+    public void DemoSceneScreenshotShowsTheSceneInAPortraitWindow()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var file = Path.Combine(Path.GetTempPath(), $"tiletiers-shot-{Guid.NewGuid():N}.png");
+        var data = Path.Combine(Path.GetTempPath(), $"tiletiers-data-{Guid.NewGuid():N}");
+        try
+        {
+            var run = GameProcess.Run(new[] { "--scene", "Demo", "--lang", "en", "--data-dir", data, "--screenshot", file, "--after", "1" }, needsWindow: true, Timeout);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            Assert.True(File.Exists(file), "no screenshot was written\n" + run.Output + run.Errors);
+
+            var image = ImageResult.FromMemory(File.ReadAllBytes(file), ColorComponents.RedGreenBlue);
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            (int r, int g, int b) At(int x, int y)
+            {
+                var i = (y * image.Width + x) * 3;
+                return (image.Data[i], image.Data[i + 1], image.Data[i + 2]);
+            }
+            static bool Near((int r, int g, int b) a, (int r, int g, int b) b, int tolerance = 12) =>
+                Math.Abs(a.r - b.r) <= tolerance && Math.Abs(a.g - b.g) <= tolerance && Math.Abs(a.b - b.b) <= tolerance;
+            int CountNear((int r, int g, int b) colour, int x0, int y0, int x1, int y1)
+            {
+                var n = 0;
+                for (var y = y0; y < y1; y++)
+                    for (var x = x0; x < x1; x++)
+                        if (Near(At(x, y), colour, 40)) n++;
+                return n;
+            }
+
+            // The camera's background where nothing is drawn.
+            Assert.True(Near(At(6, 280), Background), $"background is {At(6, 280)}");
+            // The three untextured swatches at the bottom left.
+            for (var i = 0; i < Swatches.Length; i++)
+                Assert.True(Near(At(50 + 70 * i, 910), Swatches[i]), $"swatch {i} is {At(50 + 70 * i, 910)}");
+            // Each greeting (English, Vietnamese, Japanese) drew glyphs in the label colour inside its rectangle.
+            for (var i = 0; i < 3; i++)
+            {
+                var top = 90 + 50 * i;
+                var lit = CountNear(LabelColor, 20, top, 520, top + 45);
+                Assert.True(lit > 300, $"greeting {i} has {lit} pixels of its colour");
+            }
+            // The pictures in the middle of the view cover the background.
+            var covered = 0;
+            for (var x = 40; x < 500; x += 4) if (!Near(At(x, 410), Background, 20)) covered++;
+            Assert.True(covered > 80, $"only {covered} of 115 samples across the pictures differ from the background");
+        }
+        finally
+        {
+            if (File.Exists(file)) File.Delete(file);
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void HelpListsTheOptionsAndSucceeds()
+    {
+        var run = GameProcess.Run(new[] { "--help" }, needsWindow: false, Timeout);
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool" })
+            Assert.Contains(option, run.Output);
+    }
+
+    [Fact]
+    public void UnknownOptionPrintsTheUsageAndFailsWithTwo()
+    {
+        var run = GameProcess.Run(new[] { "--no-such-option" }, needsWindow: false, Timeout);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--no-such-option", run.Errors);
+        Assert.Contains("Usage:", run.Errors);
+    }
+
+    [Fact]
+    public void UnknownSceneIsABadValue()
+    {
+        var run = GameProcess.Run(new[] { "--scene", "Nowhere" }, needsWindow: false, Timeout);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("Nowhere", run.Errors);
+    }
+}
