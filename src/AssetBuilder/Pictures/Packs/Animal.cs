@@ -34,7 +34,6 @@ internal static partial class PictureLists
         new("1f416", "pig"),
         new("1f417", "boar"),
         new("1f40f", "ram"),
-        new("1f411", "ewe"),
         new("1f410", "goat"),
         new("1f42a", "camel"),
         new("1f999", "llama"),
@@ -156,5 +155,6 @@ internal static partial class PictureLists
         new("1f95b", "glass of milk"),
         new("1f365", "fish cake with swirl"),
         new("1f373", "cooking"),
+        new("1f9c0", "cheese wedge"),
     };
 }

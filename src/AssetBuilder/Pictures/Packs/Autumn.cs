@@ -55,11 +55,11 @@ internal static partial class PictureLists
         new("2601", "cloud"),
         new("26c5", "sun behind cloud"),
         new("1f329", "cloud with lightning"),
-        new("1f328", "cloud with snow"),
         new("1f32a", "tornado"),
         new("1f300", "cyclone"),
         new("1f308", "rainbow"),
         new("2614", "umbrella with rain drops"),
         new("26a1", "high voltage"),
+        new("1f4a7", "droplet"),
     };
 }

@@ -61,7 +61,6 @@ internal static partial class PictureLists
         new("1f966", "broccoli"),
         new("1f9c4", "garlic"),
         new("1f9c5", "onion"),
-        new("1f330", "chestnut"),
         new("1f95c", "peanuts"),
         new("1f954", "potato"),
         new("1f952", "cucumber"),
@@ -72,9 +71,10 @@ internal static partial class PictureLists
         new("1f31e", "sun with face"),
         new("2601", "cloud"),
         new("1f329", "cloud with lightning"),
-        new("1f328", "cloud with snow"),
         new("1f32a", "tornado"),
         new("1f32b", "fog"),
         new("1f32c", "wind face"),
+        new("1f300", "cyclone"),
+        new("26a1", "high voltage"),
     };
 }

@@ -45,7 +45,6 @@ internal static partial class PictureLists
         new("1f326", "sun behind rain cloud"),
         new("1f327", "cloud with rain"),
         new("1f329", "cloud with lightning"),
-        new("1f328", "cloud with snow"),
         new("1f32a", "tornado"),
         new("1f32b", "fog"),
         new("1f32c", "wind face"),
@@ -53,7 +52,6 @@ internal static partial class PictureLists
         new("1f308", "rainbow"),
         new("2614", "umbrella with rain drops"),
         new("26a1", "high voltage"),
-        new("2744", "snowflake"),
         new("1f4a7", "droplet"),
         new("1f525", "fire"),
         new("2604", "comet"),
@@ -62,5 +60,7 @@ internal static partial class PictureLists
         new("2b50", "star"),
         new("1f320", "shooting star"),
         new("1f30c", "milky way"),
+        new("1f4a8", "dashing away"),
+        new("1f3d4", "snow-capped mountain"),
     };
 }
