@@ -7,7 +7,9 @@ namespace TileTiers.AssetBuilder.Fonts;
 /// <summary>
 /// "Fonts/Display" (Quicksand Bold, Latin with Vietnamese, from Debian's fonts-quicksand) and
 /// "Fonts/Japanese" (M+ 1 Medium from Debian's fonts-mplus, cut down to kana, common kanji, ASCII and
-/// full-width forms). Both are subset and written as TrueType by subset_to_ttf.py (python3-fonttools).
+/// full-width forms, and written as TrueType by subset_to_ttf.py with python3-fonttools).
+/// Quicksand is copied unchanged: its licence reserves the name "Quicksand" for unmodified copies,
+/// and the whole font is small anyway.
 /// </summary>
 public static class FontBuilder
 {
@@ -16,7 +18,9 @@ public static class FontBuilder
 
     public static void Build(BuildContext context)
     {
-        Subset(context, DisplaySource, "Fonts/Display", Ranges((0x20, 0x7E), (0xA0, 0x24F), (0x1E00, 0x1EFF), (0x2000, 0x206F), (0x20AB, 0x20AC)));
+        if (!File.Exists(DisplaySource)) throw new FileNotFoundException("Install the Debian font packages listed in README.md.", DisplaySource);
+        File.Copy(DisplaySource, context.ResourceFile("Fonts/Display", ".ttf"), overwrite: true);
+        Console.WriteLine("Fonts/Display.ttf (copied)");
         Subset(context, JapaneseSource, "Fonts/Japanese",
             Ranges((0x20, 0x7E), (0x3000, 0x303F), (0x3040, 0x309F), (0x30A0, 0x30FF), (0xFF01, 0xFF9F)) + JapaneseText.Kanji);
         WriteSample(context);

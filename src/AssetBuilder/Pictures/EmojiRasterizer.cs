@@ -12,8 +12,21 @@ public sealed class EmojiRasterizer
     public EmojiRasterizer(BuildContext context)
     {
         svgFolder = Path.Combine(context.Cache, "node_modules", "@discordapp", "twemoji", "dist", "svg");
+        if (!Directory.Exists(svgFolder)) InstallFromNpm(context.Cache);
         if (!Directory.Exists(svgFolder))
-            throw new InvalidOperationException($"Twemoji SVGs not found in {svgFolder}; run `npm install` in src/AssetBuilder/.cache (see README.md).");
+            throw new InvalidOperationException($"Twemoji SVGs not found in {svgFolder} (see README.md).");
+    }
+
+    /// <summary>First run: fetch the pinned package from the npm registry into .cache/ (git-ignored).</summary>
+    private static void InstallFromNpm(string cache)
+    {
+        Directory.CreateDirectory(cache);
+        Console.WriteLine($"npm install {NpmPackage} into {cache}");
+        var info = new System.Diagnostics.ProcessStartInfo("npm") { UseShellExecute = false };
+        foreach (var a in new[] { "install", "--prefix", cache, "--no-audit", "--no-fund", "--no-save", NpmPackage }) info.ArgumentList.Add(a);
+        using var process = System.Diagnostics.Process.Start(info) ?? throw new InvalidOperationException("Could not start npm.");
+        process.WaitForExit();
+        if (process.ExitCode != 0) throw new InvalidOperationException($"npm install {NpmPackage} failed.");
     }
 
     /// <summary>The picture drawn into a square of <paramref name="size"/> px with a small margin, so

@@ -88,7 +88,7 @@ public static class Badges
         using (var p = Png.Fill(SKColors.White.WithAlpha(110))) c.DrawOval(new SKRect(w * 0.2f, h * 0.24f, w * 0.34f, h * 0.36f), p);
     }
 
-    /// <summary>A cartoon hand pointing up; the fingertip is at the top centre (x = 0.42 w, y = 0.04 h).</summary>
+    /// <summary>A cartoon hand pointing up; the fingertip is at the top centre (x = 0.41 w, y = 0.04 h).</summary>
     public static void PointingHand(SKCanvas c, int w, int h)
     {
         var skin = new SKColor(0xFFFFD9B3);
