@@ -52,6 +52,7 @@ public static class TileFaceBuilder
         Console.WriteLine($"{Schemes.Length} tile faces, 2 glows");
         Pictures.FileSheet.Write(context, "faces",
             Enumerable.Range(0, Schemes.Length).Select(i => $"BackgroundUnit/{i}.png").Append("UI/GlowSelect.png").Append("UI/GlowHint.png"));
+        if (File.Exists(context.ResourceFile("SpriteClassic/00_Animal/0", ".png"))) TilePreview.Write(context, Schemes.Length);
     }
 
     private static SKRoundRect Outline(float dx = 0, float dy = 0, float inset = 0)

@@ -36,15 +36,15 @@ public static class Badges
         // Folded tails behind the band.
         using (var p = Png.Fill(dark))
         {
-            using var left = Poly(6, h * 0.35f, 80, h * 0.35f, 80, h * 0.92f, 6, h * 0.92f, 30, h * 0.63f);
-            using var right = Poly(w - 6, h * 0.35f, w - 80, h * 0.35f, w - 80, h * 0.92f, w - 6, h * 0.92f, w - 30, h * 0.63f);
+            using var left = Shapes.Polygon(6, h * 0.35f, 80, h * 0.35f, 80, h * 0.92f, 6, h * 0.92f, 30, h * 0.63f);
+            using var right = Shapes.Polygon(w - 6, h * 0.35f, w - 80, h * 0.35f, w - 80, h * 0.92f, w - 6, h * 0.92f, w - 30, h * 0.63f);
             c.DrawPath(left, p);
             c.DrawPath(right, p);
         }
         using (var p = Png.Fill(dark.Blend(SKColors.Black, 0.3f)))
         {
-            using var l = Poly(60, h * 0.78f, 80, h * 0.92f, 80, h * 0.78f);
-            using var r = Poly(w - 60, h * 0.78f, w - 80, h * 0.92f, w - 80, h * 0.78f);
+            using var l = Shapes.Polygon(60, h * 0.78f, 80, h * 0.92f, 80, h * 0.78f);
+            using var r = Shapes.Polygon(w - 60, h * 0.78f, w - 80, h * 0.92f, w - 80, h * 0.78f);
             c.DrawPath(l, p);
             c.DrawPath(r, p);
         }
@@ -113,12 +113,4 @@ public static class Badges
         c.DrawRoundRect(new SKRect(w * 0.24f, h * 0.88f, w * 0.82f, h * 0.99f), 8, 8, cuff);
     }
 
-    private static SKPath Poly(params float[] xy)
-    {
-        var p = new SKPath();
-        p.MoveTo(xy[0], xy[1]);
-        for (var i = 2; i < xy.Length; i += 2) p.LineTo(xy[i], xy[i + 1]);
-        p.Close();
-        return p;
-    }
 }

@@ -29,14 +29,6 @@ public static class Icons
     private static SKPaint Line(float width = 11) => Png.Stroke(Ink, width);
     private static SKPaint Solid() => Png.Fill(Ink);
 
-    private static SKPath Poly(params float[] xy)
-    {
-        var p = new SKPath();
-        p.MoveTo(xy[0], xy[1]);
-        for (var i = 2; i < xy.Length; i += 2) p.LineTo(xy[i], xy[i + 1]);
-        p.Close();
-        return p;
-    }
 
     private static void Pause(SKCanvas c)
     {
@@ -49,7 +41,7 @@ public static class Icons
     {
         using var p = Solid();
         p.PathEffect = SKPathEffect.CreateCorner(8);
-        using var path = Poly(30, 14, 84, 50, 30, 86);
+        using var path = Shapes.Polygon(30, 14, 84, 50, 30, 86);
         c.DrawPath(path, p);
     }
 
@@ -70,8 +62,8 @@ public static class Icons
     {
         using var p = Solid();
         p.PathEffect = SKPathEffect.CreateCorner(6);
-        using var a = Poly(14, 20, 50, 50, 14, 80);
-        using var b = Poly(46, 20, 82, 50, 46, 80);
+        using var a = Shapes.Polygon(14, 20, 50, 50, 14, 80);
+        using var b = Shapes.Polygon(46, 20, 82, 50, 46, 80);
         c.DrawPath(a, p);
         c.DrawPath(b, p);
     }
@@ -97,7 +89,7 @@ public static class Icons
         var len = MathF.Sqrt(dx * dx + dy * dy);
         dx /= len; dy /= len;
         using var p = Solid();
-        using var path = Poly(x + dx * 12, y + dy * 12, x - dy * 11, y + dx * 11, x + dy * 11, y - dx * 11);
+        using var path = Shapes.Polygon(x + dx * 12, y + dy * 12, x - dy * 11, y + dx * 11, x + dy * 11, y - dx * 11);
         c.DrawPath(path, p);
     }
 
@@ -118,7 +110,7 @@ public static class Icons
     {
         using var p = Solid();
         p.PathEffect = SKPathEffect.CreateCorner(4);
-        using var path = Poly(8, 36, 26, 36, 48, 16, 48, 84, 26, 64, 8, 64);
+        using var path = Shapes.Polygon(8, 36, 26, 36, 48, 16, 48, 84, 26, 64, 8, 64);
         c.DrawPath(path, p);
         using var line = Line(8);
         if (on)
@@ -142,7 +134,7 @@ public static class Icons
         stem.StrokeCap = SKStrokeCap.Butt;
         c.DrawLine(36, 72, 36, 18, stem);
         c.DrawLine(82, 64, 82, 10, stem);
-        using var beam = Poly(32, 14, 86, 4, 86, 20, 32, 30);
+        using var beam = Shapes.Polygon(32, 14, 86, 4, 86, 20, 32, 30);
         c.DrawPath(beam, p);
         if (!on)
         {
@@ -160,7 +152,7 @@ public static class Icons
         c.DrawRoundRect(new SKRect(8, 16, 92, 84), 10, 10, line);
         using var p = Solid();
         c.DrawCircle(66, 36, 8, p);
-        using var hills = Poly(16, 78, 40, 46, 58, 68, 68, 58, 84, 78);
+        using var hills = Shapes.Polygon(16, 78, 40, 46, 58, 68, 68, 58, 84, 78);
         p.PathEffect = SKPathEffect.CreateCorner(4);
         c.DrawPath(hills, p);
     }

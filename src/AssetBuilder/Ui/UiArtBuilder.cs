@@ -21,8 +21,8 @@ public static class UiArtBuilder
             items.Add(($"UI/ButtonRound{name}", 128, 128, (c, w, h) => Buttons.Round(c, w, h, color)));
         }
         items.Add(("UI/Panel", 480, 480, Buttons.Panel));
-        items.Add(("UI/BarTop", 540, 120, (c, w, h) => Buttons.Bar(c, w, h, top: true)));
-        items.Add(("UI/BarBottom", 540, 140, (c, w, h) => Buttons.Bar(c, w, h, top: false)));
+        items.Add(("UI/BarTop", 1080, 150, (c, w, h) => Buttons.Bar(c, w, h, top: true)));
+        items.Add(("UI/BarBottom", 1080, 330, (c, w, h) => Buttons.Bar(c, w, h, top: false)));
         items.Add(("UI/StarFilled", 160, 160, (c, w, h) => Badges.Star(c, w, h, filled: true)));
         items.Add(("UI/StarEmpty", 160, 160, (c, w, h) => Badges.Star(c, w, h, filled: false)));
         items.Add(("UI/WinRibbon", 480, 160, Badges.Ribbon));
