@@ -88,29 +88,33 @@ public static class Badges
         using (var p = Png.Fill(SKColors.White.WithAlpha(110))) c.DrawOval(new SKRect(w * 0.2f, h * 0.24f, w * 0.34f, h * 0.36f), p);
     }
 
-    /// <summary>A cartoon hand pointing up; the fingertip is at the top centre (x = 0.41 w, y = 0.04 h).</summary>
+    /// <summary>A cartoon hand pointing up with its index finger, tilted a little; the fingertip is at
+    /// about (36, 18) px of the 160 × 200 image. Three curled fingers step down to the right, the thumb folds across them.</summary>
     public static void PointingHand(SKCanvas c, int w, int h)
     {
         var skin = new SKColor(0xFFFFD9B3);
         var line = new SKColor(0xFF9A5B34);
         using var fill = Png.Fill(skin);
         using var stroke = Png.Stroke(line, 6);
-        void Part(SKRect r, float radius)
+        void Part(float l, float t, float r, float b, float radius)
         {
-            c.DrawRoundRect(r, radius, radius, fill);
-            c.DrawRoundRect(r, radius, radius, stroke);
+            var rect = new SKRect(w * l, h * t, w * r, h * b);
+            c.DrawRoundRect(rect, radius, radius, fill);
+            c.DrawRoundRect(rect, radius, radius, stroke);
         }
-        // Palm with the curled fingers, then the raised index finger and the thumb on top of it.
-        Part(new SKRect(w * 0.2f, h * 0.42f, w * 0.86f, h * 0.94f), 30);
-        Part(new SKRect(w * 0.46f, h * 0.40f, w * 0.66f, h * 0.58f), 14);
-        Part(new SKRect(w * 0.64f, h * 0.43f, w * 0.84f, h * 0.60f), 14);
-        Part(new SKRect(w * 0.30f, h * 0.04f, w * 0.52f, h * 0.60f), 18);
-        Part(new SKRect(w * 0.06f, h * 0.52f, w * 0.36f, h * 0.70f), 15);
+        c.Save();
+        c.RotateDegrees(-10, w * 0.5f, h * 0.7f);
+        Part(0.24f, 0.44f, 0.84f, 0.90f, 28);            // palm
+        Part(0.68f, 0.50f, 0.86f, 0.66f, 13);            // little finger
+        Part(0.54f, 0.46f, 0.72f, 0.63f, 13);            // ring finger
+        Part(0.40f, 0.43f, 0.58f, 0.61f, 13);            // middle finger
+        Part(0.26f, 0.06f, 0.46f, 0.60f, 17);            // index finger
+        Part(0.14f, 0.56f, 0.60f, 0.72f, 15);            // thumb, folded across
         using var nail = Png.Fill(new SKColor(0xFFFFEEDD));
-        c.DrawRoundRect(new SKRect(w * 0.35f, h * 0.07f, w * 0.47f, h * 0.16f), 6, 6, nail);
-        // Cuff.
+        c.DrawRoundRect(new SKRect(w * 0.30f, h * 0.09f, w * 0.42f, h * 0.17f), 6, 6, nail);
         using var cuff = Png.Fill(new SKColor(0xFF4D9DE8));
-        c.DrawRoundRect(new SKRect(w * 0.24f, h * 0.88f, w * 0.82f, h * 0.99f), 8, 8, cuff);
+        c.DrawRoundRect(new SKRect(w * 0.28f, h * 0.86f, w * 0.82f, h * 0.97f), 8, 8, cuff);
+        c.Restore();
     }
 
 }
