@@ -1,0 +1,98 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Core;
+
+[Collection(GameStateCollection.Name)]
+public sealed class LevelSpecTests : GameStateTest
+{
+    static LevelSpec WithLengths(ModeGame layout, params int[] lengths)
+    {
+        var spec = LevelSpec.Create(layout);
+        for (var m = 0; m < lengths.Length; m++) spec.setValue(m, Enumerable.Range(100 * m, lengths[m]).ToArray());
+        return spec;
+    }
+
+    [Theory]
+    [InlineData(ModeGame.Easy, new[] { 10, 8, 6, 4, 2, 0 }, new[] { 0, 2, 4, 6, 8, 10 })]
+    [InlineData(ModeGame.Medium, new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 7, 8, 5, 6, 3, 4, 1, 2 })]
+    [InlineData(ModeGame.Hard, new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 8, 7, 6, 5, 4, 3, 2, 1 })]
+    [InlineData(ModeGame.Master, new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 8, 7, 6, 5, 4, 3, 2, 1 })]
+    public void Reversal_turns_the_stack_over(ModeGame layout, int[] before, int[] after)
+    {
+        var spec = WithLengths(layout, before);
+        var firstOfOldLayer0 = spec.GetLayer(0);
+        spec.reverseAllMatrix();
+        Assert.Equal(after, spec.toArrLengthMatrix());
+        Assert.Contains(firstOfOldLayer0, spec.toList());
+    }
+
+    [Theory]
+    [InlineData(ModeGame.Easy, 6)]
+    [InlineData(ModeGame.Easy, 8)]
+    [InlineData(ModeGame.Medium, 8)]
+    [InlineData(ModeGame.Hard, -1)]
+    public void Setting_a_layer_outside_the_record_changes_nothing(ModeGame layout, int matrix)
+    {
+        var spec = LevelSpec.Create(layout);
+        var before = JsonRecords.Write(spec);
+        spec.setValue(matrix, new[] { 1 });
+        Assert.Equal(before, JsonRecords.Write(spec));
+    }
+
+    [Fact]
+    public void A_new_record_holds_full_zero_filled_layers()
+    {
+        Assert.Equal(new[] { 72, 72, 72, 72, 72, 72 }, new EasySpec().toArrLengthMatrix());
+        Assert.Equal(new[] { 72, 56, 72, 56, 72, 56, 72, 56 }, new MediumSpec().toArrLengthMatrix());
+        Assert.All(new MasterSpec().toList(), layer => Assert.All(layer, v => Assert.Equal(0, v)));
+    }
+
+    [Fact]
+    public void The_file_form_is_the_members_in_order_without_whitespace()
+    {
+        var spec = WithLengths(ModeGame.Easy, 0, 0, 0, 0, 0, 0);
+        spec.setValue(0, new[] { 0, 1, 9 });
+        Assert.Equal("{\"matrix0\":[0,1,9],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}",
+            JsonRecords.Write(spec));
+    }
+
+    [Fact]
+    public void A_level_file_gives_its_counts_and_sum()
+    {
+        var spec = GameStatic.ParseLevel(ModeGame.Easy,
+            "{ \"matrix5\": [], \"matrix0\": [0, 1, 9], \"matrix1\": [], \"matrix2\": [], \"matrix3\": [], \"matrix4\": [] }")!;
+        Assert.Equal(new[] { 3, 0, 0, 0, 0, 0 }, spec.toArrLengthMatrix());
+        Assert.Equal(3, spec.getSum());
+        Assert.Equal(new[] { 0, 1, 9 }, spec.toList()[0]);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("{\"matrix0\":[1,2", 1)]
+    [InlineData("[1,2,3]", 1)]
+    [InlineData("{\"matrix0\":[0,1],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[]}", 1)]
+    [InlineData("{\"matrix0\":null,\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", 1)]
+    public void An_empty_or_damaged_level_is_an_empty_level(string text, int errorLines)
+    {
+        Assert.Null(GameStatic.ParseLevel(ModeGame.Easy, text));
+        Assert.Equal(errorLines, log.Errors.Count());
+    }
+
+    [Fact]
+    public void Loading_takes_the_catalogue_file_and_turns_it_over_when_asked()
+    {
+        GameStatic.dataSpec!.levelEasy = 261; // Easy file 131, reversed
+        resources.AddText("LevelDesign/Easy/131", "{\"matrix0\":[0,1],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[5,6,7,8]}");
+        var spec = GameStatic.LoadLevel(ModeGame.Easy)!;
+        Assert.Equal(new[] { 4, 0, 0, 0, 0, 2 }, spec.toArrLengthMatrix());
+    }
+
+    [Fact]
+    public void A_missing_level_resource_is_an_empty_level()
+    {
+        Assert.Null(GameStatic.LoadLevel(ModeGame.Hard));
+        Assert.Single(log.Errors);
+    }
+}

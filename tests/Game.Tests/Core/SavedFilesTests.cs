@@ -1,0 +1,116 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Core;
+
+[Collection(GameStateCollection.Name)]
+public sealed class SavedFilesTests : GameStateTest
+{
+    const string FirstData = "{\"levelEasy\":1,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
+    const string FirstTutorial = "{\"hasShowTutorial\":false}";
+
+    public SavedFilesTests()
+    {
+        GameStatic.dataSpec = null;
+        GameStatic.tutorialSpec = null;
+    }
+
+    void StartHome() => LoadScene(w => w.CreateObject("Init").AddComponent<InitFilesScript>(), "Home");
+
+    [Fact]
+    public void The_first_start_writes_both_files_with_the_defaults()
+    {
+        StartHome();
+        Assert.Equal(FirstData, files.ReadAllText("/data/Data.json"));
+        Assert.Equal(FirstTutorial, files.ReadAllText("/data/Tutorial.json"));
+        Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
+        Assert.False(GameStatic.tutorialSpec!.hasShowTutorial);
+        Assert.Equal(1250, world.Tweens.Capacity);
+    }
+
+    [Fact]
+    public void Touches_are_let_through_once_the_home_scene_starts()
+    {
+        StartHome();
+        Assert.False(GameStatic.isClickable);
+        world.Step(Frame);
+        Assert.True(GameStatic.isClickable);
+    }
+
+    [Fact]
+    public void Existing_files_are_read_not_replaced()
+    {
+        files.WriteAllText("/data/Data.json", "{ \"modeSprite\": 3, \"levelEasy\": 40 }");
+        files.WriteAllText("/data/Tutorial.json", "{\"hasShowTutorial\":true}");
+        files.Writes.Clear();
+        StartHome();
+        Assert.Empty(files.Writes);
+        Assert.Equal(40, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(3, GameStatic.dataSpec.modeSprite);
+        Assert.True(GameStatic.dataSpec.isMusicOn); // lacked by the file: the default
+        Assert.True(GameStatic.tutorialSpec!.hasShowTutorial);
+        Assert.Empty(log.Lines);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"levelEasy\":7,")]
+    [InlineData("[1,2]")]
+    [InlineData("{\"levelEasy\":\"seven\"}")]
+    [InlineData("{\"somethingElse\":1}")]
+    public void A_broken_progress_file_is_replaced_by_the_defaults_with_one_log_line(string text)
+    {
+        files.WriteAllText("/data/Data.json", text);
+        StartHome();
+        Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(FirstData, files.ReadAllText("/data/Data.json"));
+        Assert.Single(log.Lines);
+        Assert.NotNull(GameStatic.tutorialSpec);
+    }
+
+    [Fact]
+    public void A_broken_tutorial_file_is_replaced_as_well()
+    {
+        files.WriteAllText("/data/Tutorial.json", "true");
+        StartHome();
+        Assert.Equal(FirstTutorial, files.ReadAllText("/data/Tutorial.json"));
+        Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void Returning_home_does_not_reload_and_the_next_save_wins()
+    {
+        StartHome();
+        GameStatic.dataSpec!.levelHard = 9;
+        files.WriteAllText("/data/Data.json", "{\"levelHard\":99}");
+        files.Delete("/data/Tutorial.json");
+        StartHome();
+        Assert.Equal(9, GameStatic.dataSpec.levelHard);
+        Assert.Equal(FirstTutorial, files.ReadAllText("/data/Tutorial.json"));
+        GameStatic.saveData();
+        Assert.Contains("\"levelHard\":9", files.ReadAllText("/data/Data.json"));
+    }
+
+    [Fact]
+    public void A_save_whose_file_has_gone_writes_nothing()
+    {
+        StartHome();
+        files.Delete("/data/Data.json");
+        files.Writes.Clear();
+        GameStatic.saveData();
+        GameStatic.saveTutorial();
+        Assert.Single(files.Writes);
+        Assert.Equal("/data/Tutorial.json", files.Writes[0].path);
+    }
+
+    [Fact]
+    public void An_unwritable_folder_still_leaves_records_in_memory()
+    {
+        files.Unwritable = true;
+        StartHome();
+        Assert.NotNull(GameStatic.dataSpec);
+        Assert.NotNull(GameStatic.tutorialSpec);
+        Assert.Equal(2, log.Errors.Count());
+    }
+}

@@ -1,0 +1,120 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Frontend;
+
+[Collection(GameStateCollection.Name)]
+public sealed class SoundTests : GameStateTest
+{
+    AudioButtonScript soundButton = null!;
+    MusicButtonScript musicButton = null!;
+
+    public SoundTests()
+    {
+        foreach (var path in new[] { SoundPaths.Tap, SoundPaths.Click, SoundPaths.Match, SoundPaths.Win, SoundPaths.Lose, SoundPaths.Hint })
+            resources.AddAudio(path);
+        for (var i = 0; i < SoundPaths.ShuffleCount; i++) resources.AddAudio(SoundPaths.ShufflePrefix + i);
+        resources.AddAudio(SoundPaths.MusicPrefix + "0").AddAudio(SoundPaths.MusicPrefix + "1");
+        files.WriteAllText(GameStatic.PATH_DATA, JsonRecords.Write(new DataSpec()));
+        world.RegisterScene("Other", _ => { });
+        LoadScene(BuildHome, "Home");
+        audio.Calls.Clear();
+        files.Writes.Clear();
+    }
+
+    void BuildHome(World w)
+    {
+        w.CreateObject("Audio").AddComponent<AudioStatic>();
+        w.CreateObject("Music").AddComponent<MusicStatic>();
+        var sound = w.CreateObject("SoundButton");
+        soundButton = sound.AddComponent<AudioButtonScript>();
+        soundButton.soundOn = w.CreateObject("on", sound.Transform);
+        soundButton.soundOff = w.CreateObject("off", sound.Transform);
+        var music = w.CreateObject("MusicButton");
+        musicButton = music.AddComponent<MusicButtonScript>();
+        musicButton.musicOn = w.CreateObject("on", music.Transform);
+        musicButton.musicOff = w.CreateObject("off", music.Transform);
+    }
+
+    [Fact]
+    public void Each_effect_restarts_the_one_player_and_none_plays_with_sound_off()
+    {
+        AudioStatic.playAudioMatch();
+        AudioStatic.playAudioTap();
+        Assert.Equal(new[] { "play Audio/Match", "play Audio/Tap" }, audio.Calls);
+        GameStatic.dataSpec!.isSoundOn = false;
+        AudioStatic.playAudioWin();
+        AudioStatic.playAudioClickRefresh();
+        Assert.Equal(2, audio.Calls.Count);
+    }
+
+    [Fact]
+    public void The_sound_switch_is_heard_turning_on_and_silent_turning_off()
+    {
+        soundButton.SoundClick();
+        Assert.False(GameStatic.dataSpec!.isSoundOn);
+        Assert.Empty(audio.Calls);
+        Assert.True(soundButton.soundOff!.ActiveSelf && !soundButton.soundOn!.ActiveSelf);
+        soundButton.SoundClick();
+        Assert.Equal(new[] { "play Audio/Click" }, audio.Calls);
+        Assert.Equal(2, files.Writes.Count);
+    }
+
+    [Fact]
+    public void Toggling_music_twice_saves_twice_and_continues_the_same_track()
+    {
+        MusicStatic.playMusic();
+        var track = MusicStatic.musicStatic!.audioSource.Clip;
+        musicButton.SoundClick();
+        musicButton.SoundClick();
+        Assert.True(GameStatic.dataSpec!.isMusicOn);
+        Assert.Equal(2, files.Writes.Count);
+        Assert.Same(track, MusicStatic.musicStatic.audioSource.Clip);
+        Assert.Equal(new[] { "pause", "resume" }, audio.Calls.Skip(1));
+    }
+
+    [Fact]
+    public void Music_turned_on_during_a_pause_waits_for_the_game_to_continue()
+    {
+        musicButton.SoundClick();
+        GameStatic.isPause = true;
+        musicButton.SoundClick();
+        Assert.DoesNotContain(audio.Calls, c => c.StartsWith("play"));
+        GameStatic.isPause = false;
+        MusicStatic.continueMusic();
+        Assert.Contains(audio.Calls, c => c.StartsWith("play Music/"));
+    }
+
+    [Fact]
+    public void The_delayed_start_belongs_to_the_music_and_outlives_the_scene()
+    {
+        MusicStatic.playWhenStart();
+        world.LoadScene("Other");
+        world.Run(0.9f);
+        Assert.Empty(audio.Calls);
+        world.Run(0.2f);
+        Assert.Single(audio.Calls, c => c.StartsWith("play Music/"));
+    }
+
+    [Fact]
+    public void Loading_home_again_keeps_the_first_players()
+    {
+        var first = (AudioStatic.audioStatic, MusicStatic.musicStatic);
+        world.LoadSceneNow("Home");
+        world.Step(Frame);
+        Assert.Same(first.audioStatic, AudioStatic.audioStatic);
+        Assert.Same(first.musicStatic, MusicStatic.musicStatic);
+        Assert.Single(world.Objects, o => o.GetComponent<AudioStatic>() != null);
+        Assert.Single(world.Objects, o => o.GetComponent<MusicStatic>() != null);
+    }
+
+    [Fact]
+    public void The_switches_show_the_saved_look_when_they_start()
+    {
+        world.Step(Frame);
+        Assert.True(musicButton.musicOn!.ActiveSelf);
+        Assert.False(musicButton.musicOff!.ActiveSelf);
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Board;
+
+namespace TileTiers.Game.Tests;
+
+/// <summary>A tile that evaluates and stores its free state as the real tile does, and records what it was told.</summary>
+public sealed class StubTile : Component, IBoardTile
+{
+    public VectorUnit vectorUnit { get; set; } = new();
+    public bool isCurrentActive { get; private set; }
+    public Sprite? PictureSprite { get; set; }
+    public Vector2 currentposition { get; set; }
+
+    public bool shownActive;
+    public bool glow;
+    public int drawnLayer = -1;
+
+    /// <summary>When set, every evaluation writes the tile's cell here ("m_x_y").</summary>
+    public List<string>? evaluations;
+
+    public void checkActice()
+    {
+        evaluations?.Add(vectorUnit.toString());
+        if (ConnectStatic.IsActiveForMode(vectorUnit) is bool free) isCurrentActive = free;
+        setActive(isCurrentActive);
+        ConnectStatic.setActiveAtVector(vectorUnit, isCurrentActive);
+    }
+
+    public void setActive(bool isActice) => shownActive = isActice;
+    public void setThemeClick(bool isClick) => glow = isClick;
+    public void setNewLayer(int matrix) => drawnLayer = matrix;
+}
