@@ -31,36 +31,47 @@ public sealed class Mix
         }
     }
 
-    /// <summary>A light room: a few feedback delays per side. In loop mode the delays run over two
-    /// laps and keep the second, so the echo of the end is heard at the start.</summary>
+    /// <summary>A light room in the manner of Schroeder and Freeverb: four damped feedback combs in
+    /// parallel, then two all-pass stages that smear their echoes into a smooth tail. In loop mode the
+    /// filters run over two laps and keep the second, so the tail of the end is heard at the start.</summary>
     public void Reverb(float wet)
     {
-        Process(Left, new[] { 1557, 1617, 1491, 1422 }, wet);
-        Process(Right, new[] { 1580, 1640, 1511, 1445 }, wet);
+        Process(Left, new[] { 1557, 1617, 1491, 1422 }, new[] { 556, 225 }, wet);
+        Process(Right, new[] { 1580, 1640, 1514, 1445 }, new[] { 579, 248 }, wet);
     }
 
-    private void Process(float[] x, int[] delays, float wet)
+    private void Process(float[] x, int[] combs, int[] allpasses, float wet)
     {
         var laps = loop ? 2 : 1;
         var n = x.Length;
         var input = (float[])x.Clone();
-        var lines = delays.Select(d => new float[d * 2]).ToArray();
-        var pos = new int[delays.Length];
-        var damp = new float[delays.Length];
+        var combLines = combs.Select(d => new float[d]).ToArray();
+        var combPos = new int[combs.Length];
+        var damp = new float[combs.Length];
+        var passLines = allpasses.Select(d => new float[d]).ToArray();
+        var passPos = new int[allpasses.Length];
         for (var lap = 0; lap < laps; lap++)
             for (var i = 0; i < n; i++)
             {
                 float sum = 0;
-                for (var d = 0; d < lines.Length; d++)
+                for (var d = 0; d < combLines.Length; d++)
                 {
-                    var line = lines[d];
-                    var outv = line[pos[d]];
-                    damp[d] += 0.4f * (outv - damp[d]);
-                    line[pos[d]] = input[i] + damp[d] * 0.78f;
-                    pos[d] = (pos[d] + 1) % line.Length;
+                    var line = combLines[d];
+                    var outv = line[combPos[d]];
+                    damp[d] += 0.6f * (outv - damp[d]);
+                    line[combPos[d]] = input[i] * 0.25f + damp[d] * 0.8f;
+                    combPos[d] = (combPos[d] + 1) % line.Length;
                     sum += outv;
                 }
-                if (lap == laps - 1) x[i] = input[i] + wet * sum / lines.Length;
+                for (var d = 0; d < passLines.Length; d++)
+                {
+                    var line = passLines[d];
+                    var delayed = line[passPos[d]];
+                    line[passPos[d]] = sum + delayed * 0.5f;
+                    sum = delayed - 0.5f * sum;
+                    passPos[d] = (passPos[d] + 1) % line.Length;
+                }
+                if (lap == laps - 1) x[i] = input[i] + wet * sum;
             }
     }
 
@@ -87,6 +98,21 @@ public sealed class Mix
             if (a > knee) v = MathF.Sign(v) * (knee + (ceiling - knee) * MathF.Tanh((a - knee) / (ceiling - knee)));
             x[i] = v;
         }
+    }
+
+    /// <summary>Rounds off the highs: <paramref name="poles"/> one-pole low-pass filters in a row.</summary>
+    public void LowPass(float hz, int poles)
+    {
+        var a = 1 - MathF.Exp(-2 * MathF.PI * hz / WavFile.SampleRate);
+        foreach (var x in new[] { Left, Right })
+            for (var pole = 0; pole < poles; pole++)
+            {
+                float y = 0;
+                // In loop mode the filter first runs over the end, so the start continues from it.
+                if (loop)
+                    for (var i = Math.Max(0, x.Length - 2048); i < x.Length; i++) y += a * (x[i] - y);
+                for (var i = 0; i < x.Length; i++) x[i] = y += a * (x[i] - y);
+            }
     }
 
     /// <summary>Scales so the loudest sample sits at <paramref name="peak"/>: short effects share one peak level.</summary>

@@ -19,6 +19,8 @@ public static class MusicBuilder
             var track = MusicTrack.All[i];
             var mix = Render(track);
             mix.Reverb(0.3f);
+            // Takes the edge off pluck and mallet attacks; loops stay seamless since the filter settles within a lap.
+            mix.LowPass(8000, 1);
             mix.Normalise(TargetRmsDb);
             var wav = Path.Combine(context.Cache, "music", $"{i}.wav");
             WavFile.Write(wav, mix.Left, mix.Right);
@@ -44,9 +46,9 @@ public static class MusicBuilder
             foreach (var note in chord.Skip(1))
                 mix.Add(Pad(Hz(note), 4 * beat + 1.2f), Frame(barStart), 0.07f, (note % 7 - 3) / 6f);
 
-            // Bass on beats 1 and 3.
-            mix.Add(Bass(Hz(chord[0]), 1.9f * beat), Frame(barStart), 0.32f);
-            mix.Add(Bass(Hz(chord[0]), 1.9f * beat), Frame(barStart + 2), 0.24f);
+            // Bass on beats 1 and 3, kept light so small speakers still carry the tune.
+            mix.Add(Bass(Hz(chord[0]), 1.9f * beat), Frame(barStart), 0.2f);
+            mix.Add(Bass(Hz(chord[0]), 1.9f * beat), Frame(barStart + 2), 0.15f);
 
             // Arpeggio in eighths, up and down the voicing an octave higher, panned gently side to side.
             int[] order = { 1, 2, 3, 2, 1, 2, 3, 2 };

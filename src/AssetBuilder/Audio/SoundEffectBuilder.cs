@@ -26,7 +26,11 @@ public static class SoundEffectBuilder
         {
             var mix = new Mix((int)(seconds * Sr), loop: false);
             draw(mix);
-            mix.Reverb(name is "Tap" or "Click" ? 0.08f : 0.22f);
+            // Taps and clicks stay dry and crisp; the rest get a little room.
+            if (name is not ("Tap" or "Click")) mix.Reverb(0.5f);
+            // Bells and noise get bright quickly: soften everything, the swishes most.
+            if (name.StartsWith("Shuffle")) mix.LowPass(3500, 2);
+            else mix.LowPass(7000, 1);
             FadeEnds(mix.Left); FadeEnds(mix.Right);
             // Taps and clicks come often: a little quieter than the events they accompany.
             mix.NormalisePeak(name is "Tap" or "Click" ? 0.55f : 0.7f);
