@@ -36,7 +36,7 @@ internal static partial class PictureLists
         new("1f38d", "pine decoration"),
         new("1f3ee", "red paper lantern"),
         new("1f3b4", "flower playing cards"),
-        new("1f004", "mahjong red dragon"),
+        new("1f98a", "fox"),
         new("1faad", "folding hand fan"),
         new("1f479", "ogre"),
         new("1f47a", "goblin"),
