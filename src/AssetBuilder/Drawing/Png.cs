@@ -33,7 +33,7 @@ public static class Png
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var pixmap = bitmap.PeekPixels();
         var options = new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9);
-        using var data = pixmap.Encode(options);
+        using var data = pixmap.Encode(options) ?? throw new InvalidOperationException($"Could not encode {path}.");
         File.WriteAllBytes(path, data.ToArray());
     }
 
