@@ -12,9 +12,13 @@ public static class Program
             Console.WriteLine(HostOptionsParser.Usage);
             return 0;
         }
+        StartupTrace.Enabled = options.Timing;
+        StartupTrace.Mark("options read");
         var (session, error) = HostSession.Create(options);
+        StartupTrace.Mark("world and scenes ready");
         if (session == null) return BadUsage(error!);
         using var game = new TileTiersGame(session);
+        StartupTrace.Mark("window created");
         game.Run();
         return 0;
     }

@@ -30,8 +30,25 @@ public sealed class FramePacer
         return (float)dt;
     }
 
-    /// <summary>Sleep while idle: long enough to cost nothing, short enough that input feels immediate.</summary>
-    public void RestWhileIdle() => Thread.Sleep(Math.Clamp((int)(interval * 1000 * 0.6), 4, 12));
+    /// <summary>Longest rest while idle: the music queue (0.3 s) and rare changes made in updates stay well fed.</summary>
+    const int IdleWaitMs = 40;
+
+    bool canWaitForEvents = true;
+
+    /// <summary>
+    /// Rests while idle until the window has an event (input wakes the loop at once) or a short
+    /// timeout passes. Returns whether an event arrived, i.e. whether input may have changed.
+    /// </summary>
+    public bool RestWhileIdle()
+    {
+        if (canWaitForEvents)
+        {
+            try { return Sdl.WaitEventTimeout(IntPtr.Zero, IdleWaitMs) == 1; }
+            catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { canWaitForEvents = false; }
+        }
+        Thread.Sleep(Math.Clamp((int)(interval * 1000 * 0.6), 4, 12));
+        return true;
+    }
 
     /// <summary>Before drawing: wait out the rest of the frame if presenting does not do it for us.</summary>
     public void BeforeDraw()
@@ -47,9 +64,11 @@ public sealed class FramePacer
 
     public void BeforePresent() => presentStart = clock.Elapsed.TotalSeconds;
 
-    public void AfterPresent()
+    /// <summary>Returns how long presenting took, in milliseconds.</summary>
+    public double AfterPresent()
     {
         var took = clock.Elapsed.TotalSeconds - presentStart;
         presentAverage = presentAverage * 0.9 + took * 0.1;
+        return took * 1000;
     }
 }

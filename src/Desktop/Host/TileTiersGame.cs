@@ -21,11 +21,14 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly DrawList drawList = new();
     readonly DrawListBuilder drawListBuilder;
     readonly TimingReport timing;
+    readonly FontLibrary fonts;
+    readonly FirstScreenPreloader preloader = new();
+    readonly Task firstScreen;
     FramePacer pacer = new(60);
     QuadBatch? batch;
     TextureCache? textures;
-    FontLibrary? fonts;
     TextRenderer? text;
+    bool deviceReady;
     DrawListRenderer? renderer;
     PixelBox frame = new(0, 0, DefaultWidth, DefaultHeight);
     float fittedAspect = (float)DefaultWidth / DefaultHeight;
@@ -34,12 +37,21 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     double playedSeconds;
     bool screenshotDue;
     bool quitAfterPresent;
+    bool inputMayHaveChanged = true;
+    double stepMs, buildMs, submitMs;
+    int drawCalls;
 
     public TileTiersGame(HostSession session)
     {
         this.session = session;
         drawListBuilder = new DrawListBuilder(session.World);
         timing = new TimingReport(session.Options.Timing);
+        fonts = new FontLibrary(Path.Combine(session.ResourceRoot, "Fonts"));
+        // A new scene fits itself to the whole window; later resizes keep that aspect.
+        World.SceneLoading += _ => { var (w, h) = WindowSize(); World.Screen.SetSize(w, h); };
+        World.SceneLoaded += _ => { fittedAspect = World.Screen.Aspect; Relayout(); };
+        // The first scene and its pictures get ready while the window and device are made.
+        firstScreen = preloader.Start(World, session.StartScene, session.ResourceRoot, fonts);
         graphics = new GraphicsDeviceManager(this)
         {
             PreferredBackBufferWidth = DefaultWidth,
@@ -58,28 +70,29 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
 
     protected override void Initialize()
     {
+        StartupTrace.Mark("graphics device ready");
         base.Initialize();
         Window.ClientSizeChanged += (_, _) => redrawAsked = true;
         Window.TextInput += (_, e) => InputMapper.Typed(World.Input, e.Character);
         Activated += (_, _) => redrawAsked = true;
         pacer = new FramePacer(DisplayRefreshRate());
-        // A new scene fits itself to the whole window; later resizes keep that aspect.
-        World.SceneLoading += _ => { var (w, h) = WindowSize(); World.Screen.SetSize(w, h); };
-        World.SceneLoaded += _ => { fittedAspect = World.Screen.Aspect; Relayout(); };
     }
 
     protected override void LoadContent()
     {
         batch = new QuadBatch(GraphicsDevice);
-        textures = new TextureCache(GraphicsDevice, session.ResourceRoot);
-        fonts = new FontLibrary(Path.Combine(session.ResourceRoot, "Fonts"));
+        firstScreen.Wait();
+        StartupTrace.Mark("first scene loaded and its pictures decoded");
+        textures = new TextureCache(GraphicsDevice, session.ResourceRoot, preloader.Pictures);
         text = new TextRenderer(GraphicsDevice, batch, fonts);
         renderer = new DrawListRenderer(batch, textures, text);
-        World.LoadSceneNow(session.StartScene);
+        deviceReady = true;
+        Relayout();
     }
 
     (int w, int h) WindowSize()
     {
+        if (!deviceReady) return (DefaultWidth, DefaultHeight);
         var pp = GraphicsDevice.PresentationParameters;
         return (Math.Max(1, pp.BackBufferWidth), Math.Max(1, pp.BackBufferHeight));
     }
@@ -96,9 +109,13 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         var dt = pacer.NextDelta();
         Relayout();
-        var hadInput = input.Poll(World.Input, frame, IsActive);
+        // Reading the pointer asks the X server; while idle it is read only after an event.
+        var hadInput = inputMayHaveChanged && input.Poll(World.Input, frame, IsActive);
+        inputMayHaveChanged = true;
         if (input.FullscreenToggled) { graphics.ToggleFullScreen(); redrawAsked = true; }
+        var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt);
+        stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         session.Audio.Update();
         if (session.Quit) { Exit(); return; }
 
@@ -114,7 +131,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         if (!changed)
         {
             SuppressDraw();
-            pacer.RestWhileIdle();
+            inputMayHaveChanged = pacer.RestWhileIdle();
             return;
         }
         pacer.BeforeDraw();
@@ -125,12 +142,17 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         redrawAsked = false;
         drawnVersion = DrawInvalidation.Version;
+        var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         GraphicsDevice.Clear(Color.Black);
         drawListBuilder.Build(drawList);
         batch!.Begin(frame);
         renderer!.Draw(drawList, frame);
         session.Toast.Draw(batch, text!, frame);
         batch.End();
+        buildMs = System.Diagnostics.Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
+        submitMs = batch.SubmitTime.TotalMilliseconds;
+        drawCalls = batch.DrawCalls;
+        if (!timing.FirstFrameShown) StartupTrace.Mark("first frame drawn");
         if (screenshotDue)
         {
             Screenshot.Save(GraphicsDevice, session.Options.ScreenshotFile!);
@@ -144,7 +166,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     protected override void EndDraw()
     {
         base.EndDraw();
-        pacer.AfterPresent();
+        var presentMs = pacer.AfterPresent();
+        timing.AddFrame(stepMs, buildMs, submitMs, presentMs, drawCalls);
         timing.FramePresented();
         if (quitAfterPresent) Exit();
     }
@@ -166,7 +189,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         renderer = null;
         text = null;
-        fonts?.Dispose();
+        fonts.Dispose();
         textures?.Dispose();
         batch?.Dispose();
         session.Audio.Dispose();

@@ -14,6 +14,14 @@ public sealed class TimingReport
     TimeSpan cpuAtStart;
     int framesSinceStart;
     bool measuring;
+    double stepMs, buildMs, submitMs, presentMs, drawCalls;
+
+    /// <summary>Wall time of the parts of one drawn frame: world step, draw list and batching (ours), driver submits, present.</summary>
+    public void AddFrame(double step, double build, double submit, double present, int calls)
+    {
+        if (!measuring) return;
+        stepMs += step; buildMs += build; submitMs += submit; presentMs += present; drawCalls += calls;
+    }
 
     public TimingReport(bool enabled) => this.enabled = enabled;
 
@@ -52,6 +60,12 @@ public sealed class TimingReport
         var seconds = sinceFirstFrame.Elapsed.TotalSeconds;
         var perFrame = framesSinceStart > 0 ? cpu / framesSinceStart : 0;
         Console.WriteLine($"timing: {framesSinceStart} frames drawn in {seconds:F1} s, {cpu / 10 / seconds:F2} % of a core, {perFrame:F2} ms CPU per drawn frame");
+        if (framesSinceStart > 0)
+        {
+            double n = framesSinceStart;
+            Console.WriteLine($"timing: per drawn frame: world step {stepMs / n:F2} ms, draw list and batching {(buildMs - submitMs) / n:F2} ms, " +
+                $"driver draw calls {submitMs / n:F2} ms ({drawCalls / n:F0} calls), present {presentMs / n:F2} ms");
+        }
     }
 
     static TimeSpan CpuTime()

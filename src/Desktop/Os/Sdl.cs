@@ -42,6 +42,10 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_EnableScreenSaver")]
     internal static partial void EnableScreenSaver();
 
+    /// <summary>Waits up to <paramref name="timeoutMs"/> for an event, leaving it queued for MonoGame's loop; 1 when one is there.</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_WaitEventTimeout")]
+    internal static partial int WaitEventTimeout(IntPtr eventOrNull, int timeoutMs);
+
     [StructLayout(LayoutKind.Sequential)]
     internal struct DisplayMode
     {

@@ -34,10 +34,14 @@ public sealed class QuadBatch : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Time spent handing batches to the driver since the last <see cref="Begin"/>.</summary>
+    public TimeSpan SubmitTime { get; private set; }
+
     /// <summary>Starts a frame drawn into <paramref name="frame"/> (window pixels); coordinates given later are relative to it.</summary>
     public void Begin(PixelBox frame)
     {
         DrawCalls = 0;
+        SubmitTime = TimeSpan.Zero;
         device.Viewport = new Viewport(frame.X, frame.Y, frame.Width, frame.Height);
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;
@@ -102,12 +106,14 @@ public sealed class QuadBatch : IDisposable
     public void Flush()
     {
         if (indexCount == 0 || texture == null) { vertexCount = indexCount = 0; return; }
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         effect.Texture = texture;
         foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
             device.DrawUserIndexedPrimitives(PrimitiveType.TriangleList, vertices, 0, vertexCount, indices, 0, indexCount / 3);
         }
+        SubmitTime += System.Diagnostics.Stopwatch.GetElapsedTime(started);
         DrawCalls++;
         vertexCount = indexCount = 0;
     }

@@ -11,21 +11,20 @@ namespace TileTiers.Desktop;
 public sealed class FontLibrary : IDisposable
 {
     readonly string folder;
-    FontSystem? system;
-    bool loaded;
+    readonly Lazy<FontSystem?> system;
 
-    public FontLibrary(string fontFolder) => folder = fontFolder;
+    public FontLibrary(string fontFolder)
+    {
+        folder = fontFolder;
+        system = new Lazy<FontSystem?>(Load, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     public bool HasFonts => System != null;
 
-    FontSystem? System
-    {
-        get
-        {
-            if (!loaded) { loaded = true; system = Load(); }
-            return system;
-        }
-    }
+    FontSystem? System => system.Value;
+
+    /// <summary>Reads the fonts now (from any thread) rather than at the first text.</summary>
+    public void Preload() => _ = system.Value;
 
     /// <summary>The font at a pixel size (whole pixels, so sizes share their glyph cache); null when no font exists.</summary>
     public SpriteFontBase? Get(int pixelSize) => System?.GetFont(Math.Clamp(pixelSize, 1, 512));
@@ -60,5 +59,5 @@ public sealed class FontLibrary : IDisposable
         return name.Contains("jp") || name.Contains("cjk") || name.Contains("japan") || name.Contains("mplus") || name.Contains("ja-") ? 1 : 0;
     }
 
-    public void Dispose() => system?.Dispose();
+    public void Dispose() { if (system.IsValueCreated) system.Value?.Dispose(); }
 }
