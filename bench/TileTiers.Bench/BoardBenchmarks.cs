@@ -5,7 +5,7 @@ using TileTiers.Game.Core;
 namespace TileTiers.Bench;
 
 /// <summary>The pair search on a full board of each layout.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class PairSearchBenchmarks
 {
     [Params(ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master)]
@@ -25,7 +25,7 @@ public class PairSearchBenchmarks
 }
 
 /// <summary>Working out the free state of every tile of a full Medium board (512 tiles).</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class FreeEvaluationBenchmarks
 {
     [GlobalSetup]
@@ -40,7 +40,7 @@ public class FreeEvaluationBenchmarks
 }
 
 /// <summary>The shuffle of a 144-tile board until a free pair exists.</summary>
-[MemoryDiagnoser]
+[MemoryDiagnoser, MedianColumn]
 public class ShuffleBenchmarks
 {
     [Params(ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master)]
