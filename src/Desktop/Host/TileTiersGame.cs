@@ -143,11 +143,15 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         redrawAsked = false;
         drawnVersion = DrawInvalidation.Version;
         var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
-        GraphicsDevice.Clear(Color.Black);
         drawListBuilder.Build(drawList);
+        // With no bars the clear paints the background; otherwise bars are black and the frame is filled.
+        var (w, h) = WindowSize();
+        var barless = frame.X == 0 && frame.Y == 0 && frame.Width == w && frame.Height == h;
+        var bg = drawList.Background;
+        GraphicsDevice.Clear(barless ? new Color(bg.r, bg.g, bg.b) : Color.Black);
         batch!.Begin(frame);
-        renderer!.Draw(drawList, frame);
-        session.Toast.Draw(batch, text!, frame);
+        renderer!.Draw(drawList, frame, fillBackground: !barless);
+        session.Toast.Draw(batch, text!, renderer.White, frame);
         batch.End();
         buildMs = System.Diagnostics.Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
         submitMs = batch.SubmitTime.TotalMilliseconds;

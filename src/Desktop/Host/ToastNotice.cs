@@ -29,7 +29,7 @@ public sealed class ToastNotice
         DrawInvalidation.Mark();
     }
 
-    public void Draw(QuadBatch batch, TextRenderer textRenderer, PixelBox frame)
+    public void Draw(QuadBatch batch, TextRenderer textRenderer, TextureRegion white, PixelBox frame)
     {
         if (!IsShowing) return;
         var age = clock.Elapsed.TotalSeconds - shownAt;
@@ -45,11 +45,11 @@ public sealed class ToastNotice
         var size = new Vector2(w + 2 * pad, h + pad);
         var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * 0.1f);
         var bg = PixelMath.Premultiplied(Backdrop with { a = Backdrop.a * alpha });
-        batch.Quad(batch.White,
-            PixelMath.Vertex(new Vector2(min.X, min.Y + size.Y), toPixels, bg, 0, 0),
-            PixelMath.Vertex(min + size, toPixels, bg, 1, 0),
-            PixelMath.Vertex(new Vector2(min.X + size.X, min.Y), toPixels, bg, 1, 1),
-            PixelMath.Vertex(min, toPixels, bg, 0, 1));
+        batch.Quad(white.Texture,
+            PixelMath.Vertex(new Vector2(min.X, min.Y + size.Y), toPixels, bg, white.U0, white.V0),
+            PixelMath.Vertex(min + size, toPixels, bg, white.U0, white.V0),
+            PixelMath.Vertex(new Vector2(min.X + size.X, min.Y), toPixels, bg, white.U0, white.V0),
+            PixelMath.Vertex(min, toPixels, bg, white.U0, white.V0));
         textRenderer.Draw(text!, px, TextAlign.MiddleCenter, true, TileTiers.Engine.Color.White with { a = alpha }, null,
             min + new Vector2(pad, pad / 2f), new Vector2(w + 1, h), toPixels);
     }

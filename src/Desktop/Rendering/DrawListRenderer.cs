@@ -19,6 +19,8 @@ public sealed class DrawListRenderer
     readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[FillShape.MaxPoints];
     PixelBox frame;
 
+    public TextureRegion White => textures.White;
+
     public DrawListRenderer(QuadBatch batch, TextureCache textures, TextRenderer text)
     {
         this.batch = batch;
@@ -26,12 +28,12 @@ public sealed class DrawListRenderer
         this.text = text;
     }
 
-    public void Draw(DrawList list, PixelBox frameBox)
+    public void Draw(DrawList list, PixelBox frameBox, bool fillBackground)
     {
         frame = frameBox;
         clips.Clear();
         batch.SetScissor(new XnaRectangle(frame.X, frame.Y, frame.Width, frame.Height));
-        FillFrame(list.Background);
+        if (fillBackground) FillFrame(list.Background);
 
         var worldToPixels = Matrix3x2.Identity;
         if (list.Camera is { } camera)
@@ -74,19 +76,20 @@ public sealed class DrawListRenderer
     {
         var c = PixelMath.Premultiplied(background with { a = 1f });
         var m = Matrix3x2.Identity;
-        batch.Quad(batch.White,
-            PixelMath.Vertex(new Vector2(0, 0), m, c, 0, 0),
-            PixelMath.Vertex(new Vector2(frame.Width, 0), m, c, 1, 0),
-            PixelMath.Vertex(new Vector2(frame.Width, frame.Height), m, c, 1, 1),
-            PixelMath.Vertex(new Vector2(0, frame.Height), m, c, 0, 1));
+        var white = textures.White;
+        batch.Quad(white.Texture,
+            PixelMath.Vertex(new Vector2(0, 0), m, c, white.U0, white.V0),
+            PixelMath.Vertex(new Vector2(frame.Width, 0), m, c, white.U0, white.V0),
+            PixelMath.Vertex(new Vector2(frame.Width, frame.Height), m, c, white.U0, white.V0),
+            PixelMath.Vertex(new Vector2(0, frame.Height), m, c, white.U0, white.V0));
     }
 
     void DrawSprite(in DrawItem item, in Matrix3x2 toPixels)
     {
         var sprite = item.Sprite!;
-        var texture = textures.Get(sprite);
-        if (texture == null) return;
-        var (u0, v0, u1, v1) = UvOf(sprite, texture);
+        if (textures.Get(sprite) is not { } region) return;
+        var texture = region.Texture;
+        var (u0, v0, u1, v1) = UvOf(sprite, region);
         if (item.FlipX) (u0, u1) = (u1, u0);
         var color = PixelMath.Premultiplied(item.Color);
         var min = item.RectMin;
@@ -100,15 +103,15 @@ public sealed class DrawListRenderer
 
     void DrawImage(in DrawItem item, in Matrix3x2 toPixels)
     {
-        var texture = batch.White;
-        float u0 = 0, v0 = 0, u1 = 1, v1 = 1;
+        var region = textures.White;
+        float u0 = region.U0, v0 = region.V0, u1 = region.U1, v1 = region.V1;
         if (item.Sprite is { } sprite)
         {
-            var loaded = textures.Get(sprite);
-            if (loaded == null) return;
-            texture = loaded;
-            (u0, v0, u1, v1) = UvOf(sprite, texture);
+            if (textures.Get(sprite) is not { } loaded) return;
+            region = loaded;
+            (u0, v0, u1, v1) = UvOf(sprite, region);
         }
+        var texture = region.Texture;
         var min = item.RectMin;
         var size = item.RectSize;
         if (item.PreserveAspect && item.Sprite is { } s && s.Region.height > 0 && size.Y > 0)
@@ -121,7 +124,7 @@ public sealed class DrawListRenderer
         var color = PixelMath.Premultiplied(item.Color);
         if (item.ImageType == ImageType.Sliced && item.Sprite is { } sliced && sliced.Border != Vector4.Zero)
         {
-            SlicedImage.Draw(batch, texture, sliced, min, size, (u0, v0, u1, v1), color, toPixels);
+            SlicedImage.Draw(batch, region, sliced, min, size, (u0, v0, u1, v1), color, toPixels);
             return;
         }
         Span<Vector2> shape = stackalloc Vector2[FillShape.MaxPoints];
@@ -135,11 +138,10 @@ public sealed class DrawListRenderer
     }
 
     /// <summary>Texture coordinates of the sprite's region: left, top, right, bottom.</summary>
-    static (float u0, float v0, float u1, float v1) UvOf(Sprite sprite, Texture2D texture)
+    static (float u0, float v0, float u1, float v1) UvOf(Sprite sprite, in TextureRegion region)
     {
         var r = sprite.Region;
-        float w = texture.Width, h = texture.Height;
-        return (r.x / w, r.y / h, (r.x + r.width) / w, (r.y + r.height) / h);
+        return region.Sub(r.x, r.y, r.width, r.height, sprite.TextureWidth, sprite.TextureHeight);
     }
 
     void PushClip(in DrawItem item, in Matrix3x2 toPixels)

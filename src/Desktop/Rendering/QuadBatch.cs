@@ -25,12 +25,7 @@ public sealed class QuadBatch : IDisposable
     {
         this.device = device;
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
-        White = new Texture2D(device, 1, 1);
-        White.SetData(new[] { Color.White });
     }
-
-    /// <summary>A 1×1 white texture for untextured rectangles.</summary>
-    public Texture2D White { get; }
 
     public int DrawCalls { get; private set; }
 
@@ -121,7 +116,6 @@ public sealed class QuadBatch : IDisposable
     public void Dispose()
     {
         effect.Dispose();
-        White.Dispose();
         scissored.Dispose();
     }
 }

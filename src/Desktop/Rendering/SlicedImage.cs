@@ -12,7 +12,7 @@ namespace TileTiers.Desktop;
 /// </summary>
 public static class SlicedImage
 {
-    public static void Draw(QuadBatch batch, Texture2D texture, Sprite sprite, Vector2 min, Vector2 size,
+    public static void Draw(QuadBatch batch, TextureRegion region, Sprite sprite, Vector2 min, Vector2 size,
         (float u0, float v0, float u1, float v1) uv, XnaColor color, in Matrix3x2 toPixels)
     {
         var b = sprite.Border; // left, bottom, right, top in pixels
@@ -22,7 +22,8 @@ public static class SlicedImage
 
         Span<float> xs = stackalloc float[] { min.X, min.X + left * sx, min.X + size.X - right * sx, min.X + size.X };
         Span<float> ys = stackalloc float[] { min.Y, min.Y + bottom * sy, min.Y + size.Y - top * sy, min.Y + size.Y };
-        float du = 1f / texture.Width, dv = 1f / texture.Height;
+        var texture = region.Texture;
+        float du = (region.U1 - region.U0) / sprite.TextureWidth, dv = (region.V1 - region.V0) / sprite.TextureHeight;
         Span<float> us = stackalloc float[] { uv.u0, uv.u0 + left * du, uv.u1 - right * du, uv.u1 };
         // Rows go up in the element and down in the texture.
         Span<float> vs = stackalloc float[] { uv.v1, uv.v1 - bottom * dv, uv.v0 + top * dv, uv.v0 };

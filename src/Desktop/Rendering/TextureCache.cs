@@ -5,44 +5,57 @@ using TileTiers.Engine;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// Textures by resource path, decoded from PNG or JPEG the first time a sprite needs one and kept
-/// for the run, with alpha premultiplied to match the blend. Pictures decoded ahead of time (the
-/// first screen's) are only uploaded. A file that will not load is reported once, then drawn as nothing.
+/// Pictures by resource path, decoded from PNG or JPEG the first time a sprite needs one and kept
+/// for the run, with alpha premultiplied to match the blend. Small pictures share atlas pages;
+/// large ones (backdrops) get a texture each. Pictures decoded ahead of time (the first screen's)
+/// are only uploaded. A file that will not load is reported once, then drawn as nothing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
     readonly GraphicsDevice device;
     readonly string root;
-    readonly Dictionary<string, Texture2D?> textures = new(StringComparer.Ordinal);
+    readonly TextureAtlas atlas;
+    readonly Dictionary<string, TextureRegion?> regions = new(StringComparer.Ordinal);
+    readonly List<Texture2D> ownTextures = new();
     readonly ConcurrentDictionary<string, DecodedPicture?> decodedAhead;
 
     public TextureCache(GraphicsDevice device, string resourceRoot, ConcurrentDictionary<string, DecodedPicture?>? decodedAhead = null)
     {
         this.device = device;
         root = resourceRoot;
+        atlas = new TextureAtlas(device);
         this.decodedAhead = decodedAhead ?? new ConcurrentDictionary<string, DecodedPicture?>();
     }
 
-    public int Count => textures.Count;
+    /// <summary>A white texel, for untextured rectangles.</summary>
+    public TextureRegion White => atlas.White;
 
-    public Texture2D? Get(Sprite sprite)
+    public TextureRegion? Get(Sprite sprite)
     {
-        if (textures.TryGetValue(sprite.TexturePath, out var cached)) return cached;
+        if (regions.TryGetValue(sprite.TexturePath, out var cached)) return cached;
         if (!decodedAhead.TryRemove(sprite.TexturePath, out var picture))
             picture = PictureDecoder.Decode(Path.Combine(root, sprite.TexturePath));
-        Texture2D? texture = null;
+        TextureRegion? region = null;
         if (picture != null)
         {
-            texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
-            texture.SetData(picture.Rgba);
+            region = atlas.Add(picture);
+            if (region == null)
+            {
+                var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+                texture.SetData(picture.Rgba);
+                ownTextures.Add(texture);
+                region = new TextureRegion(texture, 0, 0, 1, 1);
+            }
         }
-        textures[sprite.TexturePath] = texture;
-        return texture;
+        regions[sprite.TexturePath] = region;
+        return region;
     }
 
     public void Dispose()
     {
-        foreach (var t in textures.Values) t?.Dispose();
-        textures.Clear();
+        atlas.Dispose();
+        foreach (var t in ownTextures) t.Dispose();
+        ownTextures.Clear();
+        regions.Clear();
     }
 }

@@ -40,7 +40,7 @@ public sealed class FontLibrary : IDisposable
             DevLog.Error($"No fonts in \"{folder}\": texts are not drawn.");
             return null;
         }
-        var fonts = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024, PremultiplyAlpha = true });
+        var fonts = new FontSystem(new FontSystemSettings { TextureWidth = 512, TextureHeight = 512, PremultiplyAlpha = true });
         foreach (var file in files)
         {
             try { fonts.AddFont(File.ReadAllBytes(file)); }
