@@ -7,8 +7,8 @@ namespace TileTiers.Engine;
 /// One frame (<see cref="Step"/>) has this shape:
 /// <list type="number">
 /// <item>advance the clock;</item>
+/// <item>start components that have not started (so an object shown last frame takes this frame's touches);</item>
 /// <item>deliver input (UI first, then the top collider under the pointer);</item>
-/// <item>start components that have not started;</item>
 /// <item>update components;</item>
 /// <item>resume timed sequences;</item>
 /// <item>advance tweens;</item>
@@ -185,8 +185,9 @@ public sealed class World
     {
         Current = this;
         Clock.Advance(deltaSeconds);
-        Input.Deliver();
         Lifecycle.RunPendingStarts();
+        Input.Deliver();
+        Lifecycle.RunPendingStarts(); // objects that input handlers created start before the updates
         Lifecycle.RunUpdates();
         Sequences.Step();
         Tweens.Step(Clock.DeltaTime);

@@ -31,6 +31,8 @@ public sealed class DiskFileStore : IFileStore
         var temp = path + ".tmp";
         try
         {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 var bytes = Utf8NoBom.GetBytes(text);

@@ -23,12 +23,10 @@ public sealed class GreedyPlaythrough : Component, IBoardDriver
         var driver = world.CreateObject("GameController").AddComponent<GreedyPlaythrough>();
         driver.GameObject.Tag = GameStatic.Tag_Controller;
         driver.board = board;
-        GameStatic.modeGame = layout;
-        ConnectStatic.CreateEmpty(board);
-        ConnectStatic.amountUnit = layers.Sum(l => l.Length);
-        ConnectStatic.Deal(board);
-        Place(world, board, layers);
+        LevelBoard.Deal(world, layout, layers);
+        // The level opens with a shuffle, or with the gathering when it is that small.
         if (ConnectStatic.amountUnit > board.Layers + 2) ConnectStatic.Refresh(board);
+        else ConnectStatic.GatherAllUnits(board);
         while (!driver.cleared && !driver.stuck)
         {
             var pair = layout switch
@@ -38,30 +36,12 @@ public sealed class GreedyPlaythrough : Component, IBoardDriver
                 ModeGame.Hard => ConnectStatic.hasConnect_Hard(),
                 _ => ConnectStatic.hasConnect_Master(),
             };
-            if (pair[0].isEmpty()) break;
+            if (pair[0].isEmpty()) { driver.stuck = true; break; }
             ConnectStatic.clickOne(pair[0]);
             ConnectStatic.clickTwo(pair[1]);
         }
         world.Destroy(driver.GameObject);
         return driver.cleared;
-    }
-
-    /// <summary>Top layer first, row by row, each tile taking the next dealt picture; then every tile evaluated.</summary>
-    static void Place(World world, BoardLayout board, int[][] layers)
-    {
-        var next = 0;
-        for (var m = board.Layers - 1; m >= 0; m--)
-            foreach (var index in layers[m])
-            {
-                var cell = new VectorUnit(m, index / board.FileWidth(m), index % board.FileWidth(m));
-                var tile = world.CreateObject(cell.toString()).AddComponent<SimulatedTile>();
-                tile.vectorUnit = cell;
-                ConnectStatic.setObjectAtVector(cell, tile);
-                ConnectStatic.setValueAtVector(cell, ConnectStatic.arrValueDefault![next++]);
-                ConnectStatic.lengthUnitsAllMatrix![m]++;
-                ConnectStatic.arrObject.Add(tile);
-            }
-        foreach (var tile in ConnectStatic.arrObject) tile.checkActice();
     }
 
     public void supportConnect(GameObject go1, GameObject go2)

@@ -20,7 +20,7 @@ public static class LevelFiles
 
     /// <summary>"&lt;root&gt;/Assets/Resources/LevelDesign/&lt;Layout&gt;", the folder the game reads them from.</summary>
     public static string Folder(string projectRoot, ModeGame layout) =>
-        Path.Combine(Path.GetFullPath(projectRoot), "Assets", "Resources", GameStatic.LevelFolder(layout).TrimEnd('/'));
+        Path.GetFullPath(Path.Combine(projectRoot, "Assets", "Resources", GameStatic.LevelFolder(layout).TrimEnd('/')));
 
     /// <summary>The file text: the layout's record with every layer's ascending cell list.</summary>
     public static string ToJson(LevelPlan plan)

@@ -1,0 +1,196 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Tools.LevelDesign;
+
+namespace TileTiers.Game.Tools.Editor;
+
+/// <summary>
+/// The level editor of one layout: a grid of cells per layer, the count label, and saving the
+/// marked cells as the next numbered level file in the project's level folder (or over the
+/// level opened for editing). The four layouts differ only in their <see cref="LevelGeometry"/>.
+/// </summary>
+public abstract class LevelEditor : Component
+{
+    public Template cellTemplate = null!;
+    public GameObject[] arrGrid = Array.Empty<GameObject>();
+    public UIText textLevel = null!;
+    public UIText textUnits = null!;
+    public int levelCurrent;
+    public int countUnits;
+    public readonly List<int[,]> listArrValue = new();
+
+    /// <summary>The project whose "Assets/Resources/LevelDesign" folders the editor reads and writes.</summary>
+    public string projectRoot = ".";
+
+    /// <summary>An existing level to open for editing instead of starting the next one empty.</summary>
+    public int? levelToOpen;
+
+    readonly List<MakeLevel_Unit>[] cellsOfLayer = Enumerable.Range(0, 8).Select(_ => new List<MakeLevel_Unit>()).ToArray();
+
+    public abstract ModeGame Layout { get; }
+
+    public LevelGeometry Geometry => LevelGeometry.For(Layout);
+
+    public string LevelFolder => LevelFiles.Folder(projectRoot, Layout);
+
+    public IReadOnlyList<MakeLevel_Unit> CellsOf(int layer) => cellsOfLayer[layer];
+
+    protected override void Awake() => GameStatic.modeGame = Layout;
+
+    protected override void Start()
+    {
+        countLevelDesigned();
+        initGrids();
+        if (levelToOpen is int n) openLevel(n);
+    }
+
+    protected override void Update() => GameStatic.isClickable = World.Input.IsHeld;
+
+    /// <summary>The next level number: one past the level files already in the project.</summary>
+    public void countLevelDesigned()
+    {
+        var files = World.Services.Files.ListFiles(LevelFolder).Count(f => f.EndsWith(".json", StringComparison.OrdinalIgnoreCase));
+        levelCurrent = files + 1;
+        showLevelNumber();
+    }
+
+    void showLevelNumber() => textLevel.Text = string.Format("Level {0}", levelCurrent);
+
+    public void initGrids()
+    {
+        var g = Geometry;
+        listArrValue.Clear();
+        for (var m = 0; m < g.Layers; m++)
+        {
+            listArrValue.Add(new int[g.Rows(m), g.Columns(m)]);
+            foreach (var (r, c) in g.CellsOf(m))
+            {
+                var go = World.Instantiate(cellTemplate, arrGrid[m].Transform)!;
+                var cell = go.GetComponent<MakeLevel_Unit>()!;
+                cell.setData(m, r, c, 0);
+                go.Name = $"{m}_{r}_{c}";
+                go.Transform.Position = new Vector3(CellPosition(m, r, c), 0);
+                cellsOfLayer[m].Add(cell);
+            }
+        }
+        var camera = World.MainCamera;
+        if (camera != null) camera.Transform.Position = new Vector3(3.6f, -5f, camera.Transform.Position.Z);
+        for (var m = 1; m < g.Layers; m++) showHideMatrix(m, false);
+    }
+
+    /// <summary>Where a cell stands: column pitch 0.96 and row pitch 1.33 from the top-left cell, with the layout's offsets.</summary>
+    public Vector2 CellPosition(int m, int r, int c) => Geometry.Centre(m, r, c) + new Vector2(4f * 0.96f, -3.5f * 1.33f);
+
+    public void showHideMatrix(int matrix, bool isShow) => arrGrid[matrix].SetActive(isShow);
+
+    public void showHideAllMatrix(bool isShow)
+    {
+        for (var m = 0; m < Geometry.Layers; m++)
+        {
+            showHideMatrix(m, isShow);
+            foreach (var cell in cellsOfLayer[m]) cell.spriteObject.Color = isShow ? Color.Clear : Color.White.WithAlpha(0.1f);
+        }
+        if (!isShow) showHideMatrix(0, true);
+    }
+
+    public void acticeAllChild(GameObject container)
+    {
+        foreach (var cell in container.GetComponentsInChildren<MakeLevel_Unit>())
+        {
+            cell.GetComponent<BoxCollider2D>()!.Enabled = true;
+            cell.spriteObject.Color = Color.White.WithAlpha(0.1f);
+        }
+    }
+
+    public void deacticeAllChild(GameObject container)
+    {
+        foreach (var cell in container.GetComponentsInChildren<MakeLevel_Unit>())
+        {
+            cell.GetComponent<BoxCollider2D>()!.Enabled = false;
+            cell.spriteObject.Color = Color.Clear;
+        }
+    }
+
+    /// <summary>
+    /// Works on one layer: the layers up to it are shown (so the designer sees what it rests on),
+    /// only its cells take presses, the layers above are hidden.
+    /// </summary>
+    public void editLayer(int layer)
+    {
+        for (var m = 0; m < Geometry.Layers; m++)
+        {
+            showHideMatrix(m, m <= layer);
+            if (m == layer) acticeAllChild(arrGrid[m]);
+            else deacticeAllChild(arrGrid[m]);
+        }
+    }
+
+    public void sendData(int m, int r, int c, int v)
+    {
+        listArrValue[m][r, c] = v;
+        countUnits += v != 0 ? 1 : -1;
+        updateCount();
+    }
+
+    void updateCount() => textUnits.Text = string.Format("Units {0} {1}", countUnits, countUnits % 2 == 0 ? "True" : "False");
+
+    /// <summary>The marked cells as the level file's layer lists.</summary>
+    public int[][] MarkedLayers()
+    {
+        var g = Geometry;
+        return Enumerable.Range(0, g.Layers)
+            .Select(m => g.CellsOf(m).Where(p => listArrValue[m][p.row, p.column] == 1).Select(p => g.Index(m, p.row, p.column)).ToArray())
+            .ToArray();
+    }
+
+    /// <summary>Writes the level file; false (with a log line) when the count is odd or the file cannot be written.</summary>
+    public bool saveData()
+    {
+        if (countUnits % 2 != 0)
+        {
+            DevLog.Log("Errorrrrrrrrr % 2");
+            return false;
+        }
+        var spec = LevelSpec.Create(Layout);
+        var layers = MarkedLayers();
+        for (var k = 0; k < layers.Length; k++) spec.setValue(k, layers[k]);
+        var path = Path.GetFullPath(Path.Combine(LevelFolder, $"{levelCurrent}.json"));
+        if (!path.StartsWith(LevelFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+        {
+            DevLog.Error($"Refusing to write \"{path}\" outside the level folder.");
+            return false;
+        }
+        if (!World.Services.Files.WriteAllText(path, JsonRecords.Write<object>(spec))) return false;
+        DevLog.Log("Saved level " + levelCurrent);
+        return true;
+    }
+
+    /// <summary>Loads level n of the project into the grid; saving then writes over it.</summary>
+    public void openLevel(int n)
+    {
+        var path = Path.Combine(LevelFolder, $"{n}.json");
+        var files = World.Services.Files;
+        var spec = files.Exists(path) ? GameStatic.ParseLevel(Layout, files.ReadAllText(path), path) : null;
+        if (spec == null)
+        {
+            DevLog.Error($"No level {n} to open in \"{LevelFolder}\"; starting level {levelCurrent} empty.");
+            return;
+        }
+        var g = Geometry;
+        for (var m = 0; m < g.Layers; m++)
+            foreach (var index in spec.GetLayer(m))
+            {
+                var (r, c) = g.Cell(m, index);
+                var cell = cellsOfLayer[m].FirstOrDefault(x => x.row == r && x.col == c);
+                if (cell != null && cell.value == 0) cell.clickButton();
+            }
+        levelCurrent = n;
+        showLevelNumber();
+    }
+}
+
+public sealed class MakeLevel_Easy : LevelEditor { public override ModeGame Layout => ModeGame.Easy; }
+public sealed class MakeLevel_Medium : LevelEditor { public override ModeGame Layout => ModeGame.Medium; }
+public sealed class MakeLevel_Hard : LevelEditor { public override ModeGame Layout => ModeGame.Hard; }
+public sealed class MakeLevel_Master : LevelEditor { public override ModeGame Layout => ModeGame.Master; }

@@ -1,0 +1,145 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Tools.Editor;
+using TileTiers.Game.Tools.LevelDesign;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Tools;
+
+[Collection(GameStateCollection.Name)]
+public class LevelEditorTests : GameStateTest
+{
+    const string Root = "/proj";
+
+    LevelEditor Open(ModeGame layout, int? level = null, int existingFiles = 0)
+    {
+        resources.AddImage("BackgroundUnit/0", 192, 266);
+        for (var i = 0; i < 150; i++) resources.AddImage("SpriteClassic/00_Animal/" + i);
+        for (var n = 1; n <= existingFiles; n++) files.WriteAllText($"{LevelFiles.Folder(Root, layout)}/{n}.json", Level(layout, n));
+        var scene = LevelEditorScene.Register(world, layout, Root, level);
+        world.LoadSceneNow(scene);
+        world.Step(Frame);
+        return world.FindWithTag(GameStatic.Tag_Controller)!.GetComponent<LevelEditor>()!;
+    }
+
+    /// <summary>Level n of a layout: the cells 0 … 2n−1 of layer 0.</summary>
+    static string Level(ModeGame layout, int n)
+    {
+        var spec = LevelSpec.Create(layout);
+        for (var m = 0; m < spec.LayerCount; m++) spec.setValue(m, m == 0 ? Enumerable.Range(0, 2 * n).ToArray() : Array.Empty<int>());
+        return JsonRecords.Write<object>(spec);
+    }
+
+    void Tap(LevelEditor editor, int m, int r, int c)
+    {
+        world.Input.TapWorld(editor.CellPosition(m, r, c));
+        world.Step(Frame);
+    }
+
+    string? Written(ModeGame layout, int n) =>
+        files.Writes.LastOrDefault(w => w.path == $"{LevelFiles.Folder(Root, layout)}/{n}.json").text;
+
+    [Theory]
+    [InlineData(ModeGame.Easy, 0, "{\"matrix0\":[0,11],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}")]
+    [InlineData(ModeGame.Medium, 1, "{\"matrix0\":[],\"matrix1\":[0,10],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[],\"matrix6\":[],\"matrix7\":[]}")]
+    public void Marked_cells_are_saved_as_the_next_level_of_the_layout(ModeGame layout, int layer, string expected)
+    {
+        var editor = Open(layout, existingFiles: 2);
+        editor.editLayer(layer);
+        Tap(editor, layer, 0, 0);
+        Tap(editor, layer, 1, 2);
+
+        Assert.True(editor.saveData());
+
+        Assert.Equal(expected, Written(layout, 3));
+        Assert.Contains("Saved level 3", log.Plain);
+        Assert.Equal("Level 3", editor.textLevel.Text);
+    }
+
+    [Fact]
+    public void An_odd_count_is_refused_and_an_untouched_board_saves_empty_layers()
+    {
+        var editor = Open(ModeGame.Easy);
+        Tap(editor, 0, 0, 0);
+        Tap(editor, 0, 0, 1);
+        Tap(editor, 0, 0, 2);
+        Assert.False(editor.saveData());
+        Assert.Contains("Errorrrrrrrrr % 2", log.Plain);
+        Assert.Null(Written(ModeGame.Easy, 1));
+
+        foreach (var c in new[] { 0, 1, 2 }) Tap(editor, 0, 0, c);
+        Assert.Equal("Units 0 True", editor.textUnits.Text);
+        Assert.True(editor.saveData());
+        Assert.Equal("{\"matrix0\":[],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(ModeGame.Easy, 1));
+    }
+
+    [Fact]
+    public void Dragging_with_the_button_held_toggles_each_cell_once_per_entry()
+    {
+        var editor = Open(ModeGame.Easy);
+        Vector2 At(int c) => editor.CellPosition(0, 4, c);
+
+        world.Input.PressWorld(At(0));
+        world.Step(Frame);
+        foreach (var c in new[] { 1, 2, 1 })
+        {
+            world.Input.MoveWorld(At(c));
+            world.Step(Frame);
+        }
+        world.Input.ReleaseWorld(At(1));
+        world.Step(Frame);
+
+        Assert.Equal(new[] { 1, 0, 1 }, editor.CellsOf(0).Where(x => x.row == 4 && x.col < 3).OrderBy(x => x.col).Select(x => x.value));
+        Assert.Equal("Units 2 True", editor.textUnits.Text);
+        Assert.False(GameStatic.isClickable);
+    }
+
+    [Theory]
+    [InlineData(ModeGame.Hard, 68)]
+    [InlineData(ModeGame.Master, 68)]
+    [InlineData(ModeGame.Medium, 72)]
+    public void Only_cells_that_can_hold_a_tile_are_made(ModeGame layout, int cellsOfLayer0)
+    {
+        var editor = Open(layout);
+        Assert.Equal(cellsOfLayer0, editor.CellsOf(0).Count);
+        Assert.DoesNotContain(editor.CellsOf(0), c => layout == ModeGame.Hard ? c.row == 7 && c.col == 1 : layout == ModeGame.Master && c.row == 0 && c.col == 8);
+    }
+
+    [Fact]
+    public void An_opened_level_is_shown_counted_and_saved_over_itself()
+    {
+        var editor = Open(ModeGame.Easy, level: 2, existingFiles: 3);
+        Assert.Equal("Units 4 True", editor.textUnits.Text);
+        Assert.Equal("Level 2", editor.textLevel.Text);
+
+        Tap(editor, 0, 0, 0);
+        Tap(editor, 0, 0, 1);
+        Assert.True(editor.saveData());
+        Assert.Equal("{\"matrix0\":[2,3],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(ModeGame.Easy, 2));
+    }
+
+    [Fact]
+    public void The_preview_deals_the_level_and_dims_the_tiles_that_are_not_free()
+    {
+        var editor = Open(ModeGame.Easy);
+        foreach (var c in new[] { 0, 1, 2, 3 }) Tap(editor, 0, 2, c);
+        editor.editLayer(1);
+        Tap(editor, 1, 2, 0);
+        Tap(editor, 1, 2, 3);
+        var preview = editor.GetComponent<LevelPreview>()!;
+
+        preview.deal();
+
+        // The two tiles of layer 1 are free; below them, the row of four is covered at both ends and hemmed in between.
+        Assert.Equal(2, preview.freeTiles);
+        Assert.Equal("6 tiles, 2 free", preview.textPreview.Text);
+        var covered = editor.CellsOf(0).Single(c => c.row == 2 && c.col == 0);
+        Assert.Equal(covered.arrColor[0] * GameStatic.colorFade, covered.spriteUnit.Color);
+        Assert.NotNull(covered.picture.Sprite);
+
+        preview.close();
+        Assert.Equal(covered.arrColor[0], covered.spriteUnit.Color);
+        Assert.False(covered.picture.GameObject.ActiveSelf);
+    }
+}
