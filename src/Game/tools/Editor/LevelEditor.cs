@@ -187,6 +187,7 @@ public abstract class LevelEditor : Component
             }
         levelCurrent = n;
         showLevelNumber();
+        showHideAllMatrix(true); // an opened level is seen whole; a layer button narrows it down
     }
 }
 
