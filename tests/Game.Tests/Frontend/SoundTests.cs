@@ -76,6 +76,15 @@ public sealed class SoundTests : GameStateTest
     }
 
     [Fact]
+    public void Turning_music_on_with_no_track_loaded_draws_one()
+    {
+        GameStatic.dataSpec!.isMusicOn = false;
+        musicButton.SoundClick();
+        Assert.Single(audio.Calls);
+        Assert.Matches("^play Music/[01] loop$", audio.Calls[0]);
+    }
+
+    [Fact]
     public void Music_turned_on_during_a_pause_waits_for_the_game_to_continue()
     {
         musicButton.SoundClick();
