@@ -44,9 +44,9 @@ public static partial class GameStatic
     public static LevelSpec? LoadLevel(ModeGame layout)
     {
         var path = LevelFolder(layout) + LevelFileNumber(layout);
-        var spec = ParseLevel(layout, services.Resources.LoadText(path) ?? "", path);
-        if (spec != null && LevelIsReversed(layout)) spec.reverseAllMatrix();
-        return spec;
+        var level = ParseLevel(layout, services.Resources.LoadText(path) ?? "", path);
+        if (level != null && LevelIsReversed(layout)) level.reverseAllMatrix();
+        return level;
     }
 
     /// <summary>The record in a level text; none (and one error line when damaged) for an empty level.</summary>
@@ -55,20 +55,20 @@ public static partial class GameStatic
         if (text.Length < 1) return null;
         try
         {
-            var spec = ReadLevel(layout, text, out var missing);
+            var level = ReadLevel(layout, text, out var missing);
             if (missing.Count > 0)
             {
                 // A new record's zero-filled layers would pass for 72 tiles at cell 0: never use them.
                 DevLog.Error($"Level \"{source}\" lacks {string.Join(", ", missing)}; it is played as an empty level.");
                 return null;
             }
-            for (var m = 0; m < spec.LayerCount; m++)
+            for (var m = 0; m < level.LayerCount; m++)
             {
-                if (spec.GetLayer(m) != null) continue;
+                if (level.GetLayer(m) != null) continue;
                 DevLog.Error($"Level \"{source}\" has no cell list for layer {m}; it is played as an empty level.");
                 return null;
             }
-            return spec;
+            return level;
         }
         catch (JsonRecordException e)
         {

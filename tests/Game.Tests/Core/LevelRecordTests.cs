@@ -5,13 +5,13 @@ using Xunit;
 namespace TileTiers.Game.Tests.Core;
 
 [Collection(GameStateCollection.Name)]
-public sealed class LevelSpecTests : GameStateTest
+public sealed class LevelRecordTests : GameStateTest
 {
     static LevelSpec WithLengths(ModeGame layout, params int[] lengths)
     {
-        var spec = LevelSpec.Create(layout);
-        for (var m = 0; m < lengths.Length; m++) spec.setValue(m, Enumerable.Range(100 * m, lengths[m]).ToArray());
-        return spec;
+        var level = LevelSpec.Create(layout);
+        for (var m = 0; m < lengths.Length; m++) level.setValue(m, Enumerable.Range(100 * m, lengths[m]).ToArray());
+        return level;
     }
 
     [Theory]
@@ -21,11 +21,11 @@ public sealed class LevelSpecTests : GameStateTest
     [InlineData(ModeGame.Master, new[] { 1, 2, 3, 4, 5, 6, 7, 8 }, new[] { 8, 7, 6, 5, 4, 3, 2, 1 })]
     public void Reversal_turns_the_stack_over(ModeGame layout, int[] before, int[] after)
     {
-        var spec = WithLengths(layout, before);
-        var firstOfOldLayer0 = spec.GetLayer(0);
-        spec.reverseAllMatrix();
-        Assert.Equal(after, spec.toArrLengthMatrix());
-        Assert.Contains(firstOfOldLayer0, spec.toList());
+        var level = WithLengths(layout, before);
+        var firstOfOldLayer0 = level.GetLayer(0);
+        level.reverseAllMatrix();
+        Assert.Equal(after, level.toArrLengthMatrix());
+        Assert.Contains(firstOfOldLayer0, level.toList());
     }
 
     [Theory]
@@ -35,10 +35,10 @@ public sealed class LevelSpecTests : GameStateTest
     [InlineData(ModeGame.Hard, -1)]
     public void Setting_a_layer_outside_the_record_changes_nothing(ModeGame layout, int matrix)
     {
-        var spec = LevelSpec.Create(layout);
-        var before = JsonRecords.Write(spec);
-        spec.setValue(matrix, new[] { 1 });
-        Assert.Equal(before, JsonRecords.Write(spec));
+        var level = LevelSpec.Create(layout);
+        var before = JsonRecords.Write(level);
+        level.setValue(matrix, new[] { 1 });
+        Assert.Equal(before, JsonRecords.Write(level));
     }
 
     [Fact]
@@ -52,20 +52,20 @@ public sealed class LevelSpecTests : GameStateTest
     [Fact]
     public void The_file_form_is_the_members_in_order_without_whitespace()
     {
-        var spec = WithLengths(ModeGame.Easy, 0, 0, 0, 0, 0, 0);
-        spec.setValue(0, new[] { 0, 1, 9 });
+        var level = WithLengths(ModeGame.Easy, 0, 0, 0, 0, 0, 0);
+        level.setValue(0, new[] { 0, 1, 9 });
         Assert.Equal("{\"matrix0\":[0,1,9],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}",
-            JsonRecords.Write(spec));
+            JsonRecords.Write(level));
     }
 
     [Fact]
     public void A_level_file_gives_its_counts_and_sum()
     {
-        var spec = GameStatic.ParseLevel(ModeGame.Easy,
+        var level = GameStatic.ParseLevel(ModeGame.Easy,
             "{ \"matrix5\": [], \"matrix0\": [0, 1, 9], \"matrix1\": [], \"matrix2\": [], \"matrix3\": [], \"matrix4\": [] }")!;
-        Assert.Equal(new[] { 3, 0, 0, 0, 0, 0 }, spec.toArrLengthMatrix());
-        Assert.Equal(3, spec.getSum());
-        Assert.Equal(new[] { 0, 1, 9 }, spec.toList()[0]);
+        Assert.Equal(new[] { 3, 0, 0, 0, 0, 0 }, level.toArrLengthMatrix());
+        Assert.Equal(3, level.getSum());
+        Assert.Equal(new[] { 0, 1, 9 }, level.toList()[0]);
     }
 
     [Theory]
@@ -85,8 +85,8 @@ public sealed class LevelSpecTests : GameStateTest
     {
         GameStatic.dataSpec!.levelEasy = 261; // Easy file 131, reversed
         resources.AddText("LevelDesign/Easy/131", "{\"matrix0\":[0,1],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[5,6,7,8]}");
-        var spec = GameStatic.LoadLevel(ModeGame.Easy)!;
-        Assert.Equal(new[] { 4, 0, 0, 0, 0, 2 }, spec.toArrLengthMatrix());
+        var level = GameStatic.LoadLevel(ModeGame.Easy)!;
+        Assert.Equal(new[] { 4, 0, 0, 0, 0, 2 }, level.toArrLengthMatrix());
     }
 
     [Fact]
