@@ -41,13 +41,9 @@ public static partial class ConnectStatic
 
     static VectorUnit[] PairOf(BoardLayout l)
     {
-        var pair = new[] { new VectorUnit(), new VectorUnit() };
-        if (FindPair(l, out var first, out var second))
-        {
-            pair[0] = CellOf(first);
-            pair[1] = CellOf(second);
-        }
-        return pair;
+        return FindPair(l, out var first, out var second)
+            ? new[] { CellOf(first), CellOf(second) }
+            : new[] { new VectorUnit(), new VectorUnit() };
     }
 
     static VectorUnit CellOf(int index)
