@@ -13,19 +13,15 @@ public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
     readonly string root;
     readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
     readonly List<MusicStream> streams = new();
-    bool? available;
+    readonly Lazy<bool> available = new(Open, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public DesktopAudioDevice(string resourceRoot) => root = resourceRoot;
 
-    /// <summary>Whether a sound device could be opened (asked on first use).</summary>
-    public bool Available
-    {
-        get
-        {
-            available ??= Open();
-            return available.Value;
-        }
-    }
+    /// <summary>Whether a sound device could be opened (asked on first use, or by <see cref="OpenInBackground"/>).</summary>
+    public bool Available => available.Value;
+
+    /// <summary>Opens the device on another thread, so the first sound does not hold up a frame.</summary>
+    public void OpenInBackground() => Task.Run(() => available.Value);
 
     public IAudioVoice CreateVoice() => new DesktopVoice(this);
 

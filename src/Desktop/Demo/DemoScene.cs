@@ -31,6 +31,10 @@ public static class DemoScene
         cam.OrthographicSize = 8f;
         cam.BackgroundColor = Background;
         camera.AddComponent<DemoBackKey>();
+        var music = camera.AddComponent<AudioSource>();
+        music.Clip = world.Services.Resources.LoadAudio("Music/0");
+        music.Loop = true;
+        camera.AddComponent<DemoMusicStart>();
 
         var spun = AddSprites(world);
 
@@ -101,8 +105,11 @@ public static class DemoScene
     {
         var image = UiBuilder.Image(world, "Spin button", canvas, Top, new Vector2(-260, -1290), new Vector2(360, 120), Color.White, "UI/ButtonWideGreen");
         UiBuilder.Label(world, image.GameObject, "Spin", 52, Color.White).Outline = new Color(0, 0, 0, 0.6f);
+        var click = world.Services.Resources.LoadAudio("Audio/Click");
+        var speaker = image.GameObject.AddComponent<AudioSource>();
         image.GameObject.AddComponent<UIButton>().OnClick(() =>
         {
+            speaker.PlayOneShot(click);
             var z = spun.LocalEulerAngles.Z;
             spun.RotateTo(new Vector3(0, 0, z + 360), 1f, RotateMode.BeyondFullTurn);
             world.Services.Os.ShowNotice("Spinning");

@@ -17,7 +17,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
 
     readonly GraphicsDeviceManager graphics;
     readonly HostSession session;
-    readonly InputMapper input = new();
+    InputMapper input = null!;
     readonly DrawList drawList = new();
     readonly DrawListBuilder drawListBuilder;
     readonly TimingReport timing;
@@ -37,7 +37,6 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     double playedSeconds;
     bool screenshotDue;
     bool quitAfterPresent;
-    bool inputMayHaveChanged = true;
     double stepMs, buildMs, submitMs;
     int drawCalls;
 
@@ -50,7 +49,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         // A new scene fits itself to the whole window; later resizes keep that aspect.
         World.SceneLoading += _ => { var (w, h) = WindowSize(); World.Screen.SetSize(w, h); };
         World.SceneLoaded += _ => { fittedAspect = World.Screen.Aspect; Relayout(); };
-        // The first scene and its pictures get ready while the window and device are made.
+        // Sound, the first scene and its pictures get ready while the window and device are made.
+        session.Audio.OpenInBackground();
         firstScreen = preloader.Start(World, session.StartScene, session.ResourceRoot, fonts);
         graphics = new GraphicsDeviceManager(this)
         {
@@ -72,6 +72,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         StartupTrace.Mark("graphics device ready");
         base.Initialize();
+        input = new InputMapper();
         Window.ClientSizeChanged += (_, _) => redrawAsked = true;
         Window.TextInput += (_, e) => InputMapper.Typed(World.Input, e.Character);
         Activated += (_, _) => redrawAsked = true;
@@ -109,14 +110,13 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         var dt = pacer.NextDelta();
         Relayout();
-        // Reading the pointer asks the X server; while idle it is read only after an event.
-        var hadInput = inputMayHaveChanged && input.Poll(World.Input, frame, IsActive);
-        inputMayHaveChanged = true;
+        var hadInput = input.Read(World.Input, frame, IsActive);
         if (input.FullscreenToggled) { graphics.ToggleFullScreen(); redrawAsked = true; }
         var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         session.Audio.Update();
+        if (!timing.FirstFrameShown) StartupTrace.Mark("first frame stepped");
         if (session.Quit) { Exit(); return; }
 
         playedSeconds += dt;
@@ -131,7 +131,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         if (!changed)
         {
             SuppressDraw();
-            inputMayHaveChanged = pacer.RestWhileIdle();
+            pacer.RestWhileIdle();
             return;
         }
         pacer.BeforeDraw();

@@ -33,12 +33,7 @@ public sealed class TimingReport
         {
             FirstFrameShown = true;
             sinceFirstFrame.Start();
-            if (enabled)
-            {
-                using var self = Process.GetCurrentProcess();
-                var ms = (DateTime.Now - self.StartTime).TotalMilliseconds;
-                Console.WriteLine($"timing: first frame {ms:F0} ms after process start");
-            }
+            if (enabled) Console.WriteLine($"timing: first frame {StartupTrace.SinceProcessStart():F0} ms after process start");
             return;
         }
         if (!enabled) return;

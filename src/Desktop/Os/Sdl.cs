@@ -46,6 +46,10 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_WaitEventTimeout")]
     internal static partial int WaitEventTimeout(IntPtr eventOrNull, int timeoutMs);
 
+    /// <summary>Calls <paramref name="filter"/> for every event as SDL queues it (on the thread that pumps events).</summary>
+    [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
+    internal static unsafe partial void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userdata);
+
     [StructLayout(LayoutKind.Sequential)]
     internal struct DisplayMode
     {

@@ -1,0 +1,73 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// Mouse buttons, motion, wheel and keys as SDL queues them, in order. Reading the mouse's
+/// current state once a frame would miss a press and release that both fall between two frames
+/// (a quick tap on a touchpad); the event stream never does.
+/// </summary>
+internal static unsafe class SdlEventWatch
+{
+    public enum Kind { ButtonDown, ButtonUp, Motion, Wheel, KeyDown }
+
+    /// <summary>One event: window pixel, button or key code, wheel notches, key repeat.</summary>
+    public readonly record struct RawEvent(Kind kind, int x, int y, int code, bool repeat);
+
+    const uint SdlKeyDown = 0x300, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
+
+    static readonly Queue<RawEvent> queue = new();
+
+    public static bool Installed { get; private set; }
+
+    public static bool TryInstall()
+    {
+        if (Installed) return true;
+        try
+        {
+            Sdl.AddEventWatch(&OnEvent, IntPtr.Zero);
+            Installed = true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            TileTiers.Engine.DevLog.Log($"Reading the mouse once a frame instead of by events ({e.Message}).");
+        }
+        return Installed;
+    }
+
+    public static bool TryDequeue(out RawEvent e)
+    {
+        lock (queue) return queue.TryDequeue(out e);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
+    static int OnEvent(IntPtr userdata, IntPtr sdlEvent)
+    {
+        try
+        {
+            var p = (byte*)sdlEvent;
+            var type = *(uint*)p;
+            RawEvent? raw = type switch
+            {
+                // SDL_MouseButtonEvent: type, timestamp, windowID, which, button (16), state, clicks, pad, x (20), y (24)
+                SdlMouseButtonDown => new RawEvent(Kind.ButtonDown, *(int*)(p + 20), *(int*)(p + 24), p[16], false),
+                SdlMouseButtonUp => new RawEvent(Kind.ButtonUp, *(int*)(p + 20), *(int*)(p + 24), p[16], false),
+                // SDL_MouseMotionEvent: type, timestamp, windowID, which, state (16), x (20), y (24)
+                SdlMouseMotion => new RawEvent(Kind.Motion, *(int*)(p + 20), *(int*)(p + 24), 0, false),
+                // SDL_MouseWheelEvent: type, timestamp, windowID, which, x (16), y (20), direction (24)
+                SdlMouseWheel => new RawEvent(Kind.Wheel, 0, 0, *(uint*)(p + 24) == 1 ? -*(int*)(p + 20) : *(int*)(p + 20), false),
+                // SDL_KeyboardEvent: type, timestamp, windowID, state (12), repeat (13), pad, keysym { scancode (16), sym (20) }
+                SdlKeyDown => new RawEvent(Kind.KeyDown, 0, 0, *(int*)(p + 20), p[13] != 0),
+                _ => null,
+            };
+            if (raw is { } r)
+                lock (queue) queue.Enqueue(r);
+        }
+        catch
+        {
+            // Nothing may escape into SDL; a lost event is better than a crash.
+        }
+        return 0;
+    }
+}
