@@ -19,7 +19,7 @@ internal static class GameProcess
         return FindOnPath("xvfb-run") == null ? "no display server: DISPLAY is not set and xvfb-run is not installed (apt-get install xvfb xauth)" : null;
     }
 
-    public static Outcome Run(IEnumerable<string> arguments, bool needsWindow, TimeSpan timeout)
+    public static Outcome Run(IEnumerable<string> arguments, bool needsWindow, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
     {
         var apphost = Path.Combine(Folder, OperatingSystem.IsWindows() ? "TileTiers.Desktop.exe" : "TileTiers.Desktop");
         var game = File.Exists(apphost) ? new List<string> { apphost } : new List<string> { "dotnet", Path.Combine(Folder, "TileTiers.Desktop.dll") };
@@ -30,6 +30,7 @@ internal static class GameProcess
 
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

@@ -68,6 +68,51 @@ public class WindowTests
         }
     }
 
+    /// <summary>OpenAL Soft can write what it plays to a file instead of a sound card: the demo's music must be in it.</summary>
+    [SkippableFact]
+    public void DemoMusicReallyPlays()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var folder = Path.Combine(Path.GetTempPath(), $"tiletiers-sound-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var wav = Path.Combine(folder, "out.wav");
+            var conf = Path.Combine(folder, "alsoft.conf");
+            File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
+            var env = new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" };
+            var run = GameProcess.Run(new[] { "--scene", "Demo", "--data-dir", Path.Combine(folder, "data"), "--after", "1.5" }, needsWindow: true, Timeout, env);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            Assert.True(File.Exists(wav), "nothing was played\n" + run.Output + run.Errors);
+            Assert.True(PeakOfWave(File.ReadAllBytes(wav)) > 0.05, "the recording is silent");
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The loudest sample of a 16-bit or float WAV file, 0 … 1.</summary>
+    static double PeakOfWave(byte[] file)
+    {
+        int Find(string tag)
+        {
+            for (var i = 12; i + 8 <= file.Length; i += 8 + BitConverter.ToInt32(file, i + 4))
+                if (System.Text.Encoding.ASCII.GetString(file, i, 4) == tag) return i;
+            return -1;
+        }
+        var fmt = Find("fmt ");
+        var data = Find("data");
+        if (fmt < 0 || data < 0) return 0;
+        int bits = BitConverter.ToInt16(file, fmt + 22);
+        var length = Math.Min(BitConverter.ToInt32(file, data + 4), file.Length - data - 8);
+        double peak = 0;
+        for (var i = data + 8; i + bits / 8 <= data + 8 + length; i += bits / 8)
+            peak = Math.Max(peak, bits == 32 ? Math.Abs(BitConverter.ToSingle(file, i)) : Math.Abs(BitConverter.ToInt16(file, i) / 32768.0));
+        return peak;
+    }
+
     [Fact]
     public void HelpListsTheOptionsAndSucceeds()
     {
