@@ -36,6 +36,9 @@ public abstract class LevelEditor : Component
 
     public IReadOnlyList<MakeLevel_Unit> CellsOf(int layer) => cellsOfLayer[layer];
 
+    /// <summary>The layer chosen with <see cref="editLayer"/> (0 until one is chosen).</summary>
+    public int currentLayer { get; private set; }
+
     protected override void Awake() => GameStatic.modeGame = Layout;
 
     protected override void Start()
@@ -118,6 +121,7 @@ public abstract class LevelEditor : Component
     /// </summary>
     public void editLayer(int layer)
     {
+        currentLayer = layer;
         for (var m = 0; m < Geometry.Layers; m++)
         {
             showHideMatrix(m, m <= layer);
@@ -187,7 +191,9 @@ public abstract class LevelEditor : Component
             }
         levelCurrent = n;
         showLevelNumber();
-        showHideAllMatrix(true); // an opened level is seen whole; a layer button narrows it down
+        // Open on the highest layer in use: everything it rests on shows, and it takes the presses.
+        var top = Enumerable.Range(0, g.Layers).LastOrDefault(m => spec.GetLayer(m).Length > 0);
+        editLayer(top);
     }
 }
 

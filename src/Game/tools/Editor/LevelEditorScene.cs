@@ -102,7 +102,6 @@ public static class LevelEditorScene
                 new Vector2(110, 110), "UI/ButtonRoundBlue", (m + 1).ToString(), 48, () =>
                 {
                     preview.close();
-                    preview.editedLayer = layer;
                     editor.editLayer(layer);
                     status.Text = $"Editing layer {layer + 1}";
                 });

@@ -15,9 +15,6 @@ public sealed class LevelPreview : Component
     public LevelEditor editor = null!;
     public UIText textPreview = null!;
 
-    /// <summary>The layer being edited before the preview opened, to return to.</summary>
-    public int editedLayer;
-
     public bool isShowing { get; private set; }
     public int freeTiles { get; private set; }
 
@@ -62,7 +59,7 @@ public sealed class LevelPreview : Component
                 cell.spriteUnit.Color = cell.arrColor[m];
                 cell.picture.GameObject.SetActive(false);
             }
-        editor.editLayer(editedLayer);
+        editor.editLayer(editor.currentLayer);
     }
 
     /// <summary>Removes the dealt tiles (they carry no look; the cells stay as drawn).</summary>
