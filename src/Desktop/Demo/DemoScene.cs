@@ -45,6 +45,7 @@ public static class DemoScene
 
         AddFills(world, canvas);
         AddButton(world, canvas, spun);
+        AddShareButton(world, canvas);
         AddToggles(world, canvas);
         AddScrollList(world, canvas);
 
@@ -114,6 +115,14 @@ public static class DemoScene
             spun.RotateTo(new Vector3(0, 0, z + 360), 1f, RotateMode.BeyondFullTurn);
             world.Services.Os.ShowNotice("Spinning");
         });
+    }
+
+    static void AddShareButton(World world, GameObject canvas)
+    {
+        var image = UiBuilder.Image(world, "Share button", canvas, Top, new Vector2(-260, -1420), new Vector2(360, 110), Color.White, "UI/ButtonWideBlue");
+        UiBuilder.Label(world, image.GameObject, "Share", 48, Color.White).Outline = new Color(0, 0, 0, 0.6f);
+        image.GameObject.AddComponent<UIButton>().OnClick(() =>
+            world.Services.Os.ShareText("TileTiers: match the tiles, clear the board. " + world.Services.Os.PackageIdentifier));
     }
 
     static void AddToggles(World world, GameObject canvas)

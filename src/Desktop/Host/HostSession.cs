@@ -8,8 +8,9 @@ namespace TileTiers.Desktop;
 /// </summary>
 public sealed class HostSession
 {
-    HostSession(HostOptions options, World world, DesktopAudioDevice audio, ToastNotice toast, string resourceRoot)
+    HostSession(HostOptions options, World world, DesktopAudioDevice audio, ToastNotice toast, string resourceRoot, DesktopOsServices os)
     {
+        Os = os;
         Options = options;
         World = world;
         Audio = audio;
@@ -20,6 +21,7 @@ public sealed class HostSession
     public HostOptions Options { get; }
     public World World { get; }
     public DesktopAudioDevice Audio { get; }
+    public DesktopOsServices Os { get; }
     public ToastNotice Toast { get; }
     public string ResourceRoot { get; }
     public string StartScene { get; private set; } = "";
@@ -45,7 +47,7 @@ public sealed class HostSession
             audio,
             os);
         var world = new World(services);
-        session = new HostSession(options, world, audio, toast, resourceRoot);
+        session = new HostSession(options, world, audio, toast, resourceRoot, os);
 
         TileTiers.Game.GameScenes.RegisterAll(world);
         DemoScenes.RegisterAll(world);

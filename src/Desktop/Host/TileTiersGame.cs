@@ -77,6 +77,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         Window.TextInput += (_, e) => InputMapper.Typed(World.Input, e.Character);
         Activated += (_, _) => redrawAsked = true;
         pacer = new FramePacer(DisplayRefreshRate());
+        session.Os.ApplySystemSleepSetting();
     }
 
     protected override void LoadContent()
@@ -120,7 +121,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         if (session.Quit) { Exit(); return; }
 
         playedSeconds += dt;
-        if (session.Options.After is { } after && playedSeconds >= after && timing.FirstFrameShown)
+        var quitAfter = session.Options.After ?? (session.Options.ScreenshotFile != null ? 1.0 : null);
+        if (quitAfter is { } after && playedSeconds >= after && timing.FirstFrameShown)
         {
             if (session.Options.ScreenshotFile != null) screenshotDue = true;
             else { Exit(); return; }

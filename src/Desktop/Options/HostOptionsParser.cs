@@ -12,7 +12,7 @@ public static class HostOptionsParser
           --scene NAME          scene to start in (default: Home, or Demo until the game's scenes exist)
           --seed N              fix the random source so a game can be replayed
           --lang CODE           system language to report to the game (en, vi, ja …)
-          --screenshot FILE     save a PNG of the window after --after seconds, then quit
+          --screenshot FILE     save a PNG of the window after --after seconds (default 1), then quit
           --after SECONDS       seconds of play before the screenshot (or before quitting without one)
           --tool NAME           open a level-design tool
           --timing              print the time to the first frame and the CPU cost per frame

@@ -41,6 +41,12 @@ public sealed class DesktopOsServices : IOsServices
         }
     }
 
+    /// <summary>SDL keeps the screensaver off while a window is open; the system's own setting is the default here.</summary>
+    public void ApplySystemSleepSetting()
+    {
+        if (sleepTimeout != SleepTimeout.NeverSleep) Sdl.TryCall(Sdl.EnableScreenSaver, "give the screensaver back");
+    }
+
     public void Quit() => quit();
 
     public void OpenUrl(string url) => UrlOpener.Open(url);
