@@ -1,3 +1,4 @@
+using TileTiers.Game.Tools.LevelDesign;
 using TileTiers.Engine;
 using TileTiers.Game.Board;
 using TileTiers.Game.Core;
@@ -28,7 +29,7 @@ public static class BenchBoards
         ConnectStatic.Deal(l);
         for (var i = 0; i < cells.Count; i++)
         {
-            var tile = World.CreateObject(cells[i].toString()).AddComponent<BenchTile>();
+            var tile = World.CreateObject(cells[i].toString()).AddComponent<SimulatedTile>();
             tile.vectorUnit = cells[i];
             ConnectStatic.setObjectAtVector(cells[i], tile);
             ConnectStatic.setValueAtVector(cells[i], ConnectStatic.arrValueDefault![i]);
