@@ -112,6 +112,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         var dt = pacer.NextDelta();
         Relayout();
         var hadInput = input.Read(World.Input, frame, IsActive);
+        if (SdlEventWatch.TakeRedrawRequest()) redrawAsked = true;
         if (input.FullscreenToggled) { graphics.ToggleFullScreen(); redrawAsked = true; }
         var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt);

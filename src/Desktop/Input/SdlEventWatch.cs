@@ -15,11 +15,16 @@ internal static unsafe class SdlEventWatch
     /// <summary>One event: window pixel, button or key code, wheel notches, key repeat.</summary>
     public readonly record struct RawEvent(Kind kind, int x, int y, int code, bool repeat);
 
-    const uint SdlKeyDown = 0x300, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
+    const uint SdlWindowEvent = 0x200, SdlKeyDown = 0x300, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
 
     static readonly Queue<RawEvent> queue = new();
 
+    static int windowNeedsRedraw;
+
     public static bool Installed { get; private set; }
+
+    /// <summary>Whether the window was uncovered, shown or resized since the last call: its picture must be drawn again.</summary>
+    public static bool TakeRedrawRequest() => Interlocked.Exchange(ref windowNeedsRedraw, 0) != 0;
 
     public static bool TryInstall()
     {
@@ -48,6 +53,8 @@ internal static unsafe class SdlEventWatch
         {
             var p = (byte*)sdlEvent;
             var type = *(uint*)p;
+            // SDL_WindowEvent: type, timestamp, windowID, event (12): shown 1, exposed 3, resized 5, size changed 6, maximized 8, restored 9
+            if (type == SdlWindowEvent && p[12] is 1 or 3 or 5 or 6 or 8 or 9) Interlocked.Exchange(ref windowNeedsRedraw, 1);
             RawEvent? raw = type switch
             {
                 // SDL_MouseButtonEvent: type, timestamp, windowID, which, button (16), state, clicks, pad, x (20), y (24)
