@@ -27,6 +27,7 @@ public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
 
     static bool Open()
     {
+        AlsaQuiet.Apply();
         try
         {
             // The first sound object opens the OpenAL device; a machine without one fails here.
