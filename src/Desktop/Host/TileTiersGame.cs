@@ -37,6 +37,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     double playedSeconds;
     bool screenshotDue;
     bool quitAfterPresent;
+    bool firstStepMarked;
     double stepMs, buildMs, submitMs;
     int drawCalls;
 
@@ -118,7 +119,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         World.Step(dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         session.Audio.Update();
-        if (!timing.FirstFrameShown) StartupTrace.Mark("first frame stepped");
+        if (!timing.FirstFrameShown && drawnVersion < 0 && !firstStepMarked) { firstStepMarked = true; StartupTrace.Mark("first frame stepped"); }
         if (session.Quit) { Exit(); return; }
 
         playedSeconds += dt;
