@@ -2,16 +2,21 @@ namespace TileTiers.Desktop;
 
 public static class Program
 {
+    static IEnumerable<string> ToolNames => TileTiers.Game.Tools.GameTools.All.Select(t => t.Name);
+
     public static int Main(string[] args)
     {
-        var parsed = HostOptionsParser.Parse(args, ToolRegistry.Names);
+        var parsed = HostOptionsParser.Parse(args, ToolNames);
         if (!parsed.Ok) return BadUsage(parsed.Error!);
         var options = parsed.Options!;
         if (options.Help)
         {
-            Console.WriteLine(HostOptionsParser.Usage);
+            Console.WriteLine(HostOptionsParser.Usage(ToolNames));
             return 0;
         }
+        // Terminal tools (the level report, the generator) run and exit without a window.
+        if (options.Tool != null && TileTiers.Game.Tools.GameTools.Find(options.Tool) is { Run: { } run })
+            return run(HostSession.ToolSettingsOf(options), Console.Out);
         StartupTrace.Enabled = options.Timing;
         StartupTrace.Mark("options read");
         var (session, error) = HostSession.Create(options);
@@ -27,7 +32,7 @@ public static class Program
     {
         Console.Error.WriteLine($"TileTiers: {error}.");
         Console.Error.WriteLine();
-        Console.Error.WriteLine(HostOptionsParser.Usage);
+        Console.Error.WriteLine(HostOptionsParser.Usage(ToolNames));
         return 2;
     }
 }

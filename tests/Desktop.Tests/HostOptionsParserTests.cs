@@ -4,7 +4,7 @@ namespace TileTiers.Desktop.Tests;
 
 public class HostOptionsParserTests
 {
-    static readonly string[] Tools = { "LevelEditor" };
+    static readonly string[] Tools = { "LevelEditor", "level-report" };
 
     [Theory]
     [InlineData("", "ok")]
@@ -32,6 +32,11 @@ public class HostOptionsParserTests
     [InlineData("--data-dir", "error:--data-dir")]
     [InlineData("--screenshot", "error:--screenshot")]
     [InlineData("--tool Nothing", "error:no tool")]
+    [InlineData("--tool LevelEditor --project-root /src/game --level 12", "tool=LevelEditor root=/src/game level=12")]
+    [InlineData("--project-root", "error:--project-root")]
+    [InlineData("--level 0", "error:--level")]
+    [InlineData("--level -3", "error:--level")]
+    [InlineData("--level ../1", "error:--level")]
     [InlineData("scene", "error:unknown option")]
     public void Parses(string commandLine, string expected)
     {
@@ -55,6 +60,8 @@ public class HostOptionsParserTests
             o.Language != null ? $"lang={o.Language}" : null,
             o.ScreenshotFile != null ? $"shot={o.ScreenshotFile}@{o.After}" : o.After != null ? $"after={o.After}" : null,
             o.Tool != null ? $"tool={o.Tool}" : null,
+            o.ProjectRoot != null ? $"root={o.ProjectRoot}" : null,
+            o.Level != null ? $"level={o.Level}" : null,
         }.Where(s => s != null));
         Assert.Equal(expected == "ok" ? "" : expected, described);
     }
@@ -62,7 +69,7 @@ public class HostOptionsParserTests
     [Fact]
     public void UsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--timing", "--help" })
-            Assert.Contains(option, HostOptionsParser.Usage);
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--level", "--timing", "--help", "level-report" })
+            Assert.Contains(option, HostOptionsParser.Usage(Tools));
     }
 }

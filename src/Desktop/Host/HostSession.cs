@@ -55,13 +55,16 @@ public sealed class HostSession
         var start = options.Scene;
         if (options.Tool != null)
         {
-            var tool = ToolRegistry.Find(options.Tool);
-            if (tool == null) return (null, $"no tool named \"{options.Tool}\"");
-            start ??= tool.Open(world);
+            var tool = TileTiers.Game.Tools.GameTools.Find(options.Tool);
+            if (tool?.OpenScene == null) return (null, $"no tool named \"{options.Tool}\" opens in the window");
+            start ??= tool.OpenScene(world, ToolSettingsOf(options));
         }
         if (start != null && !world.HasScene(start))
             return (null, $"no scene named \"{start}\" (scenes: {string.Join(", ", world.SceneNames.Order())})");
         session.StartScene = start ?? (world.HasScene(TileTiers.Game.GameScenes.FirstScene) ? TileTiers.Game.GameScenes.FirstScene : DemoScenes.Demo);
         return (session, null);
     }
+
+    public static TileTiers.Game.Tools.ToolSettings ToolSettingsOf(HostOptions options) =>
+        new(options.ProjectRoot ?? Directory.GetCurrentDirectory(), options.Level);
 }

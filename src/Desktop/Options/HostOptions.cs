@@ -14,6 +14,12 @@ public sealed record HostOptions
 
     public string? Tool { get; init; }
 
+    /// <summary>The project a level-design tool works in (default: the current folder).</summary>
+    public string? ProjectRoot { get; init; }
+
+    /// <summary>The level an editor opens.</summary>
+    public int? Level { get; init; }
+
     /// <summary>Print the time to the first frame and, at exit, the CPU cost per drawn frame.</summary>
     public bool Timing { get; init; }
 

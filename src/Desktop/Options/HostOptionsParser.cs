@@ -5,7 +5,10 @@ namespace TileTiers.Desktop;
 /// <summary>Turns the command line into <see cref="HostOptions"/>, or says what was wrong with it.</summary>
 public static class HostOptionsParser
 {
-    public const string Usage = """
+    /// <summary>The help text, naming the tools there are.</summary>
+    public static string Usage(IEnumerable<string> toolNames) => UsageTemplate.Replace("{TOOLS}", string.Join(", ", toolNames));
+
+    const string UsageTemplate = """
         Usage: TileTiers.Desktop [options]
 
           --data-dir DIR        folder for saved progress (default: the user's local app data/TileTiers)
@@ -14,7 +17,9 @@ public static class HostOptionsParser
           --lang CODE           system language to report to the game (en, vi, ja …)
           --screenshot FILE     save a PNG of the window after --after seconds (default 1), then quit
           --after SECONDS       seconds of play before the screenshot (or before quitting without one)
-          --tool NAME           open a level-design tool
+          --tool NAME           open a level-design tool: {TOOLS}
+          --project-root DIR    the project a tool reads and writes levels in (default: the current folder)
+          --level N             the level an editor opens for editing
           --timing              print the time to the first frame and the CPU cost per frame
           --help                show this text
 
@@ -79,6 +84,15 @@ public static class HostOptionsParser
                     if (!tools.Contains(tool))
                         return Fail(tools.Count == 0 ? $"no tool named \"{tool}\" (none are available yet)" : $"no tool named \"{tool}\" (available: {string.Join(", ", tools.Order())})");
                     options = options with { Tool = tool };
+                    break;
+                case "--project-root":
+                    if (Value() is not { Length: > 0 } root) return Fail("--project-root needs a folder");
+                    options = options with { ProjectRoot = root };
+                    break;
+                case "--level":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)
+                        return Fail("--level needs a level number from 1");
+                    options = options with { Level = level };
                     break;
                 default:
                     return Fail($"unknown option \"{arg}\"");
