@@ -56,10 +56,11 @@ public static class UIFactory
     }
 
     /// <summary>A button drawn with a sprite, with an optional label, running <paramref name="onClick"/> when pressed.</summary>
+    /// <remarks>The position is the button's centre.</remarks>
     public static UIButton CreateButton(this World world, string name, GameObject parent, Vector2 anchor, Vector2 position, Vector2 size,
         string sprite, string? label, float fontSize, Action onClick)
     {
-        var image = world.CreateImage(name, parent, anchor, position, size, Color.White, sprite);
+        var image = world.CreateImage(name, parent, anchor, position, size, Color.White, sprite, new Vector2(0.5f, 0.5f));
         if (label != null) world.CreateLabel(image.GameObject, label, fontSize, Color.White).Outline = new Color(0f, 0f, 0f, 0.35f);
         return image.GameObject.AddComponent<UIButton>().OnClick(onClick);
     }

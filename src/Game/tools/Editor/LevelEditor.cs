@@ -16,6 +16,9 @@ public abstract class LevelEditor : Component
     public GameObject[] arrGrid = Array.Empty<GameObject>();
     public UIText textLevel = null!;
     public UIText textUnits = null!;
+
+    /// <summary>Says which layer takes the presses (and, after a save, how it went); optional.</summary>
+    public UIText? textStatus;
     public int levelCurrent;
     public int countUnits;
     public readonly List<int[,]> listArrValue = new();
@@ -122,6 +125,7 @@ public abstract class LevelEditor : Component
     public void editLayer(int layer)
     {
         currentLayer = layer;
+        if (textStatus != null) textStatus.Text = $"Editing layer {layer + 1}";
         for (var m = 0; m < Geometry.Layers; m++)
         {
             showHideMatrix(m, m <= layer);

@@ -19,7 +19,9 @@ public static class LevelEditorScene
         Color.FromHex("#E8609A"), Color.FromHex("#3C8DE0"), Color.FromHex("#E8C53A"), Color.FromHex("#D9534F"),
     };
 
-    static readonly Color Ink = Color.FromHex("#FFFFFF");
+    static readonly Color Ink = Color.FromHex("#2E3A48");
+    static readonly Color Light = Color.FromHex("#F4F1E8");
+    static readonly Vector2 Centre = new(0.5f, 0.5f);
 
     public static string SceneName(ModeGame layout) => "Editor" + layout;
 
@@ -80,8 +82,8 @@ public static class LevelEditorScene
         var textUnits = world.CreateText("Units", top.GameObject, new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(360, 100), "Units 0 True", 44, Ink, TextAlign.MiddleRight);
 
         var bottom = world.CreateImage("Bottom bar", canvas, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, 330), Color.White, "UI/BarBottom");
-        var textPreview = world.CreateText("Preview", bottom.GameObject, new Vector2(0.5f, 1f), new Vector2(0, 40), new Vector2(1000, 70), "", 40, Ink);
-        var status = world.CreateText("Status", canvas, new Vector2(0.5f, 0f), new Vector2(0, 370), new Vector2(1000, 60), "", 38, Ink);
+        var textPreview = world.CreateText("Preview", canvas, new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(1000, 60), "", 40, Light, pivot: Centre);
+        var status = world.CreateText("Status", canvas, new Vector2(0.5f, 0f), new Vector2(0, 350), new Vector2(1000, 50), "Editing layer 1", 34, Light, pivot: Centre);
 
         var editorObject = world.CreateObject("GameController");
         editorObject.Tag = GameStatic.Tag_Controller;
@@ -90,6 +92,7 @@ public static class LevelEditorScene
         editor.arrGrid = containers;
         editor.textLevel = textLevel;
         editor.textUnits = textUnits;
+        editor.textStatus = status;
         editor.projectRoot = projectRoot;
         editor.levelToOpen = levelToOpen;
         var preview = editorObject.AddComponent(new LevelPreview { editor = editor, textPreview = textPreview });
@@ -98,12 +101,11 @@ public static class LevelEditorScene
         for (var m = 0; m < layers; m++)
         {
             var layer = m;
-            var button = world.CreateButton($"Layer {m + 1}", bottom.GameObject, new Vector2(0f, 1f), new Vector2(40 + pitch * (m + 0.5f), -150),
-                new Vector2(110, 110), "UI/ButtonRoundBlue", (m + 1).ToString(), 48, () =>
+            var button = world.CreateButton($"Layer {m + 1}", bottom.GameObject, Vector2.Zero, new Vector2(40 + pitch * (m + 0.5f), 235),
+                new Vector2(110, 110), "UI/Circle", (m + 1).ToString(), 48, () =>
                 {
                     preview.close();
                     editor.editLayer(layer);
-                    status.Text = $"Editing layer {layer + 1}";
                 });
             button.GetComponent<UIImage>()!.Color = LayerColours[m];
         }
@@ -119,7 +121,7 @@ public static class LevelEditorScene
         for (var i = 0; i < actions.Length; i++)
         {
             var (label, sprite, run) = actions[i];
-            world.CreateButton(label, bottom.GameObject, new Vector2(0f, 0f), new Vector2(40 + 250 * (i + 0.5f), 70), new Vector2(235, 90), sprite, label, 38, run);
+            world.CreateButton(label, bottom.GameObject, Vector2.Zero, new Vector2(40 + 250 * (i + 0.5f), 85), new Vector2(235, 90), sprite, label, 38, run);
         }
     }
 }

@@ -1,0 +1,73 @@
+using StbImageSharp;
+using Xunit;
+
+namespace TileTiers.Desktop.Tests;
+
+/// <summary>The level-design tools as a designer starts them: the editor in the window, the others in the terminal.</summary>
+public class ToolTests
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    static string TempProject()
+    {
+        var root = Path.Combine(Path.GetTempPath(), $"tiletiers-project-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(root);
+        return root;
+    }
+
+    [SkippableFact]
+    public void The_editor_opens_a_level_of_the_project_and_shows_its_tiles()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var root = TempProject();
+        var shot = Path.Combine(root, "editor.png");
+        try
+        {
+            var folder = Path.Combine(root, "Assets", "Resources", "LevelDesign", "Easy");
+            Directory.CreateDirectory(folder);
+            // A row of six tiles across the middle of the bottom layer.
+            File.WriteAllText(Path.Combine(folder, "1.json"), "{\"matrix0\":[37,38,39,40,41,42],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}");
+
+            var run = GameProcess.Run(new[] { "--tool", "editor-easy", "--project-root", root, "--level", "1", "--data-dir", Path.Combine(root, "data"), "--screenshot", shot, "--after", "1" }, needsWindow: true, Timeout);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            // The bottom layer's colour (a teal, #2FA89A) fills the marked cells.
+            var teal = 0;
+            for (var i = 0; i < image.Data.Length; i += 3)
+                if (Math.Abs(image.Data[i] - 0x2F) < 24 && Math.Abs(image.Data[i + 1] - 0xA8) < 24 && Math.Abs(image.Data[i + 2] - 0x9A) < 24) teal++;
+            Assert.True(teal > 6 * 800, $"only {teal} pixels of the layer colour");
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Fact]
+    public void The_generator_writes_every_level_file_of_the_catalogue_into_the_project()
+    {
+        var root = TempProject();
+        try
+        {
+            var run = GameProcess.Run(new[] { "--tool", "level-generate", "--project-root", root }, needsWindow: false, Timeout);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            foreach (var (layout, count) in new[] { ("Easy", 131), ("Medium", 87), ("Hard", 58), ("Master", 25) })
+                Assert.Equal(count, Directory.GetFiles(Path.Combine(root, "Assets", "Resources", "LevelDesign", layout), "*.json").Length);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Fact]
+    public void The_report_says_so_when_the_project_has_no_levels()
+    {
+        var root = TempProject();
+        try
+        {
+            var run = GameProcess.Run(new[] { "--tool", "level-report", "--project-root", root }, needsWindow: false, Timeout);
+            Assert.Equal(1, run.ExitCode);
+            Assert.Contains("No level folders", run.Output);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+}
