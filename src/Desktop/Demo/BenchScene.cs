@@ -37,11 +37,11 @@ public static class BenchScene
             spinner.Targets.Add(go.Transform);
         }
 
-        var canvas = UiBuilder.Canvas(world);
+        var canvas = world.CreateCanvas();
         string[] texts = { "Level {0}", "Best Score : {0}", "Bấm lần nữa để thoát", "もう一回戻るボタンを押してください。" };
         for (var i = 0; i < LabelCount; i++)
         {
-            var label = UiBuilder.Text(world, "Label " + i, canvas, new Vector2(i % 2 == 0 ? 0.25f : 0.75f, 1f), new Vector2(0, -40 - (i / 2) * 180),
+            var label = world.CreateText("Label " + i, canvas, new Vector2(i % 2 == 0 ? 0.25f : 0.75f, 1f), new Vector2(0, -40 - (i / 2) * 180),
                 new Vector2(520, 80), string.Format(texts[i % texts.Length], i), 40, Color.White);
             label.Outline = i % 3 == 0 ? new Color(0, 0, 0, 0.7f) : null;
         }

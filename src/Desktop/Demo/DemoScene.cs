@@ -38,10 +38,10 @@ public static class DemoScene
 
         var spun = AddSprites(world);
 
-        var canvas = UiBuilder.Canvas(world);
-        UiBuilder.Text(world, "Title", canvas, Top, new Vector2(0, -50), new Vector2(1000, 110), "TileTiers — host check", 64, Color.White);
+        var canvas = world.CreateCanvas();
+        world.CreateText("Title", canvas, Top, new Vector2(0, -50), new Vector2(1000, 110), "TileTiers — host check", 64, Color.White);
         for (var i = 0; i < Greetings.Length; i++)
-            UiBuilder.Text(world, "Greeting " + i, canvas, Top, new Vector2(0, -180 - i * 100), new Vector2(1000, 90), Greetings[i], 52, LabelColor);
+            world.CreateText("Greeting " + i, canvas, Top, new Vector2(0, -180 - i * 100), new Vector2(1000, 90), Greetings[i], 52, LabelColor);
 
         AddFills(world, canvas);
         AddButton(world, canvas, spun);
@@ -50,7 +50,7 @@ public static class DemoScene
         AddScrollList(world, canvas);
 
         for (var i = 0; i < Swatches.Length; i++)
-            UiBuilder.Image(world, "Swatch " + i, canvas, Vector2.Zero, new Vector2(40 + i * 140, 40), new Vector2(120, 120), Swatches[i]);
+            world.CreateImage("Swatch " + i, canvas, Vector2.Zero, new Vector2(40 + i * 140, 40), new Vector2(120, 120), Swatches[i]);
 
         world.Services.Os.ShowNotice(DemoBackKey.ExitNotice(world.Services.Os.LanguageCode));
     }
@@ -79,33 +79,33 @@ public static class DemoScene
 
     static void AddFills(World world, GameObject canvas)
     {
-        var ring = UiBuilder.Image(world, "Radial fill", canvas, Top, new Vector2(-330, -1000), new Vector2(220, 220), Color.FromHex("#FB8C00"), "UI/Circle");
+        var ring = world.CreateImage("Radial fill", canvas, Top, new Vector2(-330, -1000), new Vector2(220, 220), Color.FromHex("#FB8C00"), "UI/Circle");
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
         ring.FillAmount = 0.7f;
 
-        UiBuilder.Image(world, "Bar back", canvas, Top, new Vector2(80, -1060), new Vector2(420, 60), new Color(0.25f, 0.28f, 0.35f));
-        var bar = UiBuilder.Image(world, "Bar fill", canvas, Top, new Vector2(80, -1060), new Vector2(420, 60), Color.FromHex("#26C6DA"));
+        world.CreateImage("Bar back", canvas, Top, new Vector2(80, -1060), new Vector2(420, 60), new Color(0.25f, 0.28f, 0.35f));
+        var bar = world.CreateImage("Bar fill", canvas, Top, new Vector2(80, -1060), new Vector2(420, 60), Color.FromHex("#26C6DA"));
         bar.FillMethod = FillMethod.Horizontal;
         bar.FillAmount = 0.6f;
 
-        var column = UiBuilder.Image(world, "Column fill", canvas, Top, new Vector2(410, -1000), new Vector2(60, 220), Color.FromHex("#AB47BC"));
+        var column = world.CreateImage("Column fill", canvas, Top, new Vector2(410, -1000), new Vector2(60, 220), Color.FromHex("#AB47BC"));
         column.FillMethod = FillMethod.Vertical;
         column.FillAmount = 0.4f;
 
-        var panel = UiBuilder.Image(world, "Sliced panel", canvas, Top, new Vector2(80, -1140), new Vector2(420, 90), Color.White, "UI/Panel");
+        var panel = world.CreateImage("Sliced panel", canvas, Top, new Vector2(80, -1140), new Vector2(420, 90), Color.White, "UI/Panel");
         if (panel.Sprite is { } sprite)
         {
             panel.Sprite = sprite.WithBorder(new Vector4(48, 48, 48, 48));
             panel.ImageType = ImageType.Sliced;
         }
-        UiBuilder.Label(world, panel.GameObject, "Sliced panel", 40, Color.FromHex("#263238"));
+        world.CreateLabel(panel.GameObject, "Sliced panel", 40, Color.FromHex("#263238"));
     }
 
     static void AddButton(World world, GameObject canvas, Transform spun)
     {
-        var image = UiBuilder.Image(world, "Spin button", canvas, Top, new Vector2(-260, -1290), new Vector2(360, 120), Color.White, "UI/ButtonWideGreen");
-        UiBuilder.Label(world, image.GameObject, "Spin", 52, Color.White).Outline = new Color(0, 0, 0, 0.6f);
+        var image = world.CreateImage("Spin button", canvas, Top, new Vector2(-260, -1290), new Vector2(360, 120), Color.White, "UI/ButtonWideGreen");
+        world.CreateLabel(image.GameObject, "Spin", 52, Color.White).Outline = new Color(0, 0, 0, 0.6f);
         var click = world.Services.Resources.LoadAudio("Audio/Click");
         var speaker = image.GameObject.AddComponent<AudioSource>();
         image.GameObject.AddComponent<UIButton>().OnClick(() =>
@@ -119,8 +119,8 @@ public static class DemoScene
 
     static void AddShareButton(World world, GameObject canvas)
     {
-        var image = UiBuilder.Image(world, "Share button", canvas, Top, new Vector2(-260, -1420), new Vector2(360, 110), Color.White, "UI/ButtonWideBlue");
-        UiBuilder.Label(world, image.GameObject, "Share", 48, Color.White).Outline = new Color(0, 0, 0, 0.6f);
+        var image = world.CreateImage("Share button", canvas, Top, new Vector2(-260, -1420), new Vector2(360, 110), Color.White, "UI/ButtonWideBlue");
+        world.CreateLabel(image.GameObject, "Share", 48, Color.White).Outline = new Color(0, 0, 0, 0.6f);
         image.GameObject.AddComponent<UIButton>().OnClick(() =>
             world.Services.Os.ShareText("TileTiers: match the tiles, clear the board. " + world.Services.Os.PackageIdentifier));
     }
@@ -132,10 +132,10 @@ public static class DemoScene
         for (var i = 0; i < codes.Length; i++)
         {
             var code = codes[i];
-            var back = UiBuilder.Image(world, "Toggle " + code, canvas, Top, new Vector2(90 + i * 150, -1270), new Vector2(120, 120), new Color(0.3f, 0.33f, 0.42f), "UI/Circle");
-            var check = UiBuilder.Image(world, "Check " + code, back.GameObject, new Vector2(0.5f), Vector2.Zero, new Vector2(80, 80), Color.White, "UI/IconCheck");
+            var back = world.CreateImage("Toggle " + code, canvas, Top, new Vector2(90 + i * 150, -1270), new Vector2(120, 120), new Color(0.3f, 0.33f, 0.42f), "UI/Circle");
+            var check = world.CreateImage("Check " + code, back.GameObject, new Vector2(0.5f), Vector2.Zero, new Vector2(80, 80), Color.White, "UI/IconCheck");
             check.RaycastTarget = false;
-            UiBuilder.Text(world, "Code " + code, back.GameObject, new Vector2(0.5f, 0f), new Vector2(0, -28), new Vector2(120, 44), code.ToUpperInvariant(), 36, Color.White);
+            world.CreateText("Code " + code, back.GameObject, new Vector2(0.5f, 0f), new Vector2(0, -28), new Vector2(120, 44), code.ToUpperInvariant(), 36, Color.White);
             var toggle = back.GameObject.AddComponent<UIToggle>();
             toggle.Checkmark = check;
             toggle.Group = group;
@@ -146,22 +146,22 @@ public static class DemoScene
 
     static void AddScrollList(World world, GameObject canvas)
     {
-        var field = UiBuilder.Image(world, "Input", canvas, new Vector2(1, 0), new Vector2(-40, 370), new Vector2(480, 80), new Color(0.95f, 0.95f, 0.97f));
+        var field = world.CreateImage("Input", canvas, new Vector2(1, 0), new Vector2(-40, 370), new Vector2(480, 80), new Color(0.95f, 0.95f, 0.97f));
         var input = field.GameObject.AddComponent<UIInputField>();
         input.Placeholder = "Type here…";
-        input.Label = UiBuilder.Label(world, field.GameObject, "", 40, Color.FromHex("#37474F"));
+        input.Label = world.CreateLabel(field.GameObject, "", 40, Color.FromHex("#37474F"));
         input.Label.Rect.Stretch(left: 20, right: 20);
         input.Label.Alignment = TextAlign.MiddleLeft;
 
-        var view = UiBuilder.Image(world, "Scroll view", canvas, new Vector2(1, 0), new Vector2(-40, 40), new Vector2(480, 300), new Color(0.12f, 0.16f, 0.26f));
+        var view = world.CreateImage("Scroll view", canvas, new Vector2(1, 0), new Vector2(-40, 40), new Vector2(480, 300), new Color(0.12f, 0.16f, 0.26f));
         var scroll = view.GameObject.AddComponent<UIScrollView>();
-        var content = UiBuilder.Element(world, "Content", view.GameObject, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(480, 12 * 80));
+        var content = world.CreateUI("Content", view.GameObject, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(480, 12 * 80));
         scroll.Content = content.GetComponent<UIRect>();
         for (var i = 0; i < 12; i++)
         {
-            var row = UiBuilder.Image(world, "Row " + i, content, new Vector2(0.5f, 1f), new Vector2(0, -i * 80 - 5), new Vector2(460, 70),
+            var row = world.CreateImage("Row " + i, content, new Vector2(0.5f, 1f), new Vector2(0, -i * 80 - 5), new Vector2(460, 70),
                 i % 2 == 0 ? new Color(0.2f, 0.26f, 0.4f) : new Color(0.16f, 0.21f, 0.33f));
-            UiBuilder.Label(world, row.GameObject, $"Row {i + 1} — scroll me", 36, Color.White);
+            world.CreateLabel(row.GameObject, $"Row {i + 1} — scroll me", 36, Color.White);
         }
     }
 }
