@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 
 namespace TileTiers.Engine;
 
@@ -19,8 +18,6 @@ namespace TileTiers.Engine;
 /// </summary>
 public abstract class Component
 {
-    static readonly Dictionary<Type, bool> overridesUpdate = new();
-
     bool enabled = true;
 
     public GameObject GameObject { get; internal set; } = null!;
@@ -32,23 +29,12 @@ public abstract class Component
     internal bool enabledCalled;
     internal bool destroyCalled;
 
-    /// <summary>Whether the engine calls <see cref="Update"/> on this type at all.</summary>
-    internal bool WantsUpdate { get; private set; }
-
-    protected Component()
-    {
-        var type = GetType();
-        lock (overridesUpdate)
-        {
-            if (!overridesUpdate.TryGetValue(type, out var wants))
-            {
-                var method = type.GetMethod(nameof(Update), BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public);
-                wants = method != null && method.DeclaringType != typeof(Component);
-                overridesUpdate[type] = wants;
-            }
-            WantsUpdate = wants;
-        }
-    }
+    /// <summary>
+    /// Set when the empty base <see cref="Update"/> ran: the type does not override it, so the
+    /// engine stops calling it. (Overrides should not call the base.) No reflection, so it holds
+    /// in an ahead-of-time compiled build too.
+    /// </summary>
+    internal bool hasNoUpdate;
 
     /// <summary>A disabled component gets no updates, touches or contacts; its sequences keep running.</summary>
     public bool Enabled
@@ -68,7 +54,7 @@ public abstract class Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
-    protected virtual void Update() { }
+    protected virtual void Update() => hasNoUpdate = true;
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 

@@ -33,7 +33,7 @@ internal sealed class Lifecycle
     public void ComponentAdded(Component c)
     {
         world.Registries.Add(c);
-        if (c.WantsUpdate) updatables.Add(c);
+        updatables.Add(c);
         if (buildDepth > 0) pendingAwake.Add(c);
         else TryAwake(c);
     }
@@ -107,12 +107,16 @@ internal sealed class Lifecycle
     public void RunUpdates()
     {
         var count = updatables.Count;
+        var anyWithout = false;
         for (var i = 0; i < count; i++)
         {
             var c = updatables[i];
             if (!c.started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
             c.CallUpdate();
+            anyWithout |= c.hasNoUpdate;
         }
+        // Components without an Update of their own leave the list after their first call.
+        if (anyWithout) updatables.RemoveAll(c => c.hasNoUpdate);
     }
 
     public void Destroy(GameObject go)

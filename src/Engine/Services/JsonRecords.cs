@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Text;
@@ -12,8 +13,14 @@ namespace TileTiers.Engine;
 /// <see cref="JsonRecordException"/> for damaged text or values of the wrong kind.
 /// Fields may be numbers, bools, strings, enums, arrays or lists of those, or nested records.
 /// </summary>
+[UnconditionalSuppressMessage("Trimming", "IL2070:RequiresUnreferencedCode", Justification = "Record types reach the reflection through Read and Write, whose type parameter keeps their public fields and constructor.")]
+[UnconditionalSuppressMessage("Trimming", "IL2067:RequiresUnreferencedCode", Justification = "As above, for records nested in records.")]
+[UnconditionalSuppressMessage("Trimming", "IL2072:RequiresUnreferencedCode", Justification = "As above, for records nested in records.")]
+[UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = "Arrays of the field types the game uses (int, bool, string) are always available.")]
 public static class JsonRecords
 {
+    const DynamicallyAccessedMemberTypes RecordMembers = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+
     static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
 
     /// <summary>Public instance fields, base type first, each in declaration order.</summary>
@@ -25,14 +32,24 @@ public static class JsonRecords
             var chain = new List<Type>();
             for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
             var fields = chain
-                .SelectMany(t => t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).OrderBy(f => f.MetadataToken))
+                .SelectMany(t => InDeclarationOrder(t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)))
                 .ToArray();
             fieldCache[type] = fields;
             return fields;
         }
     }
 
-    public static string Write<T>(T record)
+    /// <summary>
+    /// Fields sorted by metadata token, which follows the source. A native build has no tokens, but
+    /// there the fields already come in metadata (source) order.
+    /// </summary>
+    static IEnumerable<FieldInfo> InDeclarationOrder(FieldInfo[] fields)
+    {
+        try { return fields.OrderBy(f => f.MetadataToken).ToArray(); }
+        catch (InvalidOperationException) { return fields; }
+    }
+
+    public static string Write<[DynamicallyAccessedMembers(RecordMembers)] T>(T record)
     {
         var sb = new StringBuilder();
         WriteValue(sb, record, typeof(T));
@@ -40,10 +57,10 @@ public static class JsonRecords
     }
 
     /// <summary>Reads a record; members the text lacks keep the record's defaults.</summary>
-    public static T Read<T>(string text) where T : new() => Read<T>(text, out _);
+    public static T Read<[DynamicallyAccessedMembers(RecordMembers)] T>(string text) where T : new() => Read<T>(text, out _);
 
     /// <summary>Reads a record and says which of its members the text lacked.</summary>
-    public static T Read<T>(string text, out IReadOnlyList<string> missingMembers) where T : new()
+    public static T Read<[DynamicallyAccessedMembers(RecordMembers)] T>(string text, out IReadOnlyList<string> missingMembers) where T : new()
     {
         var tree = JsonParser.Parse(text ?? throw new JsonRecordException("No text."));
         if (tree is not List<KeyValuePair<string, object?>> members)
