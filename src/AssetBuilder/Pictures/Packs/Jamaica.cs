@@ -1,10 +1,12 @@
+using TileTiers.Game.Core;
+
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/19_Jamaica": Jamaica: the flag first, then landmarks, food and culture, then travel, places, food and objects.
+// "SpriteClassic/02_RoadMap/19_Jamaica": Jamaica: the flag first, then landmarks, food and culture, then the shared travel filling.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Jamaica =
+    public static readonly EmojiPicture[] Jamaica = TravelFilling.Pack(GameStatic.LENGTH_02_19_Jamaica, new EmojiPicture[]
     {
         new("1f1ef-1f1f2", "flag Jamaica"),
         new("1f334", "palm tree"),
@@ -39,19 +41,5 @@ internal static partial class PictureLists
         new("1f42c", "dolphin"),
         new("1f99c", "parrot"),
         new("1f305", "sunrise"),
-        new("2708", "airplane"),
-        new("1f355", "pizza"),
-        new("1f392", "backpack"),
-        new("1f9f3", "luggage"),
-        new("1f354", "hamburger"),
-        new("1f576", "sunglasses"),
-        new("1f5fa", "world map"),
-        new("1f35f", "french fries"),
-        new("2709", "envelope"),
-        new("1f9ed", "compass"),
-        new("1f96a", "sandwich"),
-        new("1f4b3", "credit card"),
-        new("1f4f7", "camera"),
-        new("1f950", "croissant"),
-    };
+    });
 }

@@ -1,10 +1,12 @@
+using TileTiers.Game.Core;
+
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/00_Japan": Japan: the flag first, then landmarks, food and culture, then travel, places, food and objects.
+// "SpriteClassic/02_RoadMap/00_Japan": Japan: the flag first, then landmarks, food and culture, then the shared travel filling.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Japan =
+    public static readonly EmojiPicture[] Japan = TravelFilling.Pack(GameStatic.LENGTH_02_00_JAPAN, new EmojiPicture[]
     {
         new("1f1ef-1f1f5", "flag Japan"),
         new("1f5fe", "map of Japan"),
@@ -53,50 +55,5 @@ internal static partial class PictureLists
         new("1f4ae", "white flower"),
         new("1f201", "Japanese “here” button"),
         new("1f35a", "cooked rice"),
-        new("2708", "airplane"),
-        new("1f355", "pizza"),
-        new("1f392", "backpack"),
-        new("1f9f3", "luggage"),
-        new("1f354", "hamburger"),
-        new("1f576", "sunglasses"),
-        new("1f5fa", "world map"),
-        new("1f35f", "french fries"),
-        new("2709", "envelope"),
-        new("1f9ed", "compass"),
-        new("1f96a", "sandwich"),
-        new("1f4b3", "credit card"),
-        new("1f4f7", "camera"),
-        new("1f950", "croissant"),
-        new("1f4b0", "money bag"),
-        new("1f6f3", "passenger ship"),
-        new("1f5dd", "old key"),
-        new("26f5", "sailboat"),
-        new("1f369", "doughnut"),
-        new("2602", "umbrella"),
-        new("1f68c", "bus"),
-        new("1f36a", "cookie"),
-        new("23f0", "alarm clock"),
-        new("1f695", "taxi"),
-        new("1f382", "birthday cake"),
-        new("1f4f1", "mobile phone"),
-        new("1f6b2", "bicycle"),
-        new("1f9c1", "cupcake"),
-        new("1f3a7", "headphone"),
-        new("1f6f5", "motor scooter"),
-        new("1f36c", "candy"),
-        new("1f3b8", "guitar"),
-        new("1f681", "helicopter"),
-        new("1f36d", "lollipop"),
-        new("1f3ba", "trumpet"),
-        new("1f3e8", "hotel"),
-        new("1f37f", "popcorn"),
-        new("1f388", "balloon"),
-        new("1f39f", "admission tickets"),
-        new("1f373", "cooking"),
-        new("1f381", "wrapped gift"),
-        new("1f3a1", "ferris wheel"),
-        new("1f9c7", "waffle"),
-        new("1f389", "party popper"),
-        new("1f3a2", "roller coaster"),
-    };
+    }, "ice cream");
 }

@@ -1,10 +1,12 @@
+using TileTiers.Game.Core;
+
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/18_Netherlands": Netherlands: the flag first, then landmarks, food and culture, then travel, places, food and objects.
+// "SpriteClassic/02_RoadMap/18_Netherlands": Netherlands: the flag first, then landmarks, food and culture, then the shared travel filling.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Netherlands =
+    public static readonly EmojiPicture[] Netherlands = TravelFilling.Pack(GameStatic.LENGTH_02_18_Nertherlands, new EmojiPicture[]
     {
         new("1f1f3-1f1f1", "flag Netherlands"),
         new("1f337", "tulip"),
@@ -34,25 +36,5 @@ internal static partial class PictureLists
         new("26f8", "ice skate"),
         new("26bd", "soccer ball"),
         new("1f68a", "tram"),
-        new("2708", "airplane"),
-        new("1f355", "pizza"),
-        new("1f392", "backpack"),
-        new("1f9f3", "luggage"),
-        new("1f354", "hamburger"),
-        new("1f576", "sunglasses"),
-        new("1f5fa", "world map"),
-        new("2709", "envelope"),
-        new("1f9ed", "compass"),
-        new("1f96a", "sandwich"),
-        new("1f4b3", "credit card"),
-        new("1f4f7", "camera"),
-        new("1f950", "croissant"),
-        new("1f4b0", "money bag"),
-        new("1f6f3", "passenger ship"),
-        new("1f368", "ice cream"),
-        new("1f5dd", "old key"),
-        new("1f369", "doughnut"),
-        new("2602", "umbrella"),
-        new("1f68c", "bus"),
-    };
+    });
 }

@@ -1,10 +1,12 @@
+using TileTiers.Game.Core;
+
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/01_Peru": Peru: the flag first, then landmarks, food and culture, then travel, places, food and objects.
+// "SpriteClassic/02_RoadMap/01_Peru": Peru: the flag first, then landmarks, food and culture, then the shared travel filling.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Peru =
+    public static readonly EmojiPicture[] Peru = TravelFilling.Pack(GameStatic.LENGTH_02_01_PERU, new EmojiPicture[]
     {
         new("1f1f5-1f1ea", "flag Peru"),
         new("1f999", "llama"),
@@ -29,32 +31,5 @@ internal static partial class PictureLists
         new("1fa99", "coin"),
         new("1fa88", "flute"),
         new("1f3de", "national park"),
-        new("2708", "airplane"),
-        new("1f355", "pizza"),
-        new("1f392", "backpack"),
-        new("1f9f3", "luggage"),
-        new("1f354", "hamburger"),
-        new("1f576", "sunglasses"),
-        new("1f5fa", "world map"),
-        new("1f35f", "french fries"),
-        new("2709", "envelope"),
-        new("1f9ed", "compass"),
-        new("1f96a", "sandwich"),
-        new("1f4b3", "credit card"),
-        new("1f4f7", "camera"),
-        new("1f950", "croissant"),
-        new("1f4b0", "money bag"),
-        new("1f6f3", "passenger ship"),
-        new("1f368", "ice cream"),
-        new("1f5dd", "old key"),
-        new("26f5", "sailboat"),
-        new("1f369", "doughnut"),
-        new("2602", "umbrella"),
-        new("1f68c", "bus"),
-        new("1f36a", "cookie"),
-        new("23f0", "alarm clock"),
-        new("1f695", "taxi"),
-        new("1f382", "birthday cake"),
-        new("1f4f1", "mobile phone"),
-    };
+    });
 }

@@ -1,10 +1,12 @@
+using TileTiers.Game.Core;
+
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/14_SouthAfrica": SouthAfrica: the flag first, then landmarks, food and culture, then travel, places, food and objects.
+// "SpriteClassic/02_RoadMap/14_SouthAfrica": SouthAfrica: the flag first, then landmarks, food and culture, then the shared travel filling.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] SouthAfrica =
+    public static readonly EmojiPicture[] SouthAfrica = TravelFilling.Pack(GameStatic.LENGTH_02_14_SouthAfrica, new EmojiPicture[]
     {
         new("1f1ff-1f1e6", "flag South Africa"),
         new("1f981", "lion"),
@@ -37,24 +39,5 @@ internal static partial class PictureLists
         new("1f3d5", "camping"),
         new("1f3d6", "beach with umbrella"),
         new("1f336", "hot pepper"),
-        new("2708", "airplane"),
-        new("1f355", "pizza"),
-        new("1f392", "backpack"),
-        new("1f9f3", "luggage"),
-        new("1f354", "hamburger"),
-        new("1f576", "sunglasses"),
-        new("1f5fa", "world map"),
-        new("1f35f", "french fries"),
-        new("2709", "envelope"),
-        new("1f9ed", "compass"),
-        new("1f96a", "sandwich"),
-        new("1f4b3", "credit card"),
-        new("1f4f7", "camera"),
-        new("1f950", "croissant"),
-        new("1f4b0", "money bag"),
-        new("1f6f3", "passenger ship"),
-        new("1f368", "ice cream"),
-        new("1f5dd", "old key"),
-        new("26f5", "sailboat"),
-    };
+    });
 }

@@ -1,10 +1,12 @@
+using TileTiers.Game.Core;
+
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/10_Spain": Spain: the flag first, then landmarks, food and culture, then travel, places, food and objects.
+// "SpriteClassic/02_RoadMap/10_Spain": Spain: the flag first, then landmarks, food and culture, then the shared travel filling.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Spain =
+    public static readonly EmojiPicture[] Spain = TravelFilling.Pack(GameStatic.LENGTH_02_10_SPAIN, new EmojiPicture[]
     {
         new("1f1ea-1f1f8", "flag Spain"),
         new("1f958", "shallow pan of food"),
@@ -37,40 +39,5 @@ internal static partial class PictureLists
         new("1f33b", "sunflower"),
         new("2615", "hot beverage"),
         new("1f369", "doughnut"),
-        new("2708", "airplane"),
-        new("1f355", "pizza"),
-        new("1f392", "backpack"),
-        new("1f9f3", "luggage"),
-        new("1f354", "hamburger"),
-        new("1f576", "sunglasses"),
-        new("1f5fa", "world map"),
-        new("1f35f", "french fries"),
-        new("2709", "envelope"),
-        new("1f9ed", "compass"),
-        new("1f96a", "sandwich"),
-        new("1f4b3", "credit card"),
-        new("1f4f7", "camera"),
-        new("1f950", "croissant"),
-        new("1f4b0", "money bag"),
-        new("1f6f3", "passenger ship"),
-        new("1f368", "ice cream"),
-        new("1f5dd", "old key"),
-        new("2602", "umbrella"),
-        new("1f68c", "bus"),
-        new("1f36a", "cookie"),
-        new("23f0", "alarm clock"),
-        new("1f695", "taxi"),
-        new("1f382", "birthday cake"),
-        new("1f4f1", "mobile phone"),
-        new("1f9c1", "cupcake"),
-        new("1f3a7", "headphone"),
-        new("1f6f5", "motor scooter"),
-        new("1f36c", "candy"),
-        new("1f681", "helicopter"),
-        new("1f36d", "lollipop"),
-        new("1f3ba", "trumpet"),
-        new("1f3e8", "hotel"),
-        new("1f37f", "popcorn"),
-        new("1f388", "balloon"),
-    };
+    });
 }
