@@ -9,14 +9,15 @@ internal sealed class ContactTracker
     readonly World world;
     HashSet<(BoxCollider2D, BoxCollider2D)> touching = new();
     HashSet<(BoxCollider2D, BoxCollider2D)> next = new();
+    readonly List<(BoxCollider2D a, BoxCollider2D b)> fresh = new();
 
     public ContactTracker(World world) => this.world = world;
 
     public void Step()
     {
         next.Clear();
+        fresh.Clear();
         var colliders = world.Registries.colliders;
-        var fresh = new List<(BoxCollider2D a, BoxCollider2D b)>();
         for (var i = 0; i < colliders.Count; i++)
         {
             var a = colliders[i];

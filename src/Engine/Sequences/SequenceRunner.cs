@@ -39,7 +39,8 @@ public sealed class SequenceRunner
         running = new List<Running>(capacity);
     }
 
-    public int Count => running.Count(r => r.handle.IsRunning);
+    /// <summary>Sequences started and not yet cleared away (a stopped one leaves at the next frame).</summary>
+    public int Count => running.Count;
 
     /// <summary>Room for this many sequences at once; more still run, after one log line.</summary>
     public int Capacity => capacity;

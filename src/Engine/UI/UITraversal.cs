@@ -14,12 +14,19 @@ internal static class UITraversal
         void EndClip(UIScrollView view);
     }
 
+    [ThreadStatic] static List<Canvas>? ordered;
+
     public static void Walk(World world, IVisitor visitor)
     {
         var canvases = world.Registries.canvases;
         if (canvases.Count == 0) return;
-        var ordered = canvases.Where(c => c.IsActiveAndEnabled).OrderBy(c => c.SortingOrder).ThenBy(c => c.GameObject.CreationIndex);
-        foreach (var canvas in ordered) Visit(canvas.GameObject, 1f, visitor);
+        var list = ordered ??= new List<Canvas>();
+        list.Clear();
+        foreach (var c in canvases)
+            if (c.IsActiveAndEnabled) list.Add(c);
+        if (list.Count > 1)
+            list.Sort((a, b) => a.SortingOrder != b.SortingOrder ? a.SortingOrder.CompareTo(b.SortingOrder) : a.GameObject.CreationIndex.CompareTo(b.GameObject.CreationIndex));
+        foreach (var canvas in list) Visit(canvas.GameObject, 1f, visitor);
     }
 
     static void Visit(GameObject go, float alpha, IVisitor visitor)
