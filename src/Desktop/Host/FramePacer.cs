@@ -3,9 +3,9 @@ using System.Diagnostics;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// Decides when to draw and how long to rest. A frame is drawn whenever something visible changed,
-/// input arrived or work is running; otherwise drawing is skipped and the loop sleeps, so an idle
-/// window costs next to nothing. Where presenting does not wait for the display (some X servers),
+/// Decides how long to rest. A frame is drawn whenever something visible changed or input arrived;
+/// otherwise drawing is skipped and the loop sleeps — a frame's time while a wait or sequence is
+/// running, longer when nothing is — so an idle window costs next to nothing. Where presenting does not wait for the display (some X servers),
 /// drawing frames are spaced to the display's rate by sleeping instead.
 /// </summary>
 public sealed class FramePacer
@@ -39,11 +39,16 @@ public sealed class FramePacer
     /// Rests while idle until the window has an event (input wakes the loop at once) or a short
     /// timeout passes. Returns whether an event arrived, i.e. whether input may have changed.
     /// </summary>
-    public bool RestWhileIdle()
+    public bool RestWhileIdle() => Rest(IdleWaitMs);
+
+    /// <summary>Rests about one frame (or until an event): the world keeps its pace without drawing.</summary>
+    public bool RestOneFrame() => Rest(Math.Max(1, (int)(interval * 1000)));
+
+    bool Rest(int milliseconds)
     {
         if (canWaitForEvents)
         {
-            try { return Sdl.WaitEventTimeout(IntPtr.Zero, IdleWaitMs) == 1; }
+            try { return Sdl.WaitEventTimeout(IntPtr.Zero, milliseconds) == 1; }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { canWaitForEvents = false; }
         }
         Thread.Sleep(Math.Clamp((int)(interval * 1000 * 0.6), 4, 12));

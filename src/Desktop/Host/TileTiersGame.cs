@@ -130,12 +130,15 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
             else { Exit(); return; }
         }
 
+        // Everything visible marks the draw version, so a frame in which it stayed put needs no drawing,
+        // even while a sequence waits; the world is still stepped at the frame rate then.
         var changed = DrawInvalidation.Version != drawnVersion || hadInput || redrawAsked || screenshotDue
-            || World.HasRunningWork || session.Toast.IsShowing || !timing.FirstFrameShown;
+            || session.Toast.IsShowing || !timing.FirstFrameShown;
         if (!changed)
         {
             SuppressDraw();
-            pacer.RestWhileIdle();
+            if (World.HasRunningWork) pacer.RestOneFrame();
+            else pacer.RestWhileIdle();
             return;
         }
         pacer.BeforeDraw();
