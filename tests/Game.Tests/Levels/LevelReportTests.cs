@@ -15,18 +15,32 @@ public class LevelReportTests : GameStateTest
         var flat = Easy(new[] { 0, 1, 2, 3, 4, 5, 6, 7 });
         var stack = Easy(new[] { 40 }, new[] { 40 });
 
-        Assert.True(GreedyPlaythrough.Clears(world, ModeGame.Easy, flat));
-        Assert.True(GreedyPlaythrough.Clears(world, ModeGame.Easy, stack));
+        Assert.Equal(new Playthrough(true, 0, true), GreedyPlaythrough.Play(world, ModeGame.Easy, flat));
+        Assert.Equal(new Playthrough(true, 0, true), GreedyPlaythrough.Play(world, ModeGame.Easy, stack));
+    }
+
+    [Theory]
+    [InlineData(ModeGame.Hard, 58)]
+    [InlineData(ModeGame.Master, 25)]
+    [InlineData(ModeGame.Medium, 87)]
+    public void The_largest_levels_are_finished_with_the_automatic_shuffles(ModeGame layout, int level)
+    {
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "LevelDesign", layout.ToString(), $"{level}.json"));
+        var layers = GameStatic.ParseLevel(layout, text)!.toList().ToArray();
+        var games = Enumerable.Range(0, 10).Select(_ => GreedyPlaythrough.Play(world, layout, layers)).ToList();
+
+        Assert.All(games, g => Assert.True(g.Finished));
+        Assert.Contains(games, g => g.Shuffles > 0); // the first free pair is no strategy for these
     }
 
     [Fact]
     public void The_report_lists_every_level_with_its_tiles_and_clears()
     {
-        var rows = new List<LevelReport.Row> { new(ModeGame.Easy, 1, 24, 2, 100), new(ModeGame.Easy, 2, 26, 2, 97) };
+        var rows = new List<LevelReport.Row> { new(ModeGame.Easy, 1, 24, 2, 100, 0, 100), new(ModeGame.Easy, 2, 26, 2, 97, 0.04, 100) };
 
         var text = LevelReport.ToMarkdown(rows);
 
-        Assert.Contains("| 1 | 24 | 2 | 100 |", text);
-        Assert.Contains("2 levels, 24 to 26 tiles; cleared in 98.5 of 100 deals on average.", text);
+        Assert.Contains("| 2 | 26 | 2 | 97 | 0.0 | 100 |", text);
+        Assert.Contains("2 levels, 24 to 26 tiles; cleared without a shuffle in 98.5 of 100 deals on average, 0 shuffles to finish.", text);
     }
 }

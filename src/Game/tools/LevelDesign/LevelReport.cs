@@ -6,15 +6,16 @@ using TileTiers.Game.Core;
 namespace TileTiers.Game.Tools.LevelDesign;
 
 /// <summary>
-/// How hard each shipped level is: its tile total and in how many of 100 random deals a player
-/// who always takes the first free pair clears it without a shuffle. Deals are seeded by layout,
-/// level and deal number, so the report is the same on every run.
+/// How hard each shipped level is: its tile total, in how many of 100 random deals a player who
+/// always takes the first free pair clears it without a shuffle, and how many automatic shuffles
+/// that player needs on average to finish. Deals are seeded by layout, level and deal number, so
+/// the report is the same on every run.
 /// </summary>
 public static class LevelReport
 {
     public const int Deals = 100;
 
-    public sealed record Row(ModeGame Layout, int Level, int Tiles, int Layers, int Clears);
+    public sealed record Row(ModeGame Layout, int Level, int Tiles, int Layers, int Clears, double Shuffles, int Finished);
 
     /// <summary>Reads every level file under <paramref name="resourceRoot"/> and plays it.</summary>
     public static List<Row> Measure(string resourceRoot)
@@ -28,25 +29,28 @@ public static class LevelReport
                 var spec = GameStatic.ParseLevel(layout, resources.LoadText(path) ?? "", path);
                 if (spec == null) continue;
                 var layers = spec.toList().ToArray();
-                rows.Add(new Row(layout, n, spec.getSum(), layers.Count(l => l.Length > 0), CountClears(layout, n, layers)));
+                rows.Add(Play(layout, n, spec.getSum(), layers));
             }
         return rows;
     }
 
-    static int CountClears(ModeGame layout, int level, int[][] layers)
+    static Row Play(ModeGame layout, int level, int tiles, int[][] layers)
     {
         var world = new World(EngineServices.Headless());
         GameStatic.init(world);
-        var clears = 0;
+        int clears = 0, shuffles = 0, finished = 0;
         for (var deal = 0; deal < Deals; deal++)
         {
             GameRandom.Seed(((int)layout * 1000 + level) * 1000 + deal);
-            if (GreedyPlaythrough.Clears(world, layout, layers)) clears++;
+            var game = GreedyPlaythrough.Play(world, layout, layers);
+            if (game.ClearedWithoutShuffle) clears++;
+            if (game.Finished) finished++;
+            shuffles += game.Shuffles;
             world.Step(0f); // lets the removed tiles leave the world before the next deal
         }
         GameRandom.Unseed();
         ConnectStatic.reset();
-        return clears;
+        return new Row(layout, level, tiles, layers.Count(l => l.Length > 0), clears, (double)shuffles / Deals, finished);
     }
 
     public static string ToMarkdown(IReadOnlyList<Row> rows)
@@ -54,19 +58,20 @@ public static class LevelReport
         var sb = new StringBuilder();
         sb.AppendLine("# Level report");
         sb.AppendLine();
-        sb.AppendLine($"Made by `--tool level-report`. For each shipped level: its tile total, the layers it uses, and in how many of {Deals} random deals");
-        sb.AppendLine("a player who always takes the first free pair clears the board without needing a shuffle.");
+        sb.AppendLine($"Made by `--tool level-report`. For each shipped level: its tile total, the layers it uses, in how many of {Deals} random deals");
+        sb.AppendLine("a player who always takes the first free pair clears the board without needing a shuffle, and how many automatic");
+        sb.AppendLine("shuffles that player needs on average to finish (the opening shuffle and the gathering of the last tiles not counted).");
         foreach (var group in rows.GroupBy(r => r.Layout))
         {
             var list = group.ToList();
             sb.AppendLine();
             sb.AppendLine($"## {group.Key}");
             sb.AppendLine();
-            sb.AppendLine($"{list.Count} levels, {list.Min(r => r.Tiles)} to {list.Max(r => r.Tiles)} tiles; cleared in {list.Average(r => r.Clears):0.#} of {Deals} deals on average.");
+            sb.AppendLine($"{list.Count} levels, {list.Min(r => r.Tiles)} to {list.Max(r => r.Tiles)} tiles; cleared without a shuffle in {list.Average(r => r.Clears):0.#} of {Deals} deals on average, {list.Average(r => r.Shuffles):0.#} shuffles to finish.");
             sb.AppendLine();
-            sb.AppendLine("| Level | Tiles | Layers | Cleared |");
-            sb.AppendLine("|---:|---:|---:|---:|");
-            foreach (var r in list) sb.AppendLine($"| {r.Level} | {r.Tiles} | {r.Layers} | {r.Clears} |");
+            sb.AppendLine("| Level | Tiles | Layers | Cleared | Shuffles | Finished |");
+            sb.AppendLine("|---:|---:|---:|---:|---:|---:|");
+            foreach (var r in list) sb.AppendLine(FormattableString.Invariant($"| {r.Level} | {r.Tiles} | {r.Layers} | {r.Clears} | {r.Shuffles:0.0} | {r.Finished} |"));
         }
         return sb.ToString();
     }
