@@ -107,7 +107,5 @@ public sealed class GameObject
         if (ActiveInHierarchy != wasActiveInHierarchy) World.Lifecycle.HierarchyActivityChanged(this, !wasActiveInHierarchy);
     }
 
-    internal void RemoveDestroyedComponents() => components.Clear();
-
     public override string ToString() => Name;
 }

@@ -99,12 +99,5 @@ public sealed class Transform
 
     static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
-    public bool IsChildOf(Transform other)
-    {
-        for (var p = this; p != null; p = p.Parent)
-            if (p == other) return true;
-        return false;
-    }
-
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 }

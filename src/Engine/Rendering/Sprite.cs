@@ -41,10 +41,6 @@ public sealed class Sprite
 
     public Vector2 WorldSize => new(Region.width / PixelsPerUnit, Region.height / PixelsPerUnit);
 
-    /// <summary>The same picture at another scale, so that it measures <paramref name="worldWidth"/> across.</summary>
-    public Sprite WithWorldWidth(float worldWidth) =>
-        new(Name, TexturePath, TextureWidth, TextureHeight, Region, Region.width / worldWidth, Pivot, Border);
-
     public Sprite WithBorder(Vector4 border) =>
         new(Name, TexturePath, TextureWidth, TextureHeight, Region, PixelsPerUnit, Pivot, border);
 

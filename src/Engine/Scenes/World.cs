@@ -129,14 +129,6 @@ public sealed class World
         finally { Lifecycle.EndBuild(); }
     }
 
-    /// <summary>Runs <paramref name="build"/> with set-up deferred until it returns, as a template would.</summary>
-    public T Build<T>(Func<T> build)
-    {
-        Lifecycle.BeginBuild();
-        try { return build(); }
-        finally { Lifecycle.EndBuild(); }
-    }
-
     /// <summary>Destroys now (gone from look-ups at once, removed at the end of the frame) or after a delay in game time.</summary>
     public void Destroy(GameObject? go, float delay = 0f)
     {
@@ -161,9 +153,6 @@ public sealed class World
 
     public List<GameObject> FindAllWithTag(string tag) =>
         objects.Where(go => go.Tag == tag && go.ActiveInHierarchy).ToList();
-
-    public GameObject? FindByName(string name) =>
-        objects.FirstOrDefault(go => go.Name == name && !go.IsDestroyed);
 
     /// <summary>The first enabled camera on an active object.</summary>
     public Camera? MainCamera

@@ -29,26 +29,21 @@ public sealed class SequenceRunner
 
     const double TimeEpsilon = 1e-6;
     readonly World world;
-    List<Running> running;
-    int capacity;
+    readonly List<Running> running = new(50);
+    readonly GrowingCapacity capacity = new("Sequence", 50);
 
-    internal SequenceRunner(World world)
-    {
-        this.world = world;
-        capacity = 50;
-        running = new List<Running>(capacity);
-    }
+    internal SequenceRunner(World world) => this.world = world;
 
     /// <summary>Sequences started and not yet cleared away (a stopped one leaves at the next frame).</summary>
     public int Count => running.Count;
 
     /// <summary>Room for this many sequences at once; more still run, after one log line.</summary>
-    public int Capacity => capacity;
+    public int Capacity => capacity.Value;
 
     public void SetCapacity(int sequences)
     {
-        capacity = Math.Max(1, sequences);
-        running.Capacity = Math.Max(running.Capacity, capacity);
+        capacity.Set(sequences);
+        running.Capacity = Math.Max(running.Capacity, capacity.Value);
     }
 
     public SequenceHandle Start(Component owner, IEnumerator routine)
@@ -60,12 +55,7 @@ public sealed class SequenceRunner
             return handle;
         }
         var r = new Running(handle, routine);
-        if (running.Count >= capacity)
-        {
-            var grown = capacity * 2;
-            DevLog.Log($"Sequence capacity raised from {capacity} to {grown}.");
-            capacity = grown;
-        }
+        capacity.MakeRoomBeside(running.Count);
         running.Add(r);
         Advance(r);
         return handle;

@@ -7,36 +7,26 @@ namespace TileTiers.Engine;
 public sealed class TweenManager
 {
     readonly World world;
-    readonly List<Tween> active;
-    int capacity;
+    readonly List<Tween> active = new(200);
+    readonly GrowingCapacity capacity = new("Tween", 200);
 
-    internal TweenManager(World world)
-    {
-        this.world = world;
-        capacity = 200;
-        active = new List<Tween>(capacity);
-    }
+    internal TweenManager(World world) => this.world = world;
 
     public int ActiveCount => active.Count;
-    public int Capacity => capacity;
+    public int Capacity => capacity.Value;
 
     /// <summary>Sets the room for tweens and timed sequences once at start-up; both still grow when exceeded.</summary>
     public void SetCapacity(int tweens, int sequences)
     {
-        capacity = Math.Max(1, tweens);
-        active.Capacity = Math.Max(active.Capacity, capacity);
+        capacity.Set(tweens);
+        active.Capacity = Math.Max(active.Capacity, capacity.Value);
         world.Sequences.SetCapacity(sequences);
     }
 
     internal T Add<T>(T tween) where T : Tween
     {
         KillConflicting(tween.Target, tween.Property);
-        if (active.Count >= capacity)
-        {
-            var grown = capacity * 2;
-            DevLog.Log($"Tween capacity raised from {capacity} to {grown}.");
-            capacity = grown;
-        }
+        capacity.MakeRoomBeside(active.Count);
         active.Add(tween);
         DrawInvalidation.Mark();
         return tween;
@@ -116,8 +106,6 @@ public sealed class TweenManager
     {
         foreach (var t in active) t.IsPaused = false;
     }
-
-    public bool HasTweens(object target) => active.Any(t => t.IsActive && ReferenceEquals(t.Target, target));
 
     internal void ForgetDestroyed() => active.RemoveAll(t => t.Owner.IsDestroyed);
 }

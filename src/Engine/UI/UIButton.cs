@@ -25,8 +25,6 @@ public sealed class UIButton : Component, IPointerHandler
     /// <summary>Adds a press handler; handlers run in the order they were added.</summary>
     public UIButton OnClick(Action action) { onClick.Add(action); return this; }
 
-    public void RemoveAllClickHandlers() => onClick.Clear();
-
     /// <summary>The tint the button's state adds to its graphic.</summary>
     public Color StateTint => !AcceptsPointer ? DisabledTint : pressed ? PressedTint : Color.White;
 

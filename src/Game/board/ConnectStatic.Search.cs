@@ -39,7 +39,8 @@ public static partial class ConnectStatic
         arrValueDefault = values;
     }
 
-    static VectorUnit[] PairOf(BoardLayout l)
+    /// <summary>The pair search of a layout: the door every hasConnect_* entry goes through.</summary>
+    public static VectorUnit[] PairOf(BoardLayout l)
     {
         return FindPair(l, out var first, out var second)
             ? new[] { CellOf(first), CellOf(second) }

@@ -86,7 +86,7 @@ public abstract class LevelEditor : Component
     }
 
     /// <summary>Where a cell stands: column pitch 0.96 and row pitch 1.33 from the top-left cell, with the layout's offsets.</summary>
-    public Vector2 CellPosition(int m, int r, int c) => Geometry.Centre(m, r, c) + new Vector2(4f * 0.96f, -3.5f * 1.33f);
+    public Vector2 CellPosition(int m, int r, int c) => Geometry.FromTopLeft(m, r, c);
 
     public void showHideMatrix(int matrix, bool isShow) => arrGrid[matrix].SetActive(isShow);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
+using TileTiers.Game.Board;
 using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Tools.Editor;
@@ -41,7 +42,7 @@ public static class LevelEditorScene
         var background = go.AddComponent<SpriteRenderer>();
         background.Sprite = face;
         background.Size = new Vector2(0.92f, 1.27f);
-        go.AddComponent<BoxCollider2D>().Size = new Vector2(0.96f, 1.33f);
+        go.AddComponent<BoxCollider2D>().Size = new Vector2(ConnectStatic.distance_Col, ConnectStatic.distance_Row);
         var marker = world.CreateObject("Marker", go.Transform);
         var markerRenderer = marker.AddComponent<SpriteRenderer>();
         markerRenderer.Sprite = face;

@@ -44,13 +44,7 @@ public sealed class GreedyPlaythrough : Component, IBoardDriver
                 driver.stuck = false;
                 driver.ShuffleOrGather();
             }
-            var pair = layout switch
-            {
-                ModeGame.Easy => ConnectStatic.hasConnect_Easy(),
-                ModeGame.Medium => ConnectStatic.hasConnect_Medium(),
-                ModeGame.Hard => ConnectStatic.hasConnect_Hard(),
-                _ => ConnectStatic.hasConnect_Master(),
-            };
+            var pair = ConnectStatic.PairOf(board);
             if (pair[0].isEmpty())
             {
                 // Only a shuffle that could not make a pair leaves the board like this.

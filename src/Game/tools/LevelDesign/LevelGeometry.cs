@@ -11,7 +11,7 @@ namespace TileTiers.Game.Tools.LevelDesign;
 /// </summary>
 public sealed class LevelGeometry
 {
-    const float Col = 0.96f, Row = 1.33f;
+    const float Col = ConnectStatic.distance_Col, Row = ConnectStatic.distance_Row;
 
     readonly BoardLayout board;
 
@@ -21,19 +21,11 @@ public sealed class LevelGeometry
         board = BoardLayout.Of(layout);
     }
 
-    public static readonly LevelGeometry Easy = new(ModeGame.Easy);
-    public static readonly LevelGeometry Medium = new(ModeGame.Medium);
-    public static readonly LevelGeometry Hard = new(ModeGame.Hard);
-    public static readonly LevelGeometry Master = new(ModeGame.Master);
+    static readonly LevelGeometry[] byLayout =
+        { new(ModeGame.Easy), new(ModeGame.Medium), new(ModeGame.Hard), new(ModeGame.Master) };
 
-    public static LevelGeometry For(ModeGame layout) => layout switch
-    {
-        ModeGame.Easy => Easy,
-        ModeGame.Medium => Medium,
-        ModeGame.Hard => Hard,
-        ModeGame.Master => Master,
-        _ => throw new ArgumentOutOfRangeException(nameof(layout), layout, "Only the layered layouts have levels."),
-    };
+    /// <summary>The geometry of a layered layout (the board's own look-up refuses the score modes).</summary>
+    public static LevelGeometry For(ModeGame layout) => byLayout[(int)BoardLayout.Of(layout).Mode];
 
     public ModeGame Layout { get; }
 
@@ -63,6 +55,9 @@ public sealed class LevelGeometry
         if (Layout == ModeGame.Master && row % 2 == 0) x += 0.5f;
         return new Vector2((x - 4f) * Col, (3.5f - y) * Row);
     }
+
+    /// <summary>The same centre measured from the top-left cell of the board instead (x right, y up), as the editor lays cells out.</summary>
+    public Vector2 FromTopLeft(int layer, int row, int column) => Centre(layer, row, column) + new Vector2(4f * Col, -3.5f * Row);
 
     /// <summary>The cell on the other side of the vertical centre line (the same row).</summary>
     public int MirrorColumn(int layer, int row, int column)
