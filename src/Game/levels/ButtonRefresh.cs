@@ -1,0 +1,14 @@
+namespace TileTiers.Game.Levels;
+
+/// <summary>
+/// Counts a shuffle the player asks for. The shuffle itself is the driver's refreshMatrix, bound to
+/// the same press after this one: it turns presses off at once, so counting after it would be refused.
+/// </summary>
+public sealed class ButtonRefresh : SupportButton
+{
+    public void clickButtonRefresh()
+    {
+        if (!TakesPresses) return;
+        UseOne();
+    }
+}

@@ -1,0 +1,22 @@
+using TileTiers.Engine;
+using TileTiers.Game.Board;
+
+namespace TileTiers.Game.Levels;
+
+/// <summary>The tiles still on the board, in the top bar; written only when the count changes.</summary>
+public sealed class TilesLeftLabel : Component
+{
+    static readonly string[] Cached = new string[300];
+    public UIText? label;
+    int shown = -1;
+
+    protected override void Update()
+    {
+        var left = Math.Max(0, ConnectStatic.amountUnit);
+        if (left == shown || label == null) return;
+        shown = left;
+        label.Text = left < Cached.Length ? Cached[left] ??= Format(left) : Format(left);
+    }
+
+    static string Format(int n) => n == 1 ? "1 tile" : $"{n} tiles";
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Board;
+using TileTiers.Game.Core;
+
+namespace TileTiers.Game.Levels;
+
+/// <summary>
+/// The tile template "Unit/Unit" and the carrier "Unit/GameObjectEffect" that takes a matched pair
+/// away. The face sprite is one cell pitch with the tile's thickness at its lower right; the
+/// picture sits on the face proper, a little up and left of the sprite's centre.
+/// </summary>
+public static class UnitTemplates
+{
+    public static readonly Vector2 CellSize = new(ConnectStatic.distance_Col, ConnectStatic.distance_Row);
+    public static readonly Vector2 PictureOffset = new(-0.02f, 0.035f);
+    public const float PictureSize = 0.76f;
+    public static readonly Vector2 FaceSize = new(0.90f, 1.24f);
+
+    public static void Register(ResourceLoader resources)
+    {
+        resources.RegisterTemplate(GameStatic.PATH_Unit, BuildUnit);
+        resources.RegisterTemplate(GameStatic.PATH_ObjectEffect, BuildEffect);
+    }
+
+    static GameObject BuildUnit(World world)
+    {
+        var res = world.Services.Resources;
+        var go = world.CreateObject("Unit");
+        var face = go.AddComponent<SpriteRenderer>();
+        face.Size = CellSize;
+        var collider = go.AddComponent<BoxCollider2D>();
+        collider.Size = FaceSize;
+        collider.Offset = PictureOffset;
+
+        var picture = world.CreateObject("Animal", go.Transform).AddComponent<SpriteRenderer>();
+        picture.Transform.LocalPosition = new Vector3(PictureOffset, 0);
+        picture.Size = new Vector2(PictureSize);
+
+        var unit = go.AddComponent<UnitScript>();
+        unit.spriteUnit = face;
+        unit.spriteAnimal = picture;
+        unit.boxCollider = collider;
+        unit.grow = Glow(world, go, "Grow", res.LoadSprite("UI/GlowSelect"), Color.White);
+        unit.spriteHint = Glow(world, go, "Hint", res.LoadSprite("UI/GlowHint"), Color.White);
+        unit.hover = Glow(world, go, "Hover", res.LoadSprite("UI/GlowHint"), new Color(1f, 1f, 1f, 0.45f));
+        return go;
+    }
+
+    static GameObject Glow(World world, GameObject parent, string name, Sprite? sprite, Color color)
+    {
+        var go = world.CreateObject(name, parent.Transform);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.Sprite = sprite;
+        r.Size = CellSize;
+        r.Color = color;
+        go.SetActive(false);
+        return go;
+    }
+
+    static GameObject BuildEffect(World world) => world.CreateObject("GameObjectEffect");
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+
+namespace TileTiers.Game.Scenes;
+
+/// <summary>
+/// The home screen: the start-up component and the sound players first (everything after them reads
+/// the saved records), a backdrop, the top bar with the switches, rate, share and exit, the title
+/// with sample tiles, and the scrolling list of the two tracks and the best scores.
+/// </summary>
+public static class HomeScene
+{
+    const float TopBarHeight = 190f;
+    static readonly Vector2 CardSize = new(900, 380);
+
+    public static void Build(World world)
+    {
+        var kit = new SceneKit(world);
+        world.CreateObject("InitFiles").AddComponent<InitFilesScript>();
+        kit.SoundPlayers();
+        world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = Palette.WorldClear;
+        var scenes = kit.SceneOperations();
+        var home = world.CreateObject("HomeManager").AddComponent<HomeManager>();
+
+        var canvas = kit.Canvas();
+        kit.Fill(canvas, "Backdrop", Color.White).GameObject.AddComponent<RandomBackground>();
+
+        var top = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
+        kit.SoundSwitch(top, SceneKit.TopLeft, new Vector2(100, -92), 130);
+        kit.MusicSwitch(top, SceneKit.TopLeft, new Vector2(250, -92), 130);
+        kit.RoundButton(top, "Rate", SceneKit.TopRight, new Vector2(-400, -92), 130, ButtonColor.Orange, "UI/IconRate", scenes.playAudioClick, scenes.Rating);
+        kit.RoundButton(top, "Share", SceneKit.TopRight, new Vector2(-250, -92), 130, ButtonColor.Green, "UI/IconShare", scenes.playAudioClick, scenes.ShareGame);
+        kit.RoundButton(top, "Exit", SceneKit.TopRight, new Vector2(-100, -92), 130, ButtonColor.Red, "UI/IconExit", scenes.playAudioClick, scenes.ExitGame);
+        home.panelTop = top;
+
+        kit.Text(canvas, "Title", SceneKit.Top, new Vector2(0, -300), new Vector2(1000, 180), "TileTiers", 150, Color.White, outline: true);
+        kit.Text(canvas, "Tagline", SceneKit.Top, new Vector2(0, -420), new Vector2(1000, 70), "Match the tiles, clear the board", 50, Palette.Ink);
+        home.arrImages = SampleTiles(kit, canvas);
+
+        var list = PlayList(kit, canvas, home);
+        var content = list.content;
+        var y = -20f;
+        home.textLevelEasy = TrackCard(kit, content, "Easy track", ref y, "Calm boards, no clock. Easy and Medium layouts take turns.",
+            ButtonColor.Green, scenes.playAudioClick, scenes.OpenGameEasy);
+        home.textLevelHard = TrackCard(kit, content, "Hard track", ref y, "Beat the clock: two seconds for every tile on the board.",
+            ButtonColor.Orange, scenes.playAudioClick, scenes.OpenGameHard);
+        (home.textBestScoreEndless, home.textBestScoreZumbla) = ScoresCard(kit, content, ref y);
+        HowToPlayCard(kit, content, ref y);
+        content.Rect.SizeDelta = new Vector2(CardSize.X + 40, -y + 20);
+    }
+
+    /// <summary>Five tiles in a row on the level's faces, showing pictures of the chosen set.</summary>
+    static UIImage?[] SampleTiles(SceneKit kit, GameObject canvas)
+    {
+        var pictures = new UIImage?[5];
+        int[] faces = { 0, 4, 9, 3, 5 };
+        float[] tilt = { -8, 4, 0, -4, 8 };
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var face = kit.Image(canvas, "Sample tile " + i, SceneKit.Top, new Vector2(-360 + i * 180, -580 - (i == 2 ? 18 : 0)), new Vector2(154, 213),
+                GameStatic.PATH_BackgroundUnit + "/" + faces[i], pivot: SceneKit.Centre);
+            face.Transform.LocalEulerAngles = new Vector3(0, 0, tilt[i]);
+            pictures[i] = kit.Image(face.GameObject, "Sample picture " + i, SceneKit.Centre, new Vector2(-3, 6), new Vector2(122, 122), pivot: SceneKit.Centre);
+        }
+        return pictures;
+    }
+
+    static (UIScrollView view, UIImage content) PlayList(SceneKit kit, GameObject canvas, HomeManager home)
+    {
+        var world = kit.World;
+        var viewport = world.CreateImage("Play list", canvas, SceneKit.Centre, Vector2.Zero, Vector2.Zero, Color.Clear);
+        viewport.Rect.Stretch(left: 60, bottom: 60, right: 60, top: 730);
+        var scroll = viewport.GameObject.AddComponent<UIScrollView>();
+        var content = world.CreateImage("Play list content", viewport.GameObject, SceneKit.Top, Vector2.Zero, new Vector2(CardSize.X + 40, 100), Color.Clear);
+        content.RaycastTarget = true;
+        scroll.Content = content.Rect;
+        home.objectScrollPlayButton = content.Rect;
+        scroll.OnValueChanged(_ => home.saveScroll());
+        return (scroll, content);
+    }
+
+    static UIText TrackCard(SceneKit kit, UIImage content, string title, ref float y, string about, ButtonColor color, params Action[] play)
+    {
+        var card = kit.Card(content.GameObject, title, SceneKit.Top, new Vector2(0, y), CardSize, SceneKit.Top).GameObject;
+        kit.Text(card, title + " title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(480, 80), title, 64, Palette.Ink, TextAlign.MiddleLeft, pivot: null);
+        var level = kit.Text(card, title + " level", SceneKit.TopLeft, new Vector2(60, -130), new Vector2(480, 80), "", 56, Palette.Coral, TextAlign.MiddleLeft);
+        kit.Text(card, title + " about", SceneKit.TopLeft, new Vector2(60, -215), new Vector2(500, 130), about, 36, Palette.InkSoft, TextAlign.UpperLeft);
+        kit.Button(card, title + " play", new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(300, 130), color, "Play", "UI/IconPlay", play);
+        y -= CardSize.Y + 30;
+        return level;
+    }
+
+    static (UIText endless, UIText zumbla) ScoresCard(SceneKit kit, UIImage content, ref float y)
+    {
+        var size = new Vector2(CardSize.X, 260);
+        var card = kit.Card(content.GameObject, "Best scores", SceneKit.Top, new Vector2(0, y), size, SceneKit.Top).GameObject;
+        kit.Text(card, "Best scores title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(600, 80), "Score modes", 56, Palette.Ink, TextAlign.MiddleLeft);
+        kit.Text(card, "Endless name", SceneKit.TopLeft, new Vector2(60, -125), new Vector2(300, 60), "Endless", 42, Palette.InkSoft, TextAlign.MiddleLeft);
+        var endless = kit.Text(card, "Endless best", SceneKit.TopLeft, new Vector2(330, -125), new Vector2(520, 60), "", 42, Palette.Ink, TextAlign.MiddleLeft);
+        kit.Text(card, "Zumbla name", SceneKit.TopLeft, new Vector2(60, -190), new Vector2(300, 60), "Zumbla", 42, Palette.InkSoft, TextAlign.MiddleLeft);
+        var zumbla = kit.Text(card, "Zumbla best", SceneKit.TopLeft, new Vector2(330, -190), new Vector2(520, 60), "", 42, Palette.Ink, TextAlign.MiddleLeft);
+        y -= size.Y + 30;
+        return (endless, zumbla);
+    }
+
+    static void HowToPlayCard(SceneKit kit, UIImage content, ref float y)
+    {
+        var size = new Vector2(CardSize.X, 420);
+        var card = kit.Card(content.GameObject, "How to play", SceneKit.Top, new Vector2(0, y), size, SceneKit.Top).GameObject;
+        kit.Text(card, "How to play title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(600, 80), "How to play", 56, Palette.Ink, TextAlign.MiddleLeft);
+        kit.Text(card, "How to play text", SceneKit.TopLeft, new Vector2(60, -120), new Vector2(780, 280),
+            "Click two free tiles with the same picture to take them off. A tile is free when nothing lies on it and one of its sides is open. " +
+            "Stuck? The bulb shows a pair (H), the arrows shuffle (S); P pauses.",
+            38, Palette.InkSoft, TextAlign.UpperLeft);
+        y -= size.Y + 30;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Frontend;
+using TileTiers.Game.Levels;
+
+namespace TileTiers.Game.Scenes;
+
+/// <summary>The pause, win and game-over panels of a level scene, each with its ways on.</summary>
+public static class LevelPanels
+{
+    public static void Build(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind, LevelKeys keys)
+    {
+        BuildPause(kit, canvas, driver, scenes, keys);
+        BuildWin(kit, canvas, driver, scenes, kind);
+        if (kind.HasClock) BuildGameOver(kit, canvas, driver, scenes, kind);
+    }
+
+    /// <summary>The track's next level: the counter a win raised picks the layout.</summary>
+    static Action NextOf(SceneScript scenes, LevelKind kind) =>
+        kind.Track == Track.Easy ? scenes.OpenGameEasy : scenes.OpenGameHard;
+
+    static void BuildPause(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKeys keys)
+    {
+        var (panel, card) = kit.Panel(canvas, "Pause panel", new Vector2(760, 860), "Paused");
+        keys.continueButton = kit.Button(card, "Continue", SceneKit.Top, new Vector2(0, -290), ButtonColor.Green, "Continue", "UI/IconPlay",
+            driver.clickButtonContinue);
+        kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -470), ButtonColor.Blue, "Home", "UI/IconHome",
+            driver.clickButtonQuit, scenes.OpenHome);
+        kit.SoundSwitch(card, SceneKit.Top, new Vector2(-110, -670), 140);
+        kit.MusicSwitch(card, SceneKit.Top, new Vector2(110, -670), 140);
+        driver.panelPause = panel;
+    }
+
+    static void BuildWin(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind)
+    {
+        var (panel, card) = kit.Panel(canvas, "Win panel", new Vector2(820, 980), "", cardY: -40);
+        var ribbon = kit.Image(card, "Ribbon", SceneKit.Top, new Vector2(0, 20), new Vector2(700, 233), "UI/WinRibbon");
+        kit.Text(ribbon.GameObject, "Win title", SceneKit.Centre, new Vector2(0, 22), new Vector2(520, 100), "Well done!", 70, Color.White, outline: true);
+
+        var stars = new PanelWin();
+        var slots = new UIRect[3];
+        var flying = new UIRect[3];
+        Vector2[] at = { new(-220, -300), new(0, -260), new(220, -300) };
+        float[] sizes = { 180, 220, 180 };
+        for (var i = 0; i < 3; i++)
+        {
+            slots[i] = kit.Image(card, "Star slot " + (i + 1), SceneKit.Top, at[i], new Vector2(sizes[i]), "UI/StarEmpty", pivot: SceneKit.Centre).Rect;
+            // The stars wait together low in the card and fly up, spinning, to their places.
+            flying[i] = kit.Image(card, "Star " + (i + 1), SceneKit.Centre, new Vector2(0, -120), new Vector2(sizes[i] * 0.8f), "UI/StarFilled").Rect;
+        }
+        stars.start1 = flying[0]; stars.start2 = flying[1]; stars.start3 = flying[2];
+        stars.start1Position = slots[0]; stars.start2Position = slots[1]; stars.start3Position = slots[2];
+        panel.AddComponent(stars);
+
+        kit.Text(card, "Up next", SceneKit.Top, new Vector2(0, -480), new Vector2(600, 60), "Up next", 42, Palette.InkSoft);
+        driver.textNextLevel = kit.Text(card, "Next level caption", SceneKit.Top, new Vector2(0, -550), new Vector2(600, 90), "", 64, Palette.Ink);
+        kit.Button(card, "Next level", SceneKit.Top, new Vector2(0, -720), ButtonColor.Green, "Next level", "UI/IconNext",
+            scenes.playAudioClick, NextOf(scenes, kind));
+        kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -870), new Vector2(300, 110), ButtonColor.Blue, "Home", "UI/IconHome",
+            scenes.playAudioClick, scenes.OpenHome);
+        driver.panelWin = panel;
+    }
+
+    static void BuildGameOver(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind)
+    {
+        var (panel, card) = kit.Panel(canvas, "Game over panel", new Vector2(820, 940), "Time's up!");
+        var marker = kit.Image(card, "Lose picture place", SceneKit.Top, new Vector2(0, -330), new Vector2(10, 10), null, Color.Clear, SceneKit.Centre).Rect;
+        var picture = kit.Image(card, "Lose picture", SceneKit.Top, new Vector2(0, 420), new Vector2(300, 300), "UI/LosePicture", pivot: SceneKit.Centre);
+        kit.Text(card, "Lose note", SceneKit.Top, new Vector2(0, -540), new Vector2(680, 110),
+            "The clock won this time. Try the level again!", 42, Palette.InkSoft);
+        kit.Button(card, "Try again", SceneKit.Top, new Vector2(0, -690), ButtonColor.Green, "Try again", "UI/IconShuffle",
+            scenes.playAudioClick, NextOf(scenes, kind));
+        kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -840), new Vector2(300, 110), ButtonColor.Blue, "Home", "UI/IconHome",
+            scenes.playAudioClick, scenes.OpenHome);
+        var gameOver = panel.AddComponent<PanelGameOver>();
+        gameOver.spritesGameOver = new[] { picture.Sprite };
+        gameOver.imageGameOver = picture;
+        gameOver.imageGameOverPosition = marker;
+        driver.panelGameOver = panel;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Board;
+using TileTiers.Game.Frontend;
+using TileTiers.Game.Levels;
+using TileTiers.Game.Tools.TestScenes;
+
+namespace TileTiers.Game.Scenes;
+
+/// <summary>
+/// The four level scenes, one builder with the layout's data: the fitted camera and its backdrop,
+/// the board's layer anchors, the anchors the shuffle and the fly-aways aim at, the driver, the top
+/// bar (pause, caption, clock), the bottom bar (hint, shuffle, pack name) and the panels.
+/// </summary>
+public static class LevelScene
+{
+    /// <summary>Half the width that always shows: the board's nine columns with a small margin.</summary>
+    public const float HalfWidth = 4.75f;
+
+    /// <summary>The board, the bars and a little air, on a screen wider than a phone.</summary>
+    public const float MinHalfHeight = 8.45f;
+
+    public const float TopBarHeight = 200f;
+    public const float BottomBarHeight = 300f;
+
+    public static void Register(World world)
+    {
+        foreach (var kind in LevelKind.All) world.RegisterScene(kind.Scene, w => Build(w, kind));
+    }
+
+    public static void Build(World world, LevelKind kind)
+    {
+        var kit = new SceneKit(world);
+        var view = LevelView.For(world, kind.Board);
+        var camera = BuildCamera(kit, view);
+
+        var parentMatrix = world.CreateObject("Board");
+        var layers = new GameObject[kind.Board.Layers];
+        for (var m = 0; m < layers.Length; m++)
+        {
+            layers[m] = world.CreateObject("Layer " + m, parentMatrix.Transform);
+            layers[m].Transform.LocalPosition = new Vector3(kind.Board.LayerOrigin(m), 0);
+        }
+
+        var effect = world.CreateObject("Win effect");
+        effect.Transform.Position = new Vector3(view.CameraAt, 0);
+        effect.AddComponent<WinEffect>().arrEffects = WinEffects.All(world.Services.Resources);
+        effect.SetActive(false);
+
+        var controller = world.CreateObject("GameController");
+        controller.Tag = Core.GameStatic.Tag_Controller;
+        var driver = AddDriver(controller, kind);
+        var scenes = controller.AddComponent<SceneScript>();
+        driver.parentMatrix = parentMatrix;
+        driver.arrMatrixObject = layers;
+        driver.objectWinEffect = effect;
+        driver.arrPositionMoveTo = camera.edgeAnchors.OfType<GameObject>().ToArray();
+        ShuffleAnchors.Build(world, driver, view);
+
+        var canvas = kit.Canvas();
+        var keys = controller.AddComponent<LevelKeys>();
+        BuildTopBar(kit, canvas, driver, kind, keys);
+        BuildBottomBar(kit, canvas, driver, keys);
+        LevelPanels.Build(kit, canvas, driver, scenes, kind, keys);
+        controller.AddComponent<TileHover>();
+
+        var autoplay = world.CreateObject("testConnect");
+        autoplay.AddComponent<testConnect>();
+    }
+
+    static LevelManagerScript AddDriver(GameObject controller, LevelKind kind) => kind.Mode switch
+    {
+        Core.ModeGame.Easy => controller.AddComponent<EasyManagerScript>(),
+        Core.ModeGame.Medium => controller.AddComponent<MediumManagerScript>(),
+        Core.ModeGame.Hard => controller.AddComponent<HardManagerScript>(),
+        _ => controller.AddComponent<MasterManagerScript>(),
+    };
+
+    static HandleCameraScript BuildCamera(SceneKit kit, LevelView view)
+    {
+        var world = kit.World;
+        var go = world.CreateObject("Main Camera");
+        go.AddComponent<Camera>().BackgroundColor = Palette.WorldClear;
+        var fit = go.AddComponent<HandleCameraScript>();
+        fit.halfWidth = HalfWidth;
+        fit.minHalfHeight = MinHalfHeight;
+        fit.positionCameraAt = view.CameraAt;
+        fit.hasSetPosition = true;
+        string[] names = { "North", "Northeast", "East", "Southeast", "South", "Southwest", "West", "Northwest" };
+        for (var i = 0; i < names.Length; i++) fit.edgeAnchors[i] = world.CreateObject(names[i], go.Transform);
+
+        var backdrop = world.CreateObject("Backdrop", go.Transform);
+        var renderer = backdrop.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = -100;
+        // A little larger than the view, so a rounding pixel never shows the clear colour.
+        renderer.Size = new Vector2(2f * view.HalfHeight * view.Aspect, 2f * view.HalfHeight) * 1.02f;
+        backdrop.AddComponent<RandomBackground>();
+        return fit;
+    }
+
+    static void BuildTopBar(SceneKit kit, GameObject canvas, LevelManagerScript driver, LevelKind kind, LevelKeys keys)
+    {
+        var bar = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
+        var pause = kit.RoundButton(bar, "Pause", SceneKit.TopLeft, new Vector2(105, -95), 130, ButtonColor.Blue, "UI/IconPause", driver.clickButtonPause);
+        driver.buttonPause = pause.GameObject;
+        keys.pause = pause;
+        var captionY = kind.HasClock ? -68f : -95f;
+        driver.textLevel = kit.Text(bar, "Level caption", SceneKit.Top, new Vector2(0, captionY), new Vector2(600, 90), "", 60, Palette.Ink);
+        var tilesLeft = kit.Text(bar, "Tiles left", SceneKit.TopRight, new Vector2(-110, -95), new Vector2(180, 110), "", 44, Palette.InkSoft);
+        tilesLeft.Wrap = false;
+        bar.AddComponent<TilesLeftLabel>().label = tilesLeft;
+        if (!kind.HasClock) return;
+        var track = kit.Image(bar, "Time track", SceneKit.Top, new Vector2(0, -140), new Vector2(560, 34), null, Palette.BarTrack);
+        var fill = kit.Image(track.GameObject, "Time left", SceneKit.Centre, Vector2.Zero, new Vector2(548, 22), null, Palette.Mint);
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillOrigin = 0;
+        fill.FillAmount = 1f;
+        driver.imageProgessBar = fill;
+    }
+
+    static void BuildBottomBar(SceneKit kit, GameObject canvas, LevelManagerScript driver, LevelKeys keys)
+    {
+        var bar = kit.Bar(canvas, "Bottom bar", top: false, BottomBarHeight, "UI/BarBottom").GameObject;
+        driver.panelBottom = bar;
+
+        var hintButton = kit.RoundButton(bar, "Hint", SceneKit.Centre, new Vector2(-300, -10), 170, ButtonColor.Orange, "UI/IconHint");
+        var hint = hintButton.GameObject.AddComponent<ButtonHint>();
+        hintButton.OnClick(hint.clickButtonHint);
+        SupportLook(kit, hint, hintButton);
+        keys.hint = hintButton;
+
+        var shuffleButton = kit.RoundButton(bar, "Shuffle", SceneKit.Centre, new Vector2(300, -10), 170, ButtonColor.Green, "UI/IconShuffle");
+        var shuffle = shuffleButton.GameObject.AddComponent<ButtonRefresh>();
+        shuffleButton.OnClick(shuffle.clickButtonRefresh);
+        shuffleButton.OnClick(driver.refreshMatrix);
+        SupportLook(kit, shuffle, shuffleButton);
+        keys.shuffle = shuffleButton;
+
+        var name = kit.Text(bar, "Pack name", SceneKit.Centre, new Vector2(0, -10), new Vector2(360, 120), "", 48, Palette.Ink);
+        bar.AddComponent<PanelButtom>().textNamePackage = name;
+    }
+
+    static void SupportLook(SceneKit kit, SupportButton support, UIButton button)
+    {
+        support.button = button;
+        support.canvasGroup = button.GameObject.AddComponent<CanvasGroup>();
+        support.textNumber = kit.Badge(button.GameObject, button.GameObject.Name + " uses");
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Frontend;
+
+namespace TileTiers.Game.Scenes;
+
+/// <summary>The looks a button can take: its sprite colour, and whether it is the wide or the round kind.</summary>
+public enum ButtonColor { Green, Blue, Orange, Red, Purple }
+
+/// <summary>
+/// Builds the parts every scene is made of (canvas, bars, cards, panels, buttons with their
+/// bindings, labels, the sound switches) in one style, so the scenes are written the same way.
+/// Sizes are canvas units of the 1080 × 1920 reference screen.
+/// </summary>
+public sealed class SceneKit
+{
+    public static readonly Vector2 Centre = new(0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+
+    public static readonly Vector2 WideButton = new(420, 140);
+    public const float RoundSize = 150f;
+    const float PanelBorder = 48f;
+
+    public SceneKit(World world) => World = world;
+
+    public World World { get; }
+
+    public Sprite? Sprite(string path) => World.Services.Resources.LoadSprite(path);
+
+    public GameObject Canvas(string name = "Canvas", int sortingOrder = 0) => World.CreateCanvas(name, sortingOrder);
+
+    public UIImage Image(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string? sprite = null, Color? color = null, Vector2? pivot = null)
+    {
+        var image = World.CreateImage(name, parent, anchor, position, size, color ?? Color.White, sprite, pivot);
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>An image filling its parent.</summary>
+    public UIImage Fill(GameObject parent, string name, Color color, string? sprite = null)
+    {
+        var image = World.CreateImage(name, parent, Centre, Vector2.Zero, Vector2.Zero, color, sprite);
+        image.Rect.Stretch();
+        return image;
+    }
+
+    public UIText Text(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize,
+        Color color, TextAlign align = TextAlign.MiddleCenter, bool outline = false)
+    {
+        var label = World.CreateText(name, parent, anchor, position, size, text, fontSize, color, align);
+        if (outline) label.Outline = Palette.Outline;
+        return label;
+    }
+
+    /// <summary>A bar across the whole width at the top or bottom of its parent.</summary>
+    public UIImage Bar(GameObject parent, string name, bool top, float height, string sprite)
+    {
+        var image = World.CreateImage(name, parent, top ? Top : Bottom, Vector2.Zero, new Vector2(0, height), Color.White, sprite);
+        var rect = image.Rect;
+        rect.AnchorMin = new Vector2(0, top ? 1 : 0);
+        rect.AnchorMax = new Vector2(1, top ? 1 : 0);
+        rect.Pivot = new Vector2(0.5f, top ? 1 : 0);
+        return image;
+    }
+
+    /// <summary>A cream card with a soft border, drawn sliced so any size keeps its corners.</summary>
+    public UIImage Card(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var card = World.CreateImage(name, parent, anchor, position, size, Color.White, null, pivot);
+        if (Sprite("UI/Panel") is { } panel)
+        {
+            card.Sprite = panel.WithBorder(new Vector4(PanelBorder));
+            card.ImageType = ImageType.Sliced;
+        }
+        return card;
+    }
+
+    /// <summary>
+    /// A panel over the whole screen: a dimmer that catches every press, and a card in the middle
+    /// with its title. Hidden until shown. Returns the panel (to show) and its card (to fill).
+    /// </summary>
+    public (GameObject panel, GameObject card) Panel(GameObject canvas, string name, Vector2 cardSize, string title, float cardY = 0)
+    {
+        var panel = World.CreateImage(name, canvas, Centre, Vector2.Zero, Vector2.Zero, Palette.Dimmer);
+        panel.Rect.Stretch();
+        var card = Card(panel.GameObject, name + " card", Centre, new Vector2(0, cardY), cardSize);
+        Text(card.GameObject, name + " title", Top, new Vector2(0, -70), new Vector2(cardSize.X - 120, 110), title, 76, Palette.Ink);
+        panel.GameObject.SetActive(false);
+        return (panel.GameObject, card.GameObject);
+    }
+
+    /// <summary>A wide button with a label (and an icon before it), running the actions in order when pressed.</summary>
+    public UIButton Button(GameObject parent, string name, Vector2 anchor, Vector2 position, ButtonColor color, string label,
+        string? icon, params Action[] onClick) =>
+        Button(parent, name, anchor, position, WideButton, color, label, icon, onClick);
+
+    public UIButton Button(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ButtonColor color, string label,
+        string? icon, params Action[] onClick)
+    {
+        var image = World.CreateImage(name, parent, anchor, position, size, Color.White, "UI/ButtonWide" + color, Centre);
+        var lip = size.Y * 5f / 120f;
+        var textLeft = 0f;
+        if (icon != null)
+        {
+            var iconSize = size.Y * 0.5f;
+            Image(image.GameObject, name + " icon", new Vector2(0, 0.5f), new Vector2(size.Y * 0.42f, lip), new Vector2(iconSize), icon, null, Centre);
+            textLeft = size.Y * 0.45f;
+        }
+        var text = Text(image.GameObject, name + " label", Centre, new Vector2(textLeft / 2f, lip), new Vector2(size.X - textLeft - 30, size.Y * 0.8f),
+            label, size.Y * 0.4f, Color.White, outline: true);
+        text.Wrap = false;
+        return Bind(image.GameObject.AddComponent<UIButton>(), onClick);
+    }
+
+    /// <summary>A round button showing a white icon.</summary>
+    public UIButton RoundButton(GameObject parent, string name, Vector2 anchor, Vector2 position, ButtonColor color, string icon,
+        params Action[] onClick) =>
+        RoundButton(parent, name, anchor, position, RoundSize, color, icon, onClick);
+
+    public UIButton RoundButton(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, ButtonColor color, string icon,
+        params Action[] onClick)
+    {
+        var image = World.CreateImage(name, parent, anchor, position, new Vector2(size), Color.White, "UI/ButtonRound" + color, Centre);
+        Image(image.GameObject, name + " icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), icon);
+        return Bind(image.GameObject.AddComponent<UIButton>(), onClick);
+    }
+
+    static UIButton Bind(UIButton button, Action[] onClick)
+    {
+        foreach (var action in onClick) button.OnClick(action);
+        return button;
+    }
+
+    /// <summary>The sound switch: one round button whose icon shows the saved state, saved when pressed.</summary>
+    public UIButton SoundSwitch(GameObject parent, Vector2 anchor, Vector2 position, float size = RoundSize)
+    {
+        var script = World.CreateObject("Sound switch", parent.Transform).AddComponent<AudioButtonScript>();
+        var button = RoundButton(parent, "Sound", anchor, position, size, ButtonColor.Purple, "UI/IconSoundOn", script.SoundClick);
+        script.soundOn = button.GameObject.Transform.GetChild(0).GameObject;
+        script.soundOff = Image(button.GameObject, "Sound off icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), "UI/IconSoundOff").GameObject;
+        return button;
+    }
+
+    /// <summary>The music switch, alike.</summary>
+    public UIButton MusicSwitch(GameObject parent, Vector2 anchor, Vector2 position, float size = RoundSize)
+    {
+        var script = World.CreateObject("Music switch", parent.Transform).AddComponent<MusicButtonScript>();
+        var button = RoundButton(parent, "Music", anchor, position, size, ButtonColor.Purple, "UI/IconMusicOn", script.SoundClick);
+        script.musicOn = button.GameObject.Transform.GetChild(0).GameObject;
+        script.musicOff = Image(button.GameObject, "Music off icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), "UI/IconMusicOff").GameObject;
+        return button;
+    }
+
+    /// <summary>A small round counter at the top-right of a button (the hint and shuffle uses left).</summary>
+    public UIText Badge(GameObject button, string name, float size = 70)
+    {
+        var badge = Image(button, name, TopRight, new Vector2(-size * 0.3f, -size * 0.3f), new Vector2(size), "UI/Circle", Palette.Coral);
+        var text = Text(badge.GameObject, name + " number", Centre, new Vector2(0, 2), new Vector2(size, size), "", size * 0.55f, Color.White);
+        text.Wrap = false;
+        return text;
+    }
+
+    /// <summary>The sound players and, in the home scene, nothing else: they keep themselves across loads.</summary>
+    public void SoundPlayers()
+    {
+        World.CreateObject("AudioStatic").AddComponent<AudioStatic>();
+        World.CreateObject("MusicStatic").AddComponent<MusicStatic>();
+    }
+
+    /// <summary>An object carrying one copy of the scene operations, for the buttons to call.</summary>
+    public SceneScript SceneOperations() => World.CreateObject("SceneScript").AddComponent<SceneScript>();
+}

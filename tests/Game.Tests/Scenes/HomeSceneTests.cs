@@ -1,0 +1,71 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Scenes;
+
+/// <summary>The home screen: what it shows, where its buttons lead, and the list that keeps its place.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class HomeSceneTests : SceneTest
+{
+    HomeManager Home => world.Objects.Select(o => o.GetComponent<HomeManager>()).OfType<HomeManager>().First();
+
+    [Fact]
+    public void The_first_start_creates_both_files_and_shows_levels_and_best_scores()
+    {
+        OpenHome();
+        Assert.True(files.Exists(GameStatic.PATH_DATA));
+        Assert.True(files.Exists(GameStatic.PATH_Tutotial));
+        Assert.Equal("Level 1", Home.textLevelEasy!.Text);
+        Assert.Equal("Level 1", Home.textLevelHard!.Text);
+        Assert.Equal("Best Score : 0", Home.textBestScoreEndless!.Text);
+        Assert.Equal("Best Score : 0", Home.textBestScoreZumbla!.Text);
+        Assert.All(Home.arrImages, i => Assert.NotNull(i!.Sprite));
+    }
+
+    [Theory]
+    [InlineData("Easy track play", 1, "GameEasy", ModeGame.Easy)]
+    [InlineData("Easy track play", 2, "GameMedium", ModeGame.Medium)]
+    [InlineData("Easy track play", 131, "GameEasy", ModeGame.Easy)]
+    [InlineData("Hard track play", 1, "GameHard", ModeGame.Hard)]
+    [InlineData("Hard track play", 2, "GameMaster", ModeGame.Master)]
+    public void The_track_buttons_open_the_layout_of_the_saved_level(string button, int level, string scene, ModeGame mode)
+    {
+        files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { levelEasy = level, levelHard = level }));
+        OpenHome();
+        Assert.Equal($"Level {level}", (button.StartsWith("Easy") ? Home.textLevelEasy : Home.textLevelHard)!.Text);
+        TapButton(button);
+        Assert.Equal(scene, world.ActiveSceneName);
+        Assert.Equal(mode, GameStatic.modeGame);
+    }
+
+    [Fact]
+    public void The_list_stands_where_the_player_left_it_on_the_next_visit_of_the_run()
+    {
+        OpenHome();
+        var view = Find("Play list").GetComponent<UIScrollView>()!;
+        view.Drag(new Vector2(0, 150));
+        var left = view.ContentPosition;
+        Assert.True(left.Y > 0);
+        TapButton("Easy track play");
+        Run(0.5f);
+        TapButton("Pause");
+        TapButton("Home");
+        Step();
+        Assert.Equal(left, Find("Play list").GetComponent<UIScrollView>()!.ContentPosition);
+    }
+
+    [Fact]
+    public void Rate_share_and_exit_go_to_the_desktop()
+    {
+        OpenHome();
+        TapButton("Rate");
+        Assert.Equal(new[] { "market://details?id=com.tiletiers.game" }, os.OpenedUrls);
+        TapButton("Share");
+        Assert.Equal(new[] { "https://play.google.com/store/apps/details?id=com.tiletiers.game" }, os.Shared);
+        TapButton("Exit");
+        Assert.True(os.QuitRequested);
+    }
+}

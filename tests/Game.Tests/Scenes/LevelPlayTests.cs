@@ -1,0 +1,176 @@
+using TileTiers.Engine;
+using TileTiers.Game.Board;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+using TileTiers.Game.Levels;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Scenes;
+
+/// <summary>Levels played through their real scenes with clicks at the tiles, from the first touch to the win.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class LevelPlayTests : SceneTest
+{
+    [Theory]
+    [InlineData(Track.Easy, 1, ModeGame.Easy, "GameEasy", "Easy - Level 1", "Level 2")]
+    [InlineData(Track.Hard, 4, ModeGame.Master, "GameMaster", "Hard - Level 4", "Level 5")]
+    public void A_level_is_played_to_the_win_by_clicking_free_pairs(Track track, int level, ModeGame mode, string scene, string caption, string next)
+    {
+        var driver = OpenLevel(track, level);
+        Assert.Equal(scene, world.ActiveSceneName);
+        Assert.Equal(mode, GameStatic.modeGame);
+        Assert.Equal(caption, driver.textLevel!.Text);
+        Assert.Equal(next, driver.textNextLevel!.Text);
+        Assert.Equal(ConnectStatic.amountUnit, Tiles.Count());
+
+        PlayToWin();
+
+        // The win is saved at once; the panel follows a second later, while the last pair still flies.
+        var saved = JsonRecords.Read<DataSpec>(files.ReadAllText(GameStatic.PATH_DATA), out _);
+        Assert.Equal(level + 1, track == Track.Easy ? saved.levelEasy : saved.levelHard);
+        Assert.False(driver.panelWin.ActiveSelf);
+        Assert.True(driver.objectWinEffect.ActiveSelf);
+        Assert.False(driver.buttonPause.ActiveSelf);
+        Run(0.9f);
+        Assert.False(driver.panelWin.ActiveSelf);
+        Run(0.15f);
+        Assert.True(driver.panelWin.ActiveSelf);
+        Assert.Contains("play Audio/Win", audio.Calls);
+    }
+
+    [Theory]
+    [InlineData(Track.Easy, 1, "GameMedium", ModeGame.Medium)]
+    [InlineData(Track.Easy, 2, "GameEasy", ModeGame.Easy)]
+    [InlineData(Track.Hard, 1, "GameMaster", ModeGame.Master)]
+    public void The_win_panels_next_button_opens_the_tracks_next_layout(Track track, int level, string nextScene, ModeGame nextMode)
+    {
+        OpenLevel(track, level);
+        PlayToWin();
+        Run(1.1f);
+        TapButton("Next level");
+        Assert.Equal(nextScene, world.ActiveSceneName);
+        Assert.Equal(nextMode, GameStatic.modeGame);
+        Assert.Equal(level + 1, Driver.Kind.TrackLevel);
+    }
+
+    [Fact]
+    public void The_opening_shuffle_ignores_clicks_for_its_one_point_one_seconds()
+    {
+        OpenLevel(Track.Easy, 1);
+        Run(0.5f);
+        var free = Tiles.First(t => t.isCurrentActive);
+        audio.Calls.Clear();
+        Tap(free);
+        Assert.True(ConnectStatic.vectorUnit1.isEmpty());
+        Assert.DoesNotContain("play Audio/Tap", audio.Calls);
+        Run(0.62f);
+        Assert.True(GameStatic.isClickable);
+        Tap(free);
+        Assert.True(ConnectStatic.isUnitOne(free.vectorUnit));
+        Assert.True(free.grow.ActiveSelf);
+    }
+
+    [Fact]
+    public void Quitting_from_pause_clears_the_board_and_puts_time_back_to_normal()
+    {
+        var driver = OpenLevel(Track.Easy, 3);
+        Run(0.3f);
+        TapButton("Pause");
+        Assert.Equal(0f, world.Clock.TimeScale);
+        Assert.False(driver.parentMatrix.ActiveSelf);
+        Assert.True(driver.panelPause.ActiveSelf);
+        TapButton("Home");
+        Assert.Equal(1f, world.Clock.TimeScale);
+        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+        Assert.Empty(ConnectStatic.arrObject);
+        Assert.Equal(0, ConnectStatic.layerCount);
+        Assert.Equal(3, GameStatic.dataSpec!.levelEasy);
+    }
+
+    [Fact]
+    public void A_pause_freezes_the_opening_shuffle_and_continue_resumes_it()
+    {
+        var driver = OpenLevel(Track.Easy, 1);
+        Run(0.2f);
+        TapButton("Pause");
+        Run(5f);
+        Assert.False(GameStatic.isClickable);
+        TapButton("Continue");
+        Assert.True(driver.parentMatrix.ActiveSelf);
+        Run(0.8f);
+        Assert.False(GameStatic.isClickable);
+        Run(0.2f);
+        Assert.True(GameStatic.isClickable);
+    }
+
+    [Fact]
+    public void Gathering_puts_the_last_tiles_free_on_the_bottom_layer_and_hides_the_bar()
+    {
+        var driver = OpenLevel(Track.Easy, 1);
+        while (ConnectStatic.amountUnit > 10) PlayOnePair();
+        Run(1.2f);
+        TapButton("Shuffle");
+        Run(1.2f);
+        Assert.False(driver.isLessUnit);
+        PlayOnePair();
+        Run(1.2f);
+        TapButton("Shuffle");
+        Run(1.2f);
+
+        Assert.True(driver.isLessUnit);
+        Assert.False(driver.panelBottom.ActiveSelf);
+        Assert.Equal(8, ConnectStatic.amountUnit);
+        Assert.All(Tiles, t => Assert.True(t.vectorUnit.matrix == 0 && t.isCurrentActive && t.isClickable));
+        Assert.Equal(new[] { "0_0_0", "0_0_2", "0_0_4", "0_0_6", "0_0_8", "0_2_0", "0_2_2", "0_2_4" },
+            Tiles.Select(t => t.vectorUnit.toString()));
+        Boards.AssertConsistent();
+        PlayToWin();
+    }
+
+    [Theory]
+    [InlineData(Track.Easy, 2)]
+    [InlineData(Track.Hard, 1)]
+    [InlineData(Track.Hard, 2)]
+    public void The_eight_layer_layouts_gather_at_ten_tiles(Track track, int level)
+    {
+        var driver = OpenLevel(track, level);
+        while (ConnectStatic.amountUnit > 12) PlayOnePair();
+        Run(1.2f);
+        driver.refreshMatrix();
+        Run(1.2f);
+        Assert.False(driver.isLessUnit);
+        PlayOnePair();
+        Run(1.2f);
+        driver.refreshMatrix();
+        Run(1.2f);
+        Assert.True(driver.isLessUnit);
+        Assert.All(Tiles, t => Assert.Equal(0, t.vectorUnit.matrix));
+        var firstRow = ConnectStatic.layout!.Mode == ModeGame.Master ? 1 : 0;
+        Assert.Equal(firstRow, Tiles.Min(t => t.vectorUnit.x));
+    }
+
+    [Fact]
+    public void The_medium_restacking_frees_a_board_with_a_single_free_tile()
+    {
+        var driver = OpenLevel(Track.Easy, 2);
+        while (ConnectStatic.amountUnit > 14) PlayOnePair();
+        Run(1.2f);
+        // A tower with only its top tile free: every tile of a layer lies under the next layer's.
+        (int m, int x, int y)[] tower =
+        {
+            (0, 0, 0), (0, 0, 1), (0, 0, 2), (0, 1, 0), (0, 1, 1), (0, 1, 2), (1, 0, 0), (1, 0, 1),
+            (2, 1, 1), (3, 1, 1), (4, 2, 2), (5, 2, 2), (6, 3, 3), (7, 3, 3),
+        };
+        var cells = tower.Select(c => new VectorUnit(c.m, c.x, c.y)).ToArray();
+        ConnectStatic.RelocateAllUnits(cells, cells.Select(c => ConnectStatic.layout!.CellPosition(c.matrix, c.x, c.y)).ToArray());
+        Assert.Single(Tiles, t => t.isCurrentActive);
+
+        driver.refreshMatrix();
+        Run(1.2f);
+        Assert.All(Tiles, t => Assert.Equal(6, t.vectorUnit.matrix));
+        Assert.True(ConnectStatic.FindPair(ConnectStatic.layout!, out _, out _));
+        Boards.AssertConsistent();
+        Boards.AssertFreeFlagsCurrent();
+        PlayToWin();
+    }
+}
