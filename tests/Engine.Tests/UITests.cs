@@ -76,4 +76,57 @@ public class UITests
         Assert.Equal(100f / canvas.GetComponent<Canvas>()!.ScaleFactor, dragged, 2);
         Assert.Equal(400f, scroll.ContentPosition.Y);
     }
+
+    /// <summary>A canvas with a panel turned by 30° and grown 1.5 times, a little off centre.</summary>
+    static (World world, GameObject canvas, GameObject panel) TurnedPanel()
+    {
+        var world = TestWorlds.Create();
+        var canvas = world.CreateCanvas();
+        var panel = world.CreateUI("panel", canvas, new(0.5f, 0.5f), new(100, -200), new(400, 300));
+        panel.Transform.LocalScale = new(1.5f, 1.5f, 1f);
+        panel.Transform.LocalEulerAngles = new(0, 0, 30);
+        return (world, canvas, panel);
+    }
+
+    [Fact]
+    public void Move_to_a_marker_under_a_different_anchor_lands_on_the_marker()
+    {
+        var (world, canvas, panel) = TurnedPanel();
+        var marker = world.CreateUI("marker", panel, new(1, 0), new(-40, 60), new(50, 50)).GetComponent<UIRect>()!;
+        var mover = world.CreateUI("mover", canvas, new(0, 1), new(80, -80), new(120, 120)).GetComponent<UIRect>()!;
+        var earlierMove = mover.Transform.LocalMoveTo(new(500, -500, 0), 1f);
+
+        mover.MoveTo(marker.CanvasPosition, 0.5f);
+        world.Run(0.5f);
+
+        Assert.False(earlierMove.IsActive); // both drive the position: the later one takes over
+        Assert.Equal(marker.CanvasPosition.X, mover.CanvasPosition.X, 3);
+        Assert.Equal(marker.CanvasPosition.Y, mover.CanvasPosition.Y, 3);
+        Assert.Equal(new Vector2(0, 1), mover.AnchorMin);
+        Assert.Equal(new Vector2(0, 1), mover.AnchorMax);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f, 0f, 1f)]          // pinned top-left, pivot on the corner
+    [InlineData(1f, 0f, 1f, 0f, 0.5f, 0.5f)]      // pinned bottom-right, pivot in the middle
+    [InlineData(0f, 0f, 1f, 1f, 0.2f, 0.7f)]      // stretched over the parent
+    public void Setting_the_canvas_position_moves_the_pivot_there_and_keeps_anchors_and_size(
+        float minX, float minY, float maxX, float maxY, float pivotX, float pivotY)
+    {
+        var (world, _, panel) = TurnedPanel();
+        var rect = world.CreateObject("element", panel.Transform).AddComponent<UIRect>();
+        rect.AnchorMin = new(minX, minY);
+        rect.AnchorMax = new(maxX, maxY);
+        rect.Pivot = new(pivotX, pivotY);
+        rect.SizeDelta = new(-30, 20);
+        var size = rect.Size;
+
+        rect.CanvasPosition = new(300, 1500);
+
+        Assert.Equal(300f, rect.CanvasPosition.X, 3);
+        Assert.Equal(1500f, rect.CanvasPosition.Y, 3);
+        Assert.Equal(new Vector2(minX, minY), rect.AnchorMin);
+        Assert.Equal(new Vector2(maxX, maxY), rect.AnchorMax);
+        Assert.Equal(size, rect.Size);
+    }
 }
