@@ -55,6 +55,18 @@ internal sealed class Journal : Component
 /// <summary>A component that only exists to own sequences.</summary>
 internal sealed class Owner : Component { }
 
+/// <summary>Bytes this thread allocates over many frames, after the same frames have warmed up.</summary>
+internal static class Allocations
+{
+    public static long OverFrames(int frames, Action frame)
+    {
+        for (var i = 0; i < frames; i++) frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
+
 internal sealed class RecordingLog : IDisposable
 {
     readonly DevLog.ISink previous = DevLog.Sink;

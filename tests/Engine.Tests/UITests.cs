@@ -33,22 +33,59 @@ public class UITests
     public void The_draw_list_orders_sprites_by_sorting_order_then_creation_and_puts_the_canvas_above()
     {
         var world = TestWorlds.Create();
-        var sprite = new Sprite("s", "s.png", 100, 100);
-        foreach (var (name, order) in new[] { ("b", 2), ("a", 1), ("c", 2) })
-            world.Sprite(name, Vector2.Zero, order).GetComponent<SpriteRenderer>()!.Sprite = sprite;
+        static SpriteRenderer Draw(GameObject go, string name, int order)
+        {
+            var r = go.AddComponent<SpriteRenderer>();
+            r.Sprite = new Sprite(name, name + ".png", 100, 100);
+            r.SortingOrder = order;
+            return r;
+        }
+        var first = world.CreateObject("first");
+        var second = world.CreateObject("second");
+        Draw(second, "b", 2); // joined before the others, but its object was created later
+        var a = Draw(first, "a", 1);
+        Draw(first, "c", 2);
+        Draw(first, "d", 2);  // same object, same order: as the renderers joined
         var canvas = world.CreateObject("canvas");
         canvas.AddComponent<Canvas>();
         var label = world.CreateObject("label", canvas.Transform);
         label.AddComponent<UIRect>();
         label.AddComponent<UIText>().Text = "Level 1";
+        var builder = new DrawListBuilder(world);
         var list = new DrawList();
+        string[] Drawn()
+        {
+            builder.Build(list);
+            return list.Items.Select(i => i.Kind == DrawKind.Text ? "text" : i.Sprite!.Name).ToArray();
+        }
 
-        new DrawListBuilder(world).Build(list);
+        Assert.Equal(new[] { "a", "c", "d", "b", "text" }, Drawn());
+        a.SortingOrder = 3;
+        Assert.Equal(new[] { "c", "d", "b", "a", "text" }, Drawn());
+    }
 
-        Assert.Equal(new[] { DrawKind.Sprite, DrawKind.Sprite, DrawKind.Sprite, DrawKind.Text }, list.Items.Select(i => i.Kind));
-        Assert.Equal(new[] { 0f, 0f, 0f }, list.Items.Take(3).Select(i => i.Matrix.tx));
-        var creation = list.Items.Take(3).Select(i => i.Sprite).ToList();
-        Assert.All(creation, s => Assert.Same(sprite, s));
+    [Fact]
+    public void Re_sorting_the_draw_list_after_order_changes_allocates_nothing()
+    {
+        var world = TestWorlds.Create();
+        var sprite = new Sprite("s", "s.png", 100, 100);
+        var renderers = Enumerable.Range(0, 50).Select(i =>
+        {
+            var r = world.Sprite("s" + i, new(i % 5, 0), order: i % 3).GetComponent<SpriteRenderer>()!;
+            r.Sprite = sprite;
+            return r;
+        }).ToArray();
+        var builder = new DrawListBuilder(world);
+        var list = new DrawList();
+        var frame = 0;
+
+        var allocated = Allocations.OverFrames(200, () =>
+        {
+            renderers[frame++ % renderers.Length].SortingOrder += 1;
+            builder.Build(list);
+        });
+
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

@@ -3,6 +3,15 @@ namespace TileTiers.Engine;
 /// <summary>Fills a <see cref="DrawList"/> from the world: sprites by sorting order, then every canvas.</summary>
 public sealed class DrawListBuilder : UITraversal.IVisitor
 {
+    /// <summary>Higher orders on top; equal orders by object creation, then by when the renderer joined. One delegate for every sort.</summary>
+    static readonly Comparison<SpriteRenderer> DrawOrder = (a, b) =>
+    {
+        var c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = a.GameObject.CreationIndex.CompareTo(b.GameObject.CreationIndex);
+        return c != 0 ? c : a.registration.CompareTo(b.registration);
+    };
+
     readonly World world;
     readonly List<SpriteRenderer> sorted = new();
     DrawList? target;
@@ -31,16 +40,7 @@ public sealed class DrawListBuilder : UITraversal.IVisitor
         {
             sorted.Clear();
             sorted.AddRange(registries.renderers);
-            // Equal orders keep creation order: objects first by creation, then renderers as added.
-            var rank = new Dictionary<SpriteRenderer, int>(registries.renderers.Count);
-            for (var i = 0; i < registries.renderers.Count; i++) rank[registries.renderers[i]] = i;
-            sorted.Sort((a, b) =>
-            {
-                var c = a.SortingOrder.CompareTo(b.SortingOrder);
-                if (c != 0) return c;
-                c = a.GameObject.CreationIndex.CompareTo(b.GameObject.CreationIndex);
-                return c != 0 ? c : rank[a].CompareTo(rank[b]);
-            });
+            sorted.Sort(DrawOrder);
             registries.renderOrderDirty = false;
         }
         foreach (var r in sorted)

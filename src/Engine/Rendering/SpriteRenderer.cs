@@ -14,6 +14,9 @@ public sealed class SpriteRenderer : Component, IColorTarget
     Vector2? size;
     bool flipX;
 
+    /// <summary>When it joined the world's renderers; orders renderers of one object with equal sorting orders.</summary>
+    internal long registration;
+
     public Sprite? Sprite
     {
         get => sprite;

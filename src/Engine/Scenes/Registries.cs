@@ -11,11 +11,14 @@ internal sealed class Registries
     /// <summary>Set when a renderer joins, leaves or changes its sorting order.</summary>
     public bool renderOrderDirty;
 
+    /// <summary>Counts renderers as they join: the last tie-break of the drawing order.</summary>
+    long nextRegistration;
+
     public void Add(Component c)
     {
         switch (c)
         {
-            case SpriteRenderer r: renderers.Add(r); renderOrderDirty = true; break;
+            case SpriteRenderer r: r.registration = nextRegistration++; renderers.Add(r); renderOrderDirty = true; break;
             case BoxCollider2D b: colliders.Add(b); break;
             case Camera cam: cameras.Add(cam); break;
             case Canvas canvas: canvases.Add(canvas); break;
