@@ -96,4 +96,43 @@ public class TouchAndContactTests
 
         Assert.Equal(new[] { "mover.Contact:end", "end.Contact:mover" }, lines.Where(l => l.Contains("Contact")));
     }
+
+    [Fact]
+    public void A_pair_that_separates_and_meets_again_is_reported_again_and_colliders_that_do_not_report_never_meet()
+    {
+        var lines = new List<string>();
+        var world = TestWorlds.Create();
+        var mover = world.Sprite("mover", new(-3, 0), 0, Vector2.One);
+        mover.GetComponent<BoxCollider2D>()!.ReportsContacts = true;
+        mover.AddComponent<BoxCollider2D>(); // a second box on the same object is no partner
+        Listen(mover, lines);
+        Listen(world.Sprite("end", new(0, 0), 0, Vector2.One), lines);
+        Listen(world.Sprite("quiet", new(5, 0), 0, Vector2.One), lines);
+        Listen(world.Sprite("quiet too", new(5.5f, 0), 0, Vector2.One), lines); // overlaps "quiet" throughout
+        world.Step(TestWorlds.Frame);
+
+        foreach (var x in new[] { 0f, -3f, 0f })
+        {
+            mover.Transform.Position = new(x, 0, 0);
+            world.Step(TestWorlds.Frame);
+            world.Step(TestWorlds.Frame);
+        }
+
+        Assert.Equal(new[] { "mover.Contact:end", "end.Contact:mover", "mover.Contact:end", "end.Contact:mover" },
+            lines.Where(l => l.Contains("Contact")));
+    }
+
+    [Fact]
+    public void Steady_contact_frames_allocate_nothing()
+    {
+        var world = TestWorlds.Create();
+        for (var i = 0; i < 60; i++) world.Sprite("tile" + i, new(i % 10 * 0.8f, i / 10 * 0.8f), 0, Vector2.One);
+        for (var i = 0; i < 3; i++)
+        {
+            var reporter = world.Sprite("reporter" + i, new(i * 2f, 1f), 0, Vector2.One);
+            reporter.GetComponent<BoxCollider2D>()!.ReportsContacts = true;
+        }
+
+        Assert.Equal(0, Allocations.OverFrames(300, () => world.Step(TestWorlds.Frame)));
+    }
 }
