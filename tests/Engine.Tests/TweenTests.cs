@@ -58,6 +58,27 @@ public class TweenTests
     }
 
     [Fact]
+    public void Two_shakes_after_the_same_seed_swing_alike_frame_by_frame()
+    {
+        static float[] ShakeAngles()
+        {
+            GameRandom.Seed(42);
+            var world = TestWorlds.Create();
+            var t = world.CreateObject("o").Transform;
+            t.ShakeRotation(0.5f, new Vector3(0, 0, 20), vibrato: 12, randomness: 90, fadeOut: false);
+            var angles = new float[30];
+            for (var i = 0; i < angles.Length; i++)
+            {
+                world.Step(TestWorlds.Frame);
+                angles[i] = t.LocalEulerAngles.Z;
+            }
+            return angles;
+        }
+
+        Assert.Equal(ShakeAngles(), ShakeAngles());
+    }
+
+    [Fact]
     public void Completing_at_once_lands_on_the_end_without_completion_actions_and_a_new_tween_starts_from_there()
     {
         var world = TestWorlds.Create();
