@@ -114,6 +114,48 @@ public class TweenTests
     }
 
     [Fact]
+    public void Killing_a_tween_leaves_its_target_where_it_stands_without_completion_and_others_run_on()
+    {
+        var world = TestWorlds.Create();
+        var a = world.CreateObject("a").Transform;
+        var b = world.CreateObject("b").Transform;
+        var completions = 0;
+        var killed = a.MoveTo(new(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(() => completions++);
+        b.MoveTo(new(10, 0, 0), 1f).OnComplete(() => completions++);
+        world.Run(0.5f);
+
+        world.Tweens.Kill(a);
+        world.Run(1f);
+
+        Assert.Equal(5f, a.Position.X, 3);
+        Assert.False(killed.IsActive);
+        Assert.Equal(new Vector3(10, 0, 0), b.Position);
+        Assert.Equal(1, completions); // only b's
+    }
+
+    [Fact]
+    public void Pause_all_holds_every_running_tween_a_later_one_runs_and_play_all_resumes_them_where_they_stood()
+    {
+        var world = TestWorlds.Create();
+        var a = world.CreateObject("a").Transform;
+        var b = world.CreateObject("b").Transform;
+        a.MoveTo(new(1, 0, 0), 1f).SetEase(Ease.Linear);
+        world.Run(0.5f);
+
+        world.Tweens.PauseAll();
+        b.MoveTo(new(1, 0, 0), 0.5f);
+        world.Run(1f);
+        Assert.Equal(0.5f, a.Position.X, 3);
+        Assert.Equal(new Vector3(1, 0, 0), b.Position);
+
+        world.Tweens.PlayAll();
+        world.Run(0.25f);
+        Assert.Equal(0.75f, a.Position.X, 3);
+        world.Run(0.25f);
+        Assert.Equal(new Vector3(1, 0, 0), a.Position);
+    }
+
+    [Fact]
     public void Pausing_one_object_leaves_the_others_running_and_capacity_grows_with_one_log_line()
     {
         using var log = new RecordingLog();
