@@ -60,7 +60,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     /// <summary>Each particle spins at a random rate up to this, either way; spinning ones start at a random angle.</summary>
     public float SpinDegreesPerSecond { get; set; }
 
-    /// <summary>The last part of each life (0 … 1) in which the particle fades out.</summary>
+    /// <summary>The closing fraction of each life (0 … 1) over which the particle fades out.</summary>
     public float FadeOutFraction { get; set; } = 0.3f;
 
     /// <summary>Half-extents of the box around the emitting point where particles are born.</summary>
