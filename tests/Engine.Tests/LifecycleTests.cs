@@ -1,3 +1,4 @@
+using System.Numerics;
 using TileTiers.Engine;
 using Xunit;
 
@@ -74,6 +75,73 @@ public class LifecycleTests
         world.Run(0.5f);
         Assert.Null(world.FindWithTag("Unit"));
         Assert.DoesNotContain(go, world.Objects);
+    }
+
+    [Fact]
+    public void A_template_made_during_a_frame_is_placed_and_set_up_in_the_creating_call_and_starts_before_its_first_update()
+    {
+        var lines = new List<string>();
+        var world = TestWorlds.Create();
+        var board = world.CreateObject("board");
+        board.Transform.Position = new(1, 1, 0);
+        board.Transform.LocalScale = new(2, 2, 1);
+        (Vector3 position, Transform? grandparent) seenInAwake = default;
+        world.Services.Resources.RegisterTemplate("Unit/Unit", w =>
+        {
+            var unit = w.CreateObject("unit");
+            unit.AddComponent(new Journal { Lines = lines, Label = "unit" });
+            w.CreateObject("face", unit.Transform).AddComponent(new Scripted
+            {
+                AtAwake = s => seenInAwake = (s.Transform.Position, s.Transform.Parent!.Parent),
+            });
+            return unit;
+        });
+        var linesAfterCall = Array.Empty<string>();
+        world.CreateObject("spawner").AddComponent(new Scripted
+        {
+            AtUpdate = s =>
+            {
+                if (world.Clock.FrameCount != 1) return;
+                world.Instantiate(world.Services.Resources.LoadTemplate("Unit/Unit"), board.Transform, new(3, 2, 0));
+                linesAfterCall = lines.ToArray();
+            },
+        });
+
+        world.Step(TestWorlds.Frame);
+        Assert.Equal(new[] { "unit.Awake", "unit.OnEnable" }, linesAfterCall);
+        Assert.Equal(linesAfterCall, lines); // no start or update in the frame that made it
+        Assert.Equal((new Vector3(3, 2, 0), board.Transform), seenInAwake);
+
+        world.Step(TestWorlds.Frame);
+        Assert.Equal(new[] { "unit.Awake", "unit.OnEnable", "unit.Start", "unit.Update" }, lines);
+    }
+
+    [Fact]
+    public void An_object_made_and_destroyed_in_one_frame_never_starts_and_is_destroyed_cleanly()
+    {
+        var lines = new List<string>();
+        var world = TestWorlds.Create();
+        GameObject? flash = null;
+        GameObject? foundAfterDestroy = null;
+        world.CreateObject("spawner").AddComponent(new Scripted
+        {
+            AtUpdate = _ =>
+            {
+                if (flash != null) return;
+                flash = world.CreateObject("flash");
+                flash.Tag = "Effect";
+                flash.AddComponent(new Journal { Lines = lines, Label = "flash" });
+                world.Destroy(flash);
+                foundAfterDestroy = world.FindWithTag("Effect");
+            },
+        });
+
+        world.Step(TestWorlds.Frame);
+        world.Step(TestWorlds.Frame);
+
+        Assert.Null(foundAfterDestroy);
+        Assert.Equal(new[] { "flash.Awake", "flash.OnEnable", "flash.OnDisable", "flash.OnDestroy" }, lines);
+        Assert.DoesNotContain(flash!, world.Objects);
     }
 
     [Fact]

@@ -91,12 +91,49 @@ public class SequenceTests
             yield return go.Transform.MoveTo(new(3, 0, 0), 0.5f);
             reached = world.Clock.FrameCount;
         }
-        var stopped = owner.StartSequence(Steps(new List<string>(), world));
+        var stoppedLog = new List<string>();
+        var stopped = owner.StartSequence(Steps(stoppedLog, world));
         owner.StartSequence(FlyThenMark());
         stopped.Stop();
         world.Run(1f);
 
         Assert.False(stopped.IsRunning);
+        Assert.Equal(new[] { "first at frame 0" }, stoppedLog); // its later steps never ran
         Assert.Equal(31, reached); // the tween lands in frame 30; the waiting step resumes the frame after
+    }
+
+    [Fact]
+    public void A_sequence_waits_through_an_inner_sequence_and_on_a_sequence_it_started()
+    {
+        var world = TestWorlds.Create();
+        var owner = world.CreateObject("o").AddComponent<Owner>();
+        var log = new List<string>();
+        void Note(string what) => log.Add($"{what} {world.Clock.FrameCount}");
+        IEnumerator Inner()
+        {
+            Note("inner");
+            yield return new Wait(0.25f);
+            Note("inner done");
+        }
+        IEnumerator Other()
+        {
+            yield return new Wait(0.25f);
+            Note("other done");
+        }
+        IEnumerator Outer()
+        {
+            yield return Inner();
+            Note("outer on");
+            yield return owner.StartSequence(Other());
+            Note("outer after other");
+        }
+
+        var outer = owner.StartSequence(Outer());
+        world.Run(0.6f);
+
+        // The rest of a step runs in the frame its wait ends; a waiter looks before the sequence it
+        // started is resumed, so it goes on one frame after that one ends.
+        Assert.Equal(new[] { "inner 0", "inner done 15", "outer on 15", "other done 30", "outer after other 31" }, log);
+        Assert.False(outer.IsRunning);
     }
 }

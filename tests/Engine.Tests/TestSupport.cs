@@ -52,8 +52,30 @@ internal sealed class Journal : Component
     protected override void OnContact(BoxCollider2D other) => Note("Contact:" + other.GameObject.Name);
 }
 
+/// <summary>Runs what a test hands it in its Awake and Update.</summary>
+internal sealed class Scripted : Component
+{
+    public Action<Scripted>? AtAwake;
+    public Action<Scripted>? AtUpdate;
+
+    protected override void Awake() => AtAwake?.Invoke(this);
+    protected override void Update() => AtUpdate?.Invoke(this);
+}
+
 /// <summary>A component that only exists to own sequences.</summary>
 internal sealed class Owner : Component { }
+
+/// <summary>Bytes this thread allocates over many frames, after the same frames have warmed up.</summary>
+internal static class Allocations
+{
+    public static long OverFrames(int frames, Action frame)
+    {
+        for (var i = 0; i < frames; i++) frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++) frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}
 
 internal sealed class RecordingLog : IDisposable
 {

@@ -58,6 +58,27 @@ public class TweenTests
     }
 
     [Fact]
+    public void Two_shakes_after_the_same_seed_swing_alike_frame_by_frame()
+    {
+        static float[] ShakeAngles()
+        {
+            GameRandom.Seed(42);
+            var world = TestWorlds.Create();
+            var t = world.CreateObject("o").Transform;
+            t.ShakeRotation(0.5f, new Vector3(0, 0, 20), vibrato: 12, randomness: 90, fadeOut: false);
+            var angles = new float[30];
+            for (var i = 0; i < angles.Length; i++)
+            {
+                world.Step(TestWorlds.Frame);
+                angles[i] = t.LocalEulerAngles.Z;
+            }
+            return angles;
+        }
+
+        Assert.Equal(ShakeAngles(), ShakeAngles());
+    }
+
+    [Fact]
     public void Completing_at_once_lands_on_the_end_without_completion_actions_and_a_new_tween_starts_from_there()
     {
         var world = TestWorlds.Create();
@@ -90,6 +111,48 @@ public class TweenTests
         Assert.Equal(90f, t.LocalEulerAngles.Z, 3);
         Assert.Equal(5f, t.Position.Y, 3);
         Assert.Equal(0f, t.Position.X); // the y move took over the position; the full move never ran
+    }
+
+    [Fact]
+    public void Killing_a_tween_leaves_its_target_where_it_stands_without_completion_and_others_run_on()
+    {
+        var world = TestWorlds.Create();
+        var a = world.CreateObject("a").Transform;
+        var b = world.CreateObject("b").Transform;
+        var completions = 0;
+        var killed = a.MoveTo(new(10, 0, 0), 1f).SetEase(Ease.Linear).OnComplete(() => completions++);
+        b.MoveTo(new(10, 0, 0), 1f).OnComplete(() => completions++);
+        world.Run(0.5f);
+
+        world.Tweens.Kill(a);
+        world.Run(1f);
+
+        Assert.Equal(5f, a.Position.X, 3);
+        Assert.False(killed.IsActive);
+        Assert.Equal(new Vector3(10, 0, 0), b.Position);
+        Assert.Equal(1, completions); // only b's
+    }
+
+    [Fact]
+    public void Pause_all_holds_every_running_tween_a_later_one_runs_and_play_all_resumes_them_where_they_stood()
+    {
+        var world = TestWorlds.Create();
+        var a = world.CreateObject("a").Transform;
+        var b = world.CreateObject("b").Transform;
+        a.MoveTo(new(1, 0, 0), 1f).SetEase(Ease.Linear);
+        world.Run(0.5f);
+
+        world.Tweens.PauseAll();
+        b.MoveTo(new(1, 0, 0), 0.5f);
+        world.Run(1f);
+        Assert.Equal(0.5f, a.Position.X, 3);
+        Assert.Equal(new Vector3(1, 0, 0), b.Position);
+
+        world.Tweens.PlayAll();
+        world.Run(0.25f);
+        Assert.Equal(0.75f, a.Position.X, 3);
+        world.Run(0.25f);
+        Assert.Equal(new Vector3(1, 0, 0), a.Position);
     }
 
     [Fact]

@@ -33,22 +33,59 @@ public class UITests
     public void The_draw_list_orders_sprites_by_sorting_order_then_creation_and_puts_the_canvas_above()
     {
         var world = TestWorlds.Create();
-        var sprite = new Sprite("s", "s.png", 100, 100);
-        foreach (var (name, order) in new[] { ("b", 2), ("a", 1), ("c", 2) })
-            world.Sprite(name, Vector2.Zero, order).GetComponent<SpriteRenderer>()!.Sprite = sprite;
+        static SpriteRenderer Draw(GameObject go, string name, int order)
+        {
+            var r = go.AddComponent<SpriteRenderer>();
+            r.Sprite = new Sprite(name, name + ".png", 100, 100);
+            r.SortingOrder = order;
+            return r;
+        }
+        var first = world.CreateObject("first");
+        var second = world.CreateObject("second");
+        Draw(second, "b", 2); // joined before the others, but its object was created later
+        var a = Draw(first, "a", 1);
+        Draw(first, "c", 2);
+        Draw(first, "d", 2);  // same object, same order: as the renderers joined
         var canvas = world.CreateObject("canvas");
         canvas.AddComponent<Canvas>();
         var label = world.CreateObject("label", canvas.Transform);
         label.AddComponent<UIRect>();
         label.AddComponent<UIText>().Text = "Level 1";
+        var builder = new DrawListBuilder(world);
         var list = new DrawList();
+        string[] Drawn()
+        {
+            builder.Build(list);
+            return list.Items.Select(i => i.Kind == DrawKind.Text ? "text" : i.Sprite!.Name).ToArray();
+        }
 
-        new DrawListBuilder(world).Build(list);
+        Assert.Equal(new[] { "a", "c", "d", "b", "text" }, Drawn());
+        a.SortingOrder = 3;
+        Assert.Equal(new[] { "c", "d", "b", "a", "text" }, Drawn());
+    }
 
-        Assert.Equal(new[] { DrawKind.Sprite, DrawKind.Sprite, DrawKind.Sprite, DrawKind.Text }, list.Items.Select(i => i.Kind));
-        Assert.Equal(new[] { 0f, 0f, 0f }, list.Items.Take(3).Select(i => i.Matrix.tx));
-        var creation = list.Items.Take(3).Select(i => i.Sprite).ToList();
-        Assert.All(creation, s => Assert.Same(sprite, s));
+    [Fact]
+    public void Re_sorting_the_draw_list_after_order_changes_allocates_nothing()
+    {
+        var world = TestWorlds.Create();
+        var sprite = new Sprite("s", "s.png", 100, 100);
+        var renderers = Enumerable.Range(0, 50).Select(i =>
+        {
+            var r = world.Sprite("s" + i, new(i % 5, 0), order: i % 3).GetComponent<SpriteRenderer>()!;
+            r.Sprite = sprite;
+            return r;
+        }).ToArray();
+        var builder = new DrawListBuilder(world);
+        var list = new DrawList();
+        var frame = 0;
+
+        var allocated = Allocations.OverFrames(200, () =>
+        {
+            renderers[frame++ % renderers.Length].SortingOrder += 1;
+            builder.Build(list);
+        });
+
+        Assert.Equal(0, allocated);
     }
 
     [Fact]
@@ -75,5 +112,58 @@ public class UITests
 
         Assert.Equal(100f / canvas.GetComponent<Canvas>()!.ScaleFactor, dragged, 2);
         Assert.Equal(400f, scroll.ContentPosition.Y);
+    }
+
+    /// <summary>A canvas with a panel turned by 30° and grown 1.5 times, a little off centre.</summary>
+    static (World world, GameObject canvas, GameObject panel) TurnedPanel()
+    {
+        var world = TestWorlds.Create();
+        var canvas = world.CreateCanvas();
+        var panel = world.CreateUI("panel", canvas, new(0.5f, 0.5f), new(100, -200), new(400, 300));
+        panel.Transform.LocalScale = new(1.5f, 1.5f, 1f);
+        panel.Transform.LocalEulerAngles = new(0, 0, 30);
+        return (world, canvas, panel);
+    }
+
+    [Fact]
+    public void Move_to_a_marker_under_a_different_anchor_lands_on_the_marker()
+    {
+        var (world, canvas, panel) = TurnedPanel();
+        var marker = world.CreateUI("marker", panel, new(1, 0), new(-40, 60), new(50, 50)).GetComponent<UIRect>()!;
+        var mover = world.CreateUI("mover", canvas, new(0, 1), new(80, -80), new(120, 120)).GetComponent<UIRect>()!;
+        var earlierMove = mover.Transform.LocalMoveTo(new(500, -500, 0), 1f);
+
+        mover.MoveTo(marker.CanvasPosition, 0.5f);
+        world.Run(0.5f);
+
+        Assert.False(earlierMove.IsActive); // both drive the position: the later one takes over
+        Assert.Equal(marker.CanvasPosition.X, mover.CanvasPosition.X, 3);
+        Assert.Equal(marker.CanvasPosition.Y, mover.CanvasPosition.Y, 3);
+        Assert.Equal(new Vector2(0, 1), mover.AnchorMin);
+        Assert.Equal(new Vector2(0, 1), mover.AnchorMax);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 1f, 0f, 1f)]          // pinned top-left, pivot on the corner
+    [InlineData(1f, 0f, 1f, 0f, 0.5f, 0.5f)]      // pinned bottom-right, pivot in the middle
+    [InlineData(0f, 0f, 1f, 1f, 0.2f, 0.7f)]      // stretched over the parent
+    public void Setting_the_canvas_position_moves_the_pivot_there_and_keeps_anchors_and_size(
+        float minX, float minY, float maxX, float maxY, float pivotX, float pivotY)
+    {
+        var (world, _, panel) = TurnedPanel();
+        var rect = world.CreateObject("element", panel.Transform).AddComponent<UIRect>();
+        rect.AnchorMin = new(minX, minY);
+        rect.AnchorMax = new(maxX, maxY);
+        rect.Pivot = new(pivotX, pivotY);
+        rect.SizeDelta = new(-30, 20);
+        var size = rect.Size;
+
+        rect.CanvasPosition = new(300, 1500);
+
+        Assert.Equal(300f, rect.CanvasPosition.X, 3);
+        Assert.Equal(1500f, rect.CanvasPosition.Y, 3);
+        Assert.Equal(new Vector2(minX, minY), rect.AnchorMin);
+        Assert.Equal(new Vector2(maxX, maxY), rect.AnchorMax);
+        Assert.Equal(size, rect.Size);
     }
 }

@@ -6,7 +6,8 @@ namespace TileTiers.Engine;
 /// The pointer and keys, read once per frame into logical presses. The host (or a test) queues
 /// what happened; at the start of the frame a press goes to the UI element under it if one
 /// catches the pointer, otherwise to the top collider there. Moving with the button held sends
-/// pointer-enter to each new collider reached, and drags the scroll view pressed in.
+/// pointer-enter to each new collider reached, and drags the scroll view pressed in. Held or not,
+/// every pointer event notes the collider under the pointer (<see cref="HoveredCollider"/>).
 /// </summary>
 public sealed class PointerInput
 {
@@ -18,13 +19,15 @@ public sealed class PointerInput
     const float DragThreshold = 12f;
 
     readonly World world;
-    readonly List<InputEvent> queued = new();
+    List<InputEvent> queued = new();
+    List<InputEvent> delivering = new();
     readonly HashSet<Key> keysDown = new();
     readonly UIHitTest uiHit = new();
     IPointerHandler? pressedHandler;
     UIGraphic? pressedGraphic;
     UIScrollView? draggedView;
     UIInputField? focused;
+    BoxCollider2D? entered;
     BoxCollider2D? hovered;
     Vector2 pressStart;
     bool dragged;
@@ -75,14 +78,20 @@ public sealed class PointerInput
 
     public UIInputField? FocusedField => focused;
 
+    /// <summary>
+    /// The collider a press would reach where the pointer was last seen, held or not: none while a
+    /// UI element that catches the pointer is there, or once that collider is disabled, hidden or destroyed.
+    /// </summary>
+    public BoxCollider2D? HoveredCollider => hovered is { CanInteract: true } c ? c : null;
+
     // ---- the frame ----
 
     internal void Deliver()
     {
         if (queued.Count == 0) return;
-        var events = queued.ToArray();
-        queued.Clear();
-        foreach (var e in events)
+        // What handlers queue meanwhile waits for the next frame.
+        (queued, delivering) = (delivering, queued);
+        foreach (var e in delivering)
         {
             DrawInvalidation.Mark();
             switch (e.kind)
@@ -95,6 +104,7 @@ public sealed class PointerInput
                 case Kind.Text: focused?.Type(e.character); break;
             }
         }
+        delivering.Clear();
     }
 
     internal void EndFrame() => keysDown.Clear();
@@ -108,6 +118,7 @@ public sealed class PointerInput
         var graphic = uiHit.Find(world, pixel);
         if (graphic != null)
         {
+            hovered = null;
             pressedGraphic = graphic;
             pressedHandler = FindHandler(graphic.GameObject);
             draggedView = FindAbove<UIScrollView>(graphic.GameObject);
@@ -119,6 +130,7 @@ public sealed class PointerInput
         Focus(null);
         var hit = TopColliderAt(pixel);
         hovered = hit;
+        entered = hit;
         if (hit != null) Send(hit, c => c.CallOnTouchDown());
     }
 
@@ -126,6 +138,8 @@ public sealed class PointerInput
     {
         var previous = Position;
         Position = pixel;
+        var hit = TopColliderAt(pixel);
+        hovered = uiHit.Find(world, pixel) != null ? null : hit;
         if (!IsHeld) return;
         if (pressedGraphic != null)
         {
@@ -134,9 +148,9 @@ public sealed class PointerInput
                 draggedView.Drag(canvas.ScreenToCanvas(pixel) - canvas.ScreenToCanvas(previous));
             return;
         }
-        var hit = TopColliderAt(pixel);
-        if (hit == hovered) return;
-        hovered = hit;
+        // A drag that began in the world enters colliders even where UI lies over them.
+        if (hit == entered) return;
+        entered = hit;
         if (hit != null) Send(hit, c => c.CallOnPointerEnter());
     }
 
@@ -144,7 +158,8 @@ public sealed class PointerInput
     {
         Position = pixel;
         IsHeld = false;
-        hovered = null;
+        entered = null;
+        hovered = uiHit.Find(world, pixel) != null ? null : TopColliderAt(pixel);
         if (pressedHandler != null && pressedGraphic != null)
         {
             var canvas = pressedGraphic.Rect.Canvas;

@@ -1,12 +1,20 @@
+using System.Numerics;
+
 namespace TileTiers.Engine;
 
 /// <summary>
 /// Reports a first contact once when two enabled colliders start to overlap (at least one of
-/// them reporting contacts). A pair that separates and meets again is reported again.
+/// them reporting contacts). A pair that separates and meets again is reported again. Each
+/// collider's world box is worked out once a frame, and only the reporters look for partners,
+/// so a board of resting tiles costs one pass over them.
 /// </summary>
 internal sealed class ContactTracker
 {
+    readonly record struct Box(BoxCollider2D collider, Vector2 min, Vector2 max);
+
     readonly World world;
+    readonly List<Box> boxes = new();
+    readonly List<int> reporters = new(); // indices into boxes
     HashSet<(BoxCollider2D, BoxCollider2D)> touching = new();
     HashSet<(BoxCollider2D, BoxCollider2D)> next = new();
     readonly List<(BoxCollider2D a, BoxCollider2D b)> fresh = new();
@@ -17,30 +25,52 @@ internal sealed class ContactTracker
     {
         next.Clear();
         fresh.Clear();
-        var colliders = world.Registries.colliders;
-        for (var i = 0; i < colliders.Count; i++)
-        {
-            var a = colliders[i];
-            if (!a.ReportsContacts || !a.CanInteract || a.GameObject.IsDestroyed) continue;
-            var (aMin, aMax) = a.WorldBounds();
-            for (var j = 0; j < colliders.Count; j++)
-            {
-                var b = colliders[j];
-                if (i == j || !b.CanInteract || b.GameObject.IsDestroyed || b.GameObject == a.GameObject) continue;
-                // Each unordered pair once: when both report, only the lower index looks.
-                if (b.ReportsContacts && j < i) continue;
-                var (bMin, bMax) = b.WorldBounds();
-                if (aMax.X < bMin.X || bMax.X < aMin.X || aMax.Y < bMin.Y || bMax.Y < aMin.Y) continue;
-                var key = Key(a, b);
-                next.Add(key);
-                if (!touching.Contains(key)) fresh.Add((a, b));
-            }
-        }
+        if (CollectBoxes()) FindOverlaps();
         (touching, next) = (next, touching);
-        foreach (var (a, b) in fresh)
+        for (var i = 0; i < fresh.Count; i++)
         {
+            var (a, b) = fresh[i];
             Notify(a, b);
             Notify(b, a);
+        }
+    }
+
+    /// <summary>The boxes of every collider that can touch this frame; false when none reports contacts.</summary>
+    bool CollectBoxes()
+    {
+        boxes.Clear();
+        reporters.Clear();
+        var colliders = world.Registries.colliders;
+        var anyReporter = false;
+        for (var i = 0; i < colliders.Count && !anyReporter; i++) anyReporter = colliders[i].ReportsContacts;
+        if (!anyReporter) return false;
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (!c.CanInteract || c.GameObject.IsDestroyed) continue;
+            if (c.ReportsContacts) reporters.Add(boxes.Count);
+            var (min, max) = c.WorldBounds();
+            boxes.Add(new Box(c, min, max));
+        }
+        return reporters.Count > 0;
+    }
+
+    void FindOverlaps()
+    {
+        foreach (var i in reporters)
+        {
+            var a = boxes[i];
+            for (var j = 0; j < boxes.Count; j++)
+            {
+                var b = boxes[j];
+                if (i == j || b.collider.GameObject == a.collider.GameObject) continue;
+                // Each unordered pair once: when both report, only the earlier one looks.
+                if (b.collider.ReportsContacts && j < i) continue;
+                if (a.max.X < b.min.X || b.max.X < a.min.X || a.max.Y < b.min.Y || b.max.Y < a.min.Y) continue;
+                var key = Key(a.collider, b.collider);
+                next.Add(key);
+                if (!touching.Contains(key)) fresh.Add((a.collider, b.collider));
+            }
         }
     }
 
@@ -50,7 +80,13 @@ internal sealed class ContactTracker
     static void Notify(BoxCollider2D self, BoxCollider2D other)
     {
         if (self.GameObject.IsDestroyed || !self.CanInteract) return;
-        foreach (var c in self.GameObject.Components.ToArray())
+        // Components are never taken off an object, so the ones present now are the first `count`.
+        var components = self.GameObject.Components;
+        var count = components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = components[i];
             if (c.IsActiveAndEnabled && c.started) c.CallOnContact(other);
+        }
     }
 }

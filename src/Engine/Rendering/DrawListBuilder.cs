@@ -1,10 +1,24 @@
+using System.Numerics;
+
 namespace TileTiers.Engine;
 
-/// <summary>Fills a <see cref="DrawList"/> from the world: sprites by sorting order, then every canvas.</summary>
+/// <summary>
+/// Fills a <see cref="DrawList"/> from the world: sprites and particle systems by sorting order
+/// (each particle a sprite of its own), then every canvas.
+/// </summary>
 public sealed class DrawListBuilder : UITraversal.IVisitor
 {
+    /// <summary>Higher orders on top; equal orders by object creation, then by when the component joined. One delegate for every sort.</summary>
+    static readonly Comparison<IWorldDrawable> DrawOrder = (a, b) =>
+    {
+        var c = a.SortingOrder.CompareTo(b.SortingOrder);
+        if (c != 0) return c;
+        c = a.GameObject.CreationIndex.CompareTo(b.GameObject.CreationIndex);
+        return c != 0 ? c : a.Registration.CompareTo(b.Registration);
+    };
+
     readonly World world;
-    readonly List<SpriteRenderer> sorted = new();
+    readonly List<IWorldDrawable> sorted = new();
     DrawList? target;
 
     public DrawListBuilder(World world) => this.world = world;
@@ -18,44 +32,68 @@ public sealed class DrawListBuilder : UITraversal.IVisitor
         if (camera != null)
         {
             list.Background = camera.BackgroundColor;
-            AddSprites(list);
+            AddWorld(list.Items);
         }
         UITraversal.Walk(world, this);
         target = null;
     }
 
-    void AddSprites(DrawList list)
+    void AddWorld(List<DrawItem> items)
     {
         var registries = world.Registries;
-        if (registries.renderOrderDirty || sorted.Count != registries.renderers.Count)
+        if (registries.renderOrderDirty || sorted.Count != registries.worldDrawables.Count)
         {
             sorted.Clear();
-            sorted.AddRange(registries.renderers);
-            // Equal orders keep creation order: objects first by creation, then renderers as added.
-            var rank = new Dictionary<SpriteRenderer, int>(registries.renderers.Count);
-            for (var i = 0; i < registries.renderers.Count; i++) rank[registries.renderers[i]] = i;
-            sorted.Sort((a, b) =>
-            {
-                var c = a.SortingOrder.CompareTo(b.SortingOrder);
-                if (c != 0) return c;
-                c = a.GameObject.CreationIndex.CompareTo(b.GameObject.CreationIndex);
-                return c != 0 ? c : rank[a].CompareTo(rank[b]);
-            });
+            sorted.AddRange(registries.worldDrawables);
+            sorted.Sort(DrawOrder);
             registries.renderOrderDirty = false;
         }
-        foreach (var r in sorted)
+        foreach (var drawable in sorted)
         {
-            if (r.Sprite == null || r.Color.a <= 0f || r.GameObject.IsDestroyed || !r.IsActiveAndEnabled) continue;
-            var size = r.DrawSize;
-            list.Items.Add(new DrawItem
+            switch (drawable)
+            {
+                case SpriteRenderer r: AddSprite(items, r); break;
+                case ParticleSystem p: AddParticles(items, p); break;
+            }
+        }
+    }
+
+    static void AddSprite(List<DrawItem> items, SpriteRenderer r)
+    {
+        if (r.Sprite == null || r.Color.a <= 0f || r.GameObject.IsDestroyed || !r.IsActiveAndEnabled) return;
+        var size = r.DrawSize;
+        items.Add(new DrawItem
+        {
+            Kind = DrawKind.Sprite,
+            Matrix = r.Transform.WorldMatrix,
+            RectMin = -r.Sprite.Pivot * size,
+            RectSize = size,
+            Sprite = r.Sprite,
+            Color = r.Color,
+            FlipX = r.FlipX,
+        });
+    }
+
+    static void AddParticles(List<DrawItem> items, ParticleSystem system)
+    {
+        if (system.Sprite is not { } sprite || system.LiveCount == 0 || system.GameObject.IsDestroyed || !system.IsActiveAndEnabled) return;
+        // The size is the longer side; the sprite keeps its shape.
+        var natural = sprite.WorldSize;
+        var longer = MathF.Max(natural.X, natural.Y);
+        var shape = longer > 0f ? natural / longer : Vector2.One;
+        foreach (ref readonly var p in system.Particles)
+        {
+            var color = system.ColorOf(p);
+            var size = shape * system.SizeOf(p);
+            if (color.a <= 0f || size.X <= 0f || size.Y <= 0f) continue;
+            items.Add(new DrawItem
             {
                 Kind = DrawKind.Sprite,
-                Matrix = r.Transform.WorldMatrix,
-                RectMin = -r.Sprite.Pivot * size,
+                Matrix = Affine2D.FromTRS(new Vector3(p.Position, p.Z), p.RotationDegrees, Vector3.One),
+                RectMin = -sprite.Pivot * size,
                 RectSize = size,
-                Sprite = r.Sprite,
-                Color = r.Color,
-                FlipX = r.FlipX,
+                Sprite = sprite,
+                Color = color,
             });
         }
     }

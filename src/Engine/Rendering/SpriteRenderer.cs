@@ -6,13 +6,15 @@ namespace TileTiers.Engine;
 /// Draws a sprite at its object's transform. Higher sorting orders draw on top; equal orders draw
 /// in creation order. Touch routing also reads the sorting order.
 /// </summary>
-public sealed class SpriteRenderer : Component, IColorTarget
+public sealed class SpriteRenderer : Component, IColorTarget, IWorldDrawable
 {
     Sprite? sprite;
     Color color = Color.White;
     int sortingOrder;
     Vector2? size;
     bool flipX;
+
+    long registration;
 
     public Sprite? Sprite
     {
@@ -25,6 +27,8 @@ public sealed class SpriteRenderer : Component, IColorTarget
         get => color;
         set { if (color != value) { color = value; DrawInvalidation.Mark(); } }
     }
+
+    long IWorldDrawable.Registration { get => registration; set => registration = value; }
 
     public int SortingOrder
     {

@@ -205,6 +205,7 @@ public sealed class World
         }
     }
 
-    /// <summary>Whether anything will change by itself: a tween, a sequence or a delayed destroy is running.</summary>
-    public bool HasRunningWork => Tweens.ActiveCount > 0 || Sequences.Count > 0 || delayedDestroys.Count > 0 || pendingScene != null;
+    /// <summary>Whether anything will change by itself: a tween, a sequence, a delayed destroy or particles are running.</summary>
+    public bool HasRunningWork => Tweens.ActiveCount > 0 || Sequences.Count > 0 || delayedDestroys.Count > 0 || pendingScene != null
+        || Registries.AnyParticlesInFlight();
 }

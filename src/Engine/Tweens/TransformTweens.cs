@@ -121,17 +121,13 @@ internal sealed class ScaleTween : Tween
 /// Shakes the rotation around where it stood: vibrato × duration swings (at least two), each to a
 /// random offset of the full strength per axis whose direction turns by up to <c>randomness</c>
 /// degrees from the opposite of the previous one; without fade-out every swing is full size.
-/// The last swing returns to the start.
+/// The last swing returns to the start. Draws from <see cref="GameRandom"/>, so a seeded run shakes alike.
 /// </summary>
 internal sealed class ShakeRotationTween : Tween
 {
-    static Random shakeRandom = new();
     readonly Transform transform;
     readonly Vector3 origin;
     readonly Vector3[] offsets;
-
-    /// <summary>Makes shakes repeatable in tests and seeded runs.</summary>
-    internal static void Seed(int seed) => shakeRandom = new Random(seed);
 
     public ShakeRotationTween(Transform transform, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
         : base(transform, transform.GameObject, duration, TweenProperty.Rotation)
@@ -140,14 +136,14 @@ internal sealed class ShakeRotationTween : Tween
         origin = transform.LocalEulerAngles;
         var swings = Math.Max(2, (int)(vibrato * duration));
         offsets = new Vector3[swings + 1];
-        var angle = (float)(shakeRandom.NextDouble() * 360.0);
+        var angle = GameRandom.Value() * 360f;
         for (var i = 1; i < swings; i++)
         {
             var fade = fadeOut ? 1f - (float)(i - 1) / swings : 1f;
             var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
             // Along one of the two in-plane directions: the sign of cos picks the side of the swing.
             offsets[i] = new Vector3(strength.X * sin, strength.Y * cos, strength.Z * (cos >= 0 ? 1f : -1f) * MathF.Max(MathF.Abs(cos), 0.5f)) * fade;
-            angle += 180f + (float)(shakeRandom.NextDouble() * 2.0 - 1.0) * randomness;
+            angle += 180f + (GameRandom.Value() * 2f - 1f) * randomness;
         }
         offsets[swings] = Vector3.Zero;
     }

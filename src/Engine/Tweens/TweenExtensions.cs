@@ -26,6 +26,10 @@ public static class TweenExtensions
     public static Tween MovePath(this Transform t, IReadOnlyList<Vector3> points, float duration) =>
         Tweens(t.GameObject).Add(new PathTween(t, points, duration));
 
+    /// <summary>Moves a UI element's pivot to a point of its canvas (see <see cref="UIRect.CanvasPosition"/>), keeping its anchors.</summary>
+    public static Tween MoveTo(this UIRect rect, Vector2 canvasPosition, float duration) =>
+        Tweens(rect.GameObject).Add(new CanvasMoveTween(rect, canvasPosition, duration));
+
     public static Tween RotateTo(this Transform t, Vector3 worldEuler, float duration, RotateMode mode = RotateMode.Shortest) =>
         Tweens(t.GameObject).Add(new RotateTween(t, worldEuler, duration, mode));
 

@@ -86,15 +86,40 @@ public sealed class UIRect : Component
     {
         get
         {
-            var parent = ParentRect;
-            var parentSize = parent?.Size ?? Canvas?.Size ?? Vector2.Zero;
-            var parentMin = parent == null ? Vector2.Zero : -parent.pivot * parentSize;
-            var anchorPoint = parentMin + parentSize * Vector2.Lerp(anchorMin, anchorMax, pivot) + AnchoredPosition;
-            var local = Affine2D.FromTRS(new Vector3(anchorPoint, 0), Transform.LocalEulerAngles.Z, Transform.LocalScale);
-            if (parent != null) return local.Then(parent.CanvasMatrix);
-            // Objects between this element and the canvas that carry no rectangle add nothing.
-            return local;
+            var (parentMatrix, anchorPoint) = ParentFrame();
+            var local = Affine2D.FromTRS(new Vector3(anchorPoint + AnchoredPosition, 0), Transform.LocalEulerAngles.Z, Transform.LocalScale);
+            return local.Then(parentMatrix);
         }
+    }
+
+    /// <summary>
+    /// The pivot in canvas units (bottom-left origin, y up, as <see cref="Canvas.ScreenToCanvas"/>).
+    /// Setting it moves only the anchored position, so anchors, size and parents stay as they are;
+    /// this is how an element is sent to where another one stands under other anchors.
+    /// </summary>
+    public Vector2 CanvasPosition
+    {
+        get => CanvasMatrix.Translation;
+        set
+        {
+            var (parentMatrix, anchorPoint) = ParentFrame();
+            var inParent = parentMatrix.InverseTransformPoint(new Vector3(value, 0));
+            AnchoredPosition = new Vector2(inParent.X, inParent.Y) - anchorPoint;
+        }
+    }
+
+    /// <summary>
+    /// The parent rectangle's placement on the canvas, and the point of it (in its own units) that
+    /// the anchored position counts from. Objects between this element and the canvas that carry no
+    /// rectangle add nothing.
+    /// </summary>
+    (Affine2D parentMatrix, Vector2 anchorPoint) ParentFrame()
+    {
+        var parent = ParentRect;
+        var parentSize = parent?.Size ?? Canvas?.Size ?? Vector2.Zero;
+        var parentMin = parent == null ? Vector2.Zero : -parent.pivot * parentSize;
+        var anchorPoint = parentMin + parentSize * Vector2.Lerp(anchorMin, anchorMax, pivot);
+        return (parent?.CanvasMatrix ?? Affine2D.Identity, anchorPoint);
     }
 
     public bool ContainsCanvasPoint(Vector2 canvasPoint)
