@@ -41,7 +41,7 @@ public static partial class GameStatic
     /// The level of the current track level for this layout, turned over when the catalogue says
     /// so; none for an empty level (no text, empty text, or text that is not a whole record).
     /// </summary>
-    public static LevelSpec? LoadLevel(ModeGame layout)
+    public static LevelRecord? LoadLevel(ModeGame layout)
     {
         var path = LevelFolder(layout) + LevelFileNumber(layout);
         var level = ParseLevel(layout, services.Resources.LoadText(path) ?? "", path);
@@ -50,7 +50,7 @@ public static partial class GameStatic
     }
 
     /// <summary>The record in a level text; none (and one error line when damaged) for an empty level.</summary>
-    public static LevelSpec? ParseLevel(ModeGame layout, string text, string source = "level")
+    public static LevelRecord? ParseLevel(ModeGame layout, string text, string source = "level")
     {
         if (text.Length < 1) return null;
         try
@@ -77,7 +77,7 @@ public static partial class GameStatic
         }
     }
 
-    static LevelSpec ReadLevel(ModeGame layout, string text, out IReadOnlyList<string> missing) => layout switch
+    static LevelRecord ReadLevel(ModeGame layout, string text, out IReadOnlyList<string> missing) => layout switch
     {
         ModeGame.Easy => JsonRecords.Read<EasySpec>(text, out missing),
         ModeGame.Medium => JsonRecords.Read<MediumSpec>(text, out missing),

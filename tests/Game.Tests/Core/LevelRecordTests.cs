@@ -7,9 +7,9 @@ namespace TileTiers.Game.Tests.Core;
 [Collection(GameStateCollection.Name)]
 public sealed class LevelRecordTests : GameStateTest
 {
-    static LevelSpec WithLengths(ModeGame layout, params int[] lengths)
+    static LevelRecord WithLengths(ModeGame layout, params int[] lengths)
     {
-        var level = LevelSpec.Create(layout);
+        var level = LevelRecord.Create(layout);
         for (var m = 0; m < lengths.Length; m++) level.setValue(m, Enumerable.Range(100 * m, lengths[m]).ToArray());
         return level;
     }
@@ -35,7 +35,7 @@ public sealed class LevelRecordTests : GameStateTest
     [InlineData(ModeGame.Hard, -1)]
     public void Setting_a_layer_outside_the_record_changes_nothing(ModeGame layout, int matrix)
     {
-        var level = LevelSpec.Create(layout);
+        var level = LevelRecord.Create(layout);
         var before = JsonRecords.Write(level);
         level.setValue(matrix, new[] { 1 });
         Assert.Equal(before, JsonRecords.Write(level));

@@ -20,11 +20,11 @@ public class ShippedLevelTests
         return Enumerable.Range(1, LevelFiles.DesignedCount(layout)).Select(n =>
         {
             var path = GameStatic.LevelFolder(layout) + n;
-            var spec = GameStatic.ParseLevel(layout, store.ReadText(path) ?? "", path);
-            Assert.True(spec != null, $"{path} does not load");
-            var problems = LevelRules.Check(LevelGeometry.For(layout), spec!.toList().ToArray());
+            var level = GameStatic.ParseLevel(layout, store.ReadText(path) ?? "", path);
+            Assert.True(level != null, $"{path} does not load");
+            var problems = LevelRules.Check(LevelGeometry.For(layout), level!.toList().ToArray());
             Assert.True(problems.Count == 0, $"{path}: {string.Join("; ", problems)}");
-            return LevelPlan.FromIndexLists(LevelGeometry.For(layout), spec.toList().ToArray());
+            return LevelPlan.FromIndexLists(LevelGeometry.For(layout), level.toList().ToArray());
         }).ToList();
     }
 

@@ -26,9 +26,9 @@ public class LevelEditorTests : GameStateTest
     /// <summary>Level n of a layout: the cells 0 … 2n−1 of layer 0.</summary>
     static string Level(ModeGame layout, int n)
     {
-        var spec = LevelSpec.Create(layout);
-        for (var m = 0; m < spec.LayerCount; m++) spec.setValue(m, m == 0 ? Enumerable.Range(0, 2 * n).ToArray() : Array.Empty<int>());
-        return JsonRecords.Write<object>(spec);
+        var level = LevelRecord.Create(layout);
+        for (var m = 0; m < level.LayerCount; m++) level.setValue(m, m == 0 ? Enumerable.Range(0, 2 * n).ToArray() : Array.Empty<int>());
+        return JsonRecords.Write<object>(level);
     }
 
     void Tap(LevelEditor editor, int m, int r, int c)

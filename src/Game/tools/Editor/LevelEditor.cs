@@ -160,16 +160,16 @@ public abstract class LevelEditor : Component
             DevLog.Log("Errorrrrrrrrr % 2");
             return false;
         }
-        var spec = LevelSpec.Create(Layout);
+        var level = LevelRecord.Create(Layout);
         var layers = MarkedLayers();
-        for (var k = 0; k < layers.Length; k++) spec.setValue(k, layers[k]);
+        for (var k = 0; k < layers.Length; k++) level.setValue(k, layers[k]);
         var path = Path.GetFullPath(Path.Combine(LevelFolder, $"{levelCurrent}.json"));
         if (!path.StartsWith(LevelFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             DevLog.Error($"Refusing to write \"{path}\" outside the level folder.");
             return false;
         }
-        if (!World.Services.Files.WriteAllText(path, JsonRecords.Write<object>(spec))) return false;
+        if (!World.Services.Files.WriteAllText(path, JsonRecords.Write<object>(level))) return false;
         DevLog.Log("Saved level " + levelCurrent);
         return true;
     }
@@ -179,15 +179,15 @@ public abstract class LevelEditor : Component
     {
         var path = Path.Combine(LevelFolder, $"{n}.json");
         var files = World.Services.Files;
-        var spec = files.Exists(path) ? GameStatic.ParseLevel(Layout, files.ReadAllText(path), path) : null;
-        if (spec == null)
+        var level = files.Exists(path) ? GameStatic.ParseLevel(Layout, files.ReadAllText(path), path) : null;
+        if (level == null)
         {
             DevLog.Error($"No level {n} to open in \"{LevelFolder}\"; starting level {levelCurrent} empty.");
             return;
         }
         var g = Geometry;
         for (var m = 0; m < g.Layers; m++)
-            foreach (var index in spec.GetLayer(m))
+            foreach (var index in level.GetLayer(m))
             {
                 var (r, c) = g.Cell(m, index);
                 var cell = cellsOfLayer[m].FirstOrDefault(x => x.row == r && x.col == c);
@@ -196,7 +196,7 @@ public abstract class LevelEditor : Component
         levelCurrent = n;
         showLevelNumber();
         // Open on the highest layer in use: everything it rests on shows, and it takes the presses.
-        var top = Enumerable.Range(0, g.Layers).LastOrDefault(m => spec.GetLayer(m).Length > 0);
+        var top = Enumerable.Range(0, g.Layers).LastOrDefault(m => level.GetLayer(m).Length > 0);
         editLayer(top);
     }
 }

@@ -26,10 +26,10 @@ public static class LevelReport
             for (var n = 1; n <= LevelFiles.DesignedCount(layout); n++)
             {
                 var path = GameStatic.LevelFolder(layout) + n;
-                var spec = GameStatic.ParseLevel(layout, resources.LoadText(path) ?? "", path);
-                if (spec == null) continue;
-                var layers = spec.toList().ToArray();
-                rows.Add(Play(layout, n, spec.getSum(), layers));
+                var level = GameStatic.ParseLevel(layout, resources.LoadText(path) ?? "", path);
+                if (level == null) continue;
+                var layers = level.toList().ToArray();
+                rows.Add(Play(layout, n, level.getSum(), layers));
             }
         return rows;
     }
