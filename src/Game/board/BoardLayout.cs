@@ -35,7 +35,7 @@ public enum MissingCells
 /// Everything in which the four layered layouts differ, so that every board rule is written once.
 /// Cells are stored padded to 8 × 9 per layer: index = layer · 72 + row · 9 + column.
 /// </summary>
-public sealed class BoardLayout
+public sealed partial class BoardLayout
 {
     public const int RowStride = 9;
     public const int LayerStride = 72;
@@ -62,6 +62,7 @@ public sealed class BoardLayout
         Side = side;
         Missing = missing;
         GatherFirstRow = gatherFirstRow;
+        BoardCentre = MeasureBoardCentre();
     }
 
     public ModeGame Mode { get; }
@@ -113,16 +114,6 @@ public sealed class BoardLayout
     public int FileWidth(int matrix) => ColsOf(matrix);
 
     public static int CellIndex(int matrix, int x, int y) => matrix * LayerStride + x * RowStride + y;
-
-    /// <summary>A tile's place relative to its layer anchor: Hard's odd columns half a row lower, Master's odd rows 0.5 left.</summary>
-    public Vector2 LocalPosition(int x, int y)
-    {
-        var px = y * ConnectStatic.distance_Col;
-        var py = -x * ConnectStatic.distance_Row;
-        if (Mode == ModeGame.Hard && (y & 1) == 1) py = -ConnectStatic.distance_Row * (x + 0.5f);
-        if (Mode == ModeGame.Master && (x & 1) == 1) px -= 0.5f;
-        return new Vector2(px, py);
-    }
 
     /// <summary>Slot j (0 … 19) of the gathering of the last tiles, on layer 0.</summary>
     public VectorUnit GatheringSlot(int j) => new(0, GatherFirstRow + 2 * (j / 5), 2 * (j % 5));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
+using TileTiers.Game.Board;
 using TileTiers.Game.Core;
 using TileTiers.Game.Tools.Editor;
 using TileTiers.Game.Tools.LevelDesign;
@@ -104,6 +105,31 @@ public class LevelEditorTests : GameStateTest
         var editor = Open(layout);
         Assert.Equal(cellsOfLayer0, editor.CellsOf(0).Count);
         Assert.DoesNotContain(editor.CellsOf(0), c => layout == ModeGame.Hard ? c.row == 7 && c.col == 1 : layout == ModeGame.Master && c.row == 0 && c.col == 8);
+    }
+
+    [Theory]
+    [InlineData(ModeGame.Easy, 6 * 72)]
+    [InlineData(ModeGame.Medium, 4 * 72 + 4 * 56)]
+    [InlineData(ModeGame.Hard, 8 * 68)]
+    [InlineData(ModeGame.Master, 8 * 68)]
+    public void The_editor_the_level_tools_and_play_put_every_cell_in_the_same_place(ModeGame layout, int allCells)
+    {
+        var editor = Open(layout);
+        var board = BoardLayout.Of(layout);
+        var geometry = LevelGeometry.For(layout);
+        var cells = 0;
+        for (var m = 0; m < board.Layers; m++)
+            foreach (var cell in editor.CellsOf(m))
+            {
+                var drawn = cell.Transform.Position;
+                var inEditor = new Vector2(drawn.X, drawn.Y) - editor.BoardCentre;
+                var inPlay = board.CellPosition(m, cell.row, cell.col) - board.BoardCentre;
+                var where = $"{m}_{cell.row}_{cell.col}";
+                Assert.True(Vector2.Distance(inPlay, inEditor) < 1e-4f, $"{where}: editor {inEditor}, play {inPlay}");
+                Assert.True(Vector2.Distance(inPlay, geometry.Centre(m, cell.row, cell.col)) < 1e-4f, $"{where}: tools {geometry.Centre(m, cell.row, cell.col)}, play {inPlay}");
+                cells++;
+            }
+        Assert.Equal(allCells, cells);
     }
 
     [Fact]

@@ -76,7 +76,7 @@ public abstract class LevelEditor : Component
                 var cell = go.GetComponent<MakeLevel_Unit>()!;
                 cell.setData(m, r, c, 0);
                 go.Name = $"{m}_{r}_{c}";
-                go.Transform.Position = new Vector3(CellPosition(m, r, c), 0);
+                go.Transform.LocalPosition = new Vector3(g.Board.LocalPosition(r, c), 0);
                 cellsOfLayer[m].Add(cell);
             }
         }
@@ -85,8 +85,24 @@ public abstract class LevelEditor : Component
         for (var m = 1; m < g.Layers; m++) showHideMatrix(m, false);
     }
 
-    /// <summary>Where a cell stands: column pitch 0.96 and row pitch 1.33 from the top-left cell, with the layout's offsets.</summary>
-    public Vector2 CellPosition(int m, int r, int c) => Geometry.FromTopLeft(m, r, c);
+    /// <summary>Where a cell stands in the world: its place in its layer's container, as play places a tile on its layer anchor.</summary>
+    public Vector2 CellPosition(int m, int r, int c)
+    {
+        var p = arrGrid[m].Transform.TransformPoint(new Vector3(Geometry.Board.LocalPosition(r, c), 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The world point over the middle of the bottom layer: the containers' parent plus the board's centre.</summary>
+    public Vector2 BoardCentre
+    {
+        get
+        {
+            var root = arrGrid[0].Transform.Parent;
+            var centre = new Vector3(Geometry.Board.BoardCentre, 0);
+            var p = root?.TransformPoint(centre) ?? centre;
+            return new Vector2(p.X, p.Y);
+        }
+    }
 
     public void showHideMatrix(int matrix, bool isShow) => arrGrid[matrix].SetActive(isShow);
 
