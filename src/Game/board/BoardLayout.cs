@@ -122,24 +122,35 @@ public sealed partial class BoardLayout
     public static Vector2 GatheringPlace(VectorUnit slot) =>
         new(slot.y * ConnectStatic.distance_Col, -slot.x * ConnectStatic.distance_Row);
 
+    /// <summary>Cells of the Medium re-stacking: every cell of the even layers (4 × 72).</summary>
+    public int RestackingCells => evenRows * evenCols * ((Layers + 1) / 2);
+
     /// <summary>
-    /// Cell j of the Medium re-stacking: layers 6, 4, 2, 0, each row by row. Beyond those 288 cells
-    /// the odd layers 7, 5, 3, 1 take the rest, so a fuller board keeps every tile.
+    /// The most tiles a level of this layout may hold: its usable cells, and for Medium no more than
+    /// the re-stacking can pack (288), since its shuffle may ask for one at any time.
     /// </summary>
+    public int TileCapacity
+    {
+        get
+        {
+            var cells = 0;
+            for (var m = 0; m < Layers; m++)
+                for (var x = 0; x < RowsOf(m); x++)
+                    for (var y = 0; y < ColsOf(m); y++)
+                        if (!Lacks(m, x, y)) cells++;
+            return Mode == ModeGame.Medium ? Math.Min(cells, RestackingCells) : cells;
+        }
+    }
+
+    /// <summary>Cell j of the Medium re-stacking: layers 6, 4, 2, 0, each row by row, every cell used.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">j is not below <see cref="RestackingCells"/>: level files never hold that many tiles.</exception>
     public VectorUnit RestackingCell(int j)
     {
+        if (j < 0 || j >= RestackingCells)
+            throw new ArgumentOutOfRangeException(nameof(j), j, $"The re-stacking has {RestackingCells} cells.");
         var evenCells = evenRows * evenCols;
-        var evenLayers = (Layers + 1) / 2;
-        if (j < evenCells * evenLayers)
-        {
-            var layer = Layers - 2 - 2 * (j / evenCells);
-            var k = j % evenCells;
-            return new VectorUnit(layer, k / evenCols, k % evenCols);
-        }
-        j -= evenCells * evenLayers;
-        var oddCells = oddRows * oddCols;
-        var odd = Layers - 1 - 2 * (j / oddCells);
-        var r = j % oddCells;
-        return new VectorUnit(odd, r / oddCols, r % oddCols);
+        var layer = Layers - 2 - 2 * (j / evenCells);
+        var k = j % evenCells;
+        return new VectorUnit(layer, k / evenCols, k % evenCols);
     }
 }

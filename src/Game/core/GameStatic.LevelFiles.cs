@@ -1,9 +1,11 @@
 using TileTiers.Engine;
+using TileTiers.Game.Board;
 
 namespace TileTiers.Game.Core;
 
 // Reading a designed level: the catalogue names the file and its orientation, the text becomes
-// the layout's record. An empty, missing or damaged text is an empty level.
+// the layout's record. An empty, missing or damaged text is an empty level, and so is one with
+// more tiles than its board can hold (a Medium shuffle may re-stack every tile onto the even layers).
 public static partial class GameStatic
 {
     public const string PATH_LevelDesign = "LevelDesign/";
@@ -39,7 +41,7 @@ public static partial class GameStatic
 
     /// <summary>
     /// The level of the current track level for this layout, turned over when the catalogue says
-    /// so; none for an empty level (no text, empty text, or text that is not a whole record).
+    /// so; none for an empty level (no text, empty text, text that is not a whole record, or too many tiles).
     /// </summary>
     public static LevelRecord? LoadLevel(ModeGame layout)
     {
@@ -49,7 +51,7 @@ public static partial class GameStatic
         return level;
     }
 
-    /// <summary>The record in a level text; none (and one error line when damaged) for an empty level.</summary>
+    /// <summary>The record in a level text; none (and one error line when damaged or too full) for an empty level.</summary>
     public static LevelRecord? ParseLevel(ModeGame layout, string text, string source = "level")
     {
         if (text.Length < 1) return null;
@@ -66,6 +68,12 @@ public static partial class GameStatic
             {
                 if (level.GetLayer(m) != null) continue;
                 DevLog.Error($"Level \"{source}\" has no cell list for layer {m}; it is played as an empty level.");
+                return null;
+            }
+            var capacity = BoardLayout.Of(layout).TileCapacity;
+            if (level.getSum() > capacity)
+            {
+                DevLog.Error($"Level \"{source}\" holds {level.getSum()} tiles, more than the {capacity} a {layout} board can hold; it is played as an empty level.");
                 return null;
             }
             return level;

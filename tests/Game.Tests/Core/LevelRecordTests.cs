@@ -80,6 +80,23 @@ public sealed class LevelRecordTests : GameStateTest
         Assert.Equal(errorLines, log.Errors.Count());
     }
 
+    [Theory]
+    [InlineData(288, true)]
+    [InlineData(290, false)]
+    public void A_medium_level_holds_no_more_tiles_than_its_re_stacking_packs(int tiles, bool loads)
+    {
+        // The even layers full (4 × 72), then the rest on layer 1.
+        var level = LevelRecord.Create(ModeGame.Medium);
+        for (var m = 0; m < 8; m++)
+            level.setValue(m, m % 2 == 0 ? Enumerable.Range(0, 72).ToArray() : m == 1 ? Enumerable.Range(0, tiles - 288).ToArray() : Array.Empty<int>());
+
+        var parsed = GameStatic.ParseLevel(ModeGame.Medium, JsonRecords.Write<object>(level), "LevelDesign/Medium/9");
+
+        Assert.Equal(loads, parsed != null);
+        Assert.Equal(loads ? 0 : 1, log.Errors.Count());
+        if (!loads) Assert.Contains("LevelDesign/Medium/9", log.Errors.Single());
+    }
+
     [Fact]
     public void Loading_takes_the_catalogue_file_and_turns_it_over_when_asked()
     {

@@ -40,6 +40,7 @@ public class ShippedLevelTests
         var geometry = LevelGeometry.For(layout);
         Assert.All(plans, p => Assert.True(LevelRules.IsMirrorSymmetric(p), p.Sketch()));
         Assert.All(plans, p => Assert.True(p.Total > geometry.Layers + 2));
+        Assert.All(plans, p => Assert.True(p.Total <= geometry.Board.TileCapacity, $"{p.Total} tiles: more than the board holds"));
         for (var i = 1; i < plans.Count; i++)
             Assert.False(plans[i].Sketch() == plans[i - 1].Sketch(), $"levels {i} and {i + 1} are alike");
         var quarter = plans.Count / 4;

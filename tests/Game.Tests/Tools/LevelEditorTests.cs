@@ -76,6 +76,19 @@ public class LevelEditorTests : GameStateTest
     }
 
     [Fact]
+    public void A_medium_level_of_more_tiles_than_the_re_stacking_packs_is_not_written()
+    {
+        var editor = Open(ModeGame.Medium);
+        foreach (var cell in Enumerable.Range(0, 8).SelectMany(editor.CellsOf).Take(290)) cell.clickButton();
+        Assert.Equal("Units 290 True", editor.textUnits.Text);
+
+        Assert.False(editor.saveData());
+
+        Assert.Null(Written(ModeGame.Medium, 1));
+        Assert.Contains(log.Errors, e => e.Contains("290") && e.Contains("288"));
+    }
+
+    [Fact]
     public void Dragging_with_the_button_held_toggles_each_cell_once_per_entry()
     {
         var editor = Open(ModeGame.Easy);

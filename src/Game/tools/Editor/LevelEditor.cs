@@ -168,12 +168,18 @@ public abstract class LevelEditor : Component
             .ToArray();
     }
 
-    /// <summary>Writes the level file; false (with a log line) when the count is odd or the file cannot be written.</summary>
+    /// <summary>Writes the level file; false (with a log line) when the count is odd or more than the board holds, or the file cannot be written.</summary>
     public bool saveData()
     {
         if (countUnits % 2 != 0)
         {
             DevLog.Log("Errorrrrrrrrr % 2");
+            return false;
+        }
+        if (LevelRules.TooMany(Geometry, countUnits) is { } tooMany)
+        {
+            // The game would refuse the file and play it as an empty level.
+            DevLog.Error($"Not saved: {tooMany}.");
             return false;
         }
         var level = LevelRecord.Create(Layout);

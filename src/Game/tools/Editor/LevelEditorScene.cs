@@ -124,7 +124,9 @@ public static class LevelEditorScene
             ("Preview", "UI/ButtonWideOrange", () => { preview.deal(); status.Text = "Preview: press again to deal anew"; }),
             ("Save", "UI/ButtonWideGreen", () => status.Text =
                 editor.saveData() ? $"Saved level {editor.levelCurrent}"
-                : editor.countUnits % 2 != 0 ? "An odd number of tiles cannot be saved" : "The level could not be written"),
+                : editor.countUnits % 2 != 0 ? "An odd number of tiles cannot be saved"
+                : editor.countUnits > board.TileCapacity ? $"More than {board.TileCapacity} tiles cannot be saved"
+                : "The level could not be written"),
         };
         for (var i = 0; i < actions.Length; i++)
         {
