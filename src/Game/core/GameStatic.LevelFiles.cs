@@ -54,35 +54,37 @@ public static partial class GameStatic
     /// <summary>The record in a level text; none (and one error line when damaged or too full) for an empty level.</summary>
     public static LevelRecord? ParseLevel(ModeGame layout, string text, string source = "level")
     {
-        if (text.Length < 1) return null;
+        var problem = LevelProblem(layout, text, out var level);
+        // An empty text is an empty level by design: nothing to report.
+        if (problem != null && text.Length > 0) DevLog.Error($"Level \"{source}\" {problem}; it is played as an empty level.");
+        return level;
+    }
+
+    /// <summary>
+    /// Why a level text would be played as an empty level ("is empty", "lacks matrix3" …), or none
+    /// and the record when it is a level; nothing is logged.
+    /// </summary>
+    public static string? LevelProblem(ModeGame layout, string text, out LevelRecord? level)
+    {
+        level = null;
+        if (text.Length < 1) return "is empty";
+        LevelRecord read;
         try
         {
-            var level = ReadLevel(layout, text, out var missing);
-            if (missing.Count > 0)
-            {
-                // A new record's zero-filled layers would pass for 72 tiles at cell 0: never use them.
-                DevLog.Error($"Level \"{source}\" lacks {string.Join(", ", missing)}; it is played as an empty level.");
-                return null;
-            }
-            for (var m = 0; m < level.LayerCount; m++)
-            {
-                if (level.GetLayer(m) != null) continue;
-                DevLog.Error($"Level \"{source}\" has no cell list for layer {m}; it is played as an empty level.");
-                return null;
-            }
-            var capacity = BoardLayout.Of(layout).TileCapacity;
-            if (level.getSum() > capacity)
-            {
-                DevLog.Error($"Level \"{source}\" holds {level.getSum()} tiles, more than the {capacity} a {layout} board can hold; it is played as an empty level.");
-                return null;
-            }
-            return level;
+            read = ReadLevel(layout, text, out var missing);
+            // A new record's zero-filled layers would pass for 72 tiles at cell 0: never use them.
+            if (missing.Count > 0) return $"lacks {string.Join(", ", missing)}";
         }
         catch (JsonRecordException e)
         {
-            DevLog.Error($"Level \"{source}\" is not a level record ({e.Message}); it is played as an empty level.");
-            return null;
+            return $"is not a level record ({e.Message})";
         }
+        for (var m = 0; m < read.LayerCount; m++)
+            if (read.GetLayer(m) == null) return $"has no cell list for layer {m}";
+        var capacity = BoardLayout.Of(layout).TileCapacity;
+        if (read.getSum() > capacity) return $"holds {read.getSum()} tiles, more than the {capacity} a {layout} board can hold";
+        level = read;
+        return null;
     }
 
     static LevelRecord ReadLevel(ModeGame layout, string text, out IReadOnlyList<string> missing) => layout switch
