@@ -63,6 +63,7 @@ public sealed partial class BoardLayout
         Missing = missing;
         GatherFirstRow = gatherFirstRow;
         BoardCentre = MeasureBoardCentre();
+        TileCapacity = CountTileCapacity();
     }
 
     public ModeGame Mode { get; }
@@ -129,17 +130,16 @@ public sealed partial class BoardLayout
     /// The most tiles a level of this layout may hold: its usable cells, and for Medium no more than
     /// the re-stacking can pack (288), since its shuffle may ask for one at any time.
     /// </summary>
-    public int TileCapacity
+    public int TileCapacity { get; }
+
+    int CountTileCapacity()
     {
-        get
-        {
-            var cells = 0;
-            for (var m = 0; m < Layers; m++)
-                for (var x = 0; x < RowsOf(m); x++)
-                    for (var y = 0; y < ColsOf(m); y++)
-                        if (!Lacks(m, x, y)) cells++;
-            return Mode == ModeGame.Medium ? Math.Min(cells, RestackingCells) : cells;
-        }
+        var cells = 0;
+        for (var m = 0; m < Layers; m++)
+            for (var x = 0; x < RowsOf(m); x++)
+                for (var y = 0; y < ColsOf(m); y++)
+                    if (!Lacks(m, x, y)) cells++;
+        return Mode == ModeGame.Medium ? Math.Min(cells, RestackingCells) : cells;
     }
 
     /// <summary>Cell j of the Medium re-stacking: layers 6, 4, 2, 0, each row by row, every cell used.</summary>
