@@ -26,6 +26,8 @@ public sealed class DiskFileStore : IFileStore
 
     public string ReadAllText(string path) => File.ReadAllText(path, Utf8NoBom);
 
+    public long SizeOf(string path) => new FileInfo(path).Length;
+
     public bool WriteAllText(string path, string text)
     {
         var temp = path + ".tmp";

@@ -12,6 +12,9 @@ public interface IFileStore
 
     string ReadAllText(string path);
 
+    /// <summary>The file's size in bytes, found without reading it (so an oversized file need not be loaded).</summary>
+    long SizeOf(string path);
+
     /// <summary>
     /// Replaces the file's whole content atomically: a crash mid-write leaves the old content.
     /// False (after one error line) when the file cannot be written; the caller's data stays in memory.

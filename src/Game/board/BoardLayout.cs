@@ -35,7 +35,7 @@ public enum MissingCells
 /// Everything in which the four layered layouts differ, so that every board rule is written once.
 /// Cells are stored padded to 8 × 9 per layer: index = layer · 72 + row · 9 + column.
 /// </summary>
-public sealed class BoardLayout
+public sealed partial class BoardLayout
 {
     public const int RowStride = 9;
     public const int LayerStride = 72;
@@ -62,6 +62,8 @@ public sealed class BoardLayout
         Side = side;
         Missing = missing;
         GatherFirstRow = gatherFirstRow;
+        BoardCentre = MeasureBoardCentre();
+        TileCapacity = CountTileCapacity();
     }
 
     public ModeGame Mode { get; }
@@ -114,16 +116,6 @@ public sealed class BoardLayout
 
     public static int CellIndex(int matrix, int x, int y) => matrix * LayerStride + x * RowStride + y;
 
-    /// <summary>A tile's place relative to its layer anchor: Hard's odd columns half a row lower, Master's odd rows 0.5 left.</summary>
-    public Vector2 LocalPosition(int x, int y)
-    {
-        var px = y * ConnectStatic.distance_Col;
-        var py = -x * ConnectStatic.distance_Row;
-        if (Mode == ModeGame.Hard && (y & 1) == 1) py = -ConnectStatic.distance_Row * (x + 0.5f);
-        if (Mode == ModeGame.Master && (x & 1) == 1) px -= 0.5f;
-        return new Vector2(px, py);
-    }
-
     /// <summary>Slot j (0 … 19) of the gathering of the last tiles, on layer 0.</summary>
     public VectorUnit GatheringSlot(int j) => new(0, GatherFirstRow + 2 * (j / 5), 2 * (j % 5));
 
@@ -131,24 +123,34 @@ public sealed class BoardLayout
     public static Vector2 GatheringPlace(VectorUnit slot) =>
         new(slot.y * ConnectStatic.distance_Col, -slot.x * ConnectStatic.distance_Row);
 
+    /// <summary>Cells of the Medium re-stacking: every cell of the even layers (4 × 72).</summary>
+    public int RestackingCells => evenRows * evenCols * ((Layers + 1) / 2);
+
     /// <summary>
-    /// Cell j of the Medium re-stacking: layers 6, 4, 2, 0, each row by row. Beyond those 288 cells
-    /// the odd layers 7, 5, 3, 1 take the rest, so a fuller board keeps every tile.
+    /// The most tiles a level of this layout may hold: its usable cells, and for Medium no more than
+    /// the re-stacking can pack (288), since its shuffle may ask for one at any time.
     /// </summary>
+    public int TileCapacity { get; }
+
+    int CountTileCapacity()
+    {
+        var cells = 0;
+        for (var m = 0; m < Layers; m++)
+            for (var x = 0; x < RowsOf(m); x++)
+                for (var y = 0; y < ColsOf(m); y++)
+                    if (!Lacks(m, x, y)) cells++;
+        return Mode == ModeGame.Medium ? Math.Min(cells, RestackingCells) : cells;
+    }
+
+    /// <summary>Cell j of the Medium re-stacking: layers 6, 4, 2, 0, each row by row, every cell used.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">j is not below <see cref="RestackingCells"/>: level files never hold that many tiles.</exception>
     public VectorUnit RestackingCell(int j)
     {
+        if (j < 0 || j >= RestackingCells)
+            throw new ArgumentOutOfRangeException(nameof(j), j, $"The re-stacking has {RestackingCells} cells.");
         var evenCells = evenRows * evenCols;
-        var evenLayers = (Layers + 1) / 2;
-        if (j < evenCells * evenLayers)
-        {
-            var layer = Layers - 2 - 2 * (j / evenCells);
-            var k = j % evenCells;
-            return new VectorUnit(layer, k / evenCols, k % evenCols);
-        }
-        j -= evenCells * evenLayers;
-        var oddCells = oddRows * oddCols;
-        var odd = Layers - 1 - 2 * (j / oddCells);
-        var r = j % oddCells;
-        return new VectorUnit(odd, r / oddCols, r % oddCols);
+        var layer = Layers - 2 - 2 * (j / evenCells);
+        var k = j % evenCells;
+        return new VectorUnit(layer, k / evenCols, k % evenCols);
     }
 }

@@ -1,7 +1,7 @@
 namespace TileTiers.Game.Core;
 
 /// <summary>An Easy level file: the occupied cells of each of the six 8 × 9 layers.</summary>
-public sealed class EasySpec : LevelSpec
+public sealed class EasySpec : LevelRecord
 {
     public int[] matrix0 = FullLayer(8, 9);
     public int[] matrix1 = FullLayer(8, 9);

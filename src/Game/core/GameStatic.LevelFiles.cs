@@ -1,9 +1,11 @@
 using TileTiers.Engine;
+using TileTiers.Game.Board;
 
 namespace TileTiers.Game.Core;
 
 // Reading a designed level: the catalogue names the file and its orientation, the text becomes
-// the layout's record. An empty, missing or damaged text is an empty level.
+// the layout's record. An empty, missing or damaged text is an empty level, and so is one with
+// more tiles than its board can hold (a Medium shuffle may re-stack every tile onto the even layers).
 public static partial class GameStatic
 {
     public const string PATH_LevelDesign = "LevelDesign/";
@@ -39,9 +41,9 @@ public static partial class GameStatic
 
     /// <summary>
     /// The level of the current track level for this layout, turned over when the catalogue says
-    /// so; none for an empty level (no text, empty text, or text that is not a whole record).
+    /// so; none for an empty level (no text, empty text, text that is not a whole record, or too many tiles).
     /// </summary>
-    public static LevelSpec? LoadLevel(ModeGame layout)
+    public static LevelRecord? LoadLevel(ModeGame layout)
     {
         var path = LevelFolder(layout) + LevelFileNumber(layout);
         var level = ParseLevel(layout, services.Resources.LoadText(path) ?? "", path);
@@ -49,35 +51,43 @@ public static partial class GameStatic
         return level;
     }
 
-    /// <summary>The record in a level text; none (and one error line when damaged) for an empty level.</summary>
-    public static LevelSpec? ParseLevel(ModeGame layout, string text, string source = "level")
+    /// <summary>The record in a level text; none (and one error line when damaged or too full) for an empty level.</summary>
+    public static LevelRecord? ParseLevel(ModeGame layout, string text, string source = "level")
     {
-        if (text.Length < 1) return null;
+        var problem = LevelProblem(layout, text, out var level);
+        // An empty text is an empty level by design: nothing to report.
+        if (problem != null && text.Length > 0) DevLog.Error($"Level \"{source}\" {problem}; it is played as an empty level.");
+        return level;
+    }
+
+    /// <summary>
+    /// Why a level text would be played as an empty level ("is empty", "lacks matrix3" …), or none
+    /// and the record when it is a level; nothing is logged.
+    /// </summary>
+    public static string? LevelProblem(ModeGame layout, string text, out LevelRecord? level)
+    {
+        level = null;
+        if (text.Length < 1) return "is empty";
+        LevelRecord read;
         try
         {
-            var level = ReadLevel(layout, text, out var missing);
-            if (missing.Count > 0)
-            {
-                // A new record's zero-filled layers would pass for 72 tiles at cell 0: never use them.
-                DevLog.Error($"Level \"{source}\" lacks {string.Join(", ", missing)}; it is played as an empty level.");
-                return null;
-            }
-            for (var m = 0; m < level.LayerCount; m++)
-            {
-                if (level.GetLayer(m) != null) continue;
-                DevLog.Error($"Level \"{source}\" has no cell list for layer {m}; it is played as an empty level.");
-                return null;
-            }
-            return level;
+            read = ReadLevel(layout, text, out var missing);
+            // A new record's zero-filled layers would pass for 72 tiles at cell 0: never use them.
+            if (missing.Count > 0) return $"lacks {string.Join(", ", missing)}";
         }
         catch (JsonRecordException e)
         {
-            DevLog.Error($"Level \"{source}\" is not a level record ({e.Message}); it is played as an empty level.");
-            return null;
+            return $"is not a level record ({e.Message})";
         }
+        for (var m = 0; m < read.LayerCount; m++)
+            if (read.GetLayer(m) == null) return $"has no cell list for layer {m}";
+        var capacity = BoardLayout.Of(layout).TileCapacity;
+        if (read.getSum() > capacity) return $"holds {read.getSum()} tiles, more than the {capacity} a {layout} board can hold";
+        level = read;
+        return null;
     }
 
-    static LevelSpec ReadLevel(ModeGame layout, string text, out IReadOnlyList<string> missing) => layout switch
+    static LevelRecord ReadLevel(ModeGame layout, string text, out IReadOnlyList<string> missing) => layout switch
     {
         ModeGame.Easy => JsonRecords.Read<EasySpec>(text, out missing),
         ModeGame.Medium => JsonRecords.Read<MediumSpec>(text, out missing),

@@ -70,6 +70,8 @@ public static partial class GameStatic
         namePackage = null;
         indexBackgroundUnit = 0;
         InitFilesScript.hasLoadGame = false;
+        canSave = true;
+        wallClock = () => DateTime.Now;
         PATH_DATA = "Data.json";
         PATH_Tutotial = "Tutorial.json";
         BackgroundUnit = Array.Empty<Sprite>();

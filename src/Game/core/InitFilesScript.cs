@@ -16,8 +16,9 @@ public sealed class InitFilesScript : Component
     {
         var store = World.Services.Files;
         GameStatic.init(World);
-        if (!store.Exists(GameStatic.PATH_DATA)) store.WriteAllText(GameStatic.PATH_DATA, JsonRecords.Write(new DataSpec()));
-        if (!store.Exists(GameStatic.PATH_Tutotial)) store.WriteAllText(GameStatic.PATH_Tutotial, JsonRecords.Write(new TutorialSpec()));
+        // A folder that cannot be written leaves the files missing; the defaults then live in memory only.
+        if (!store.Exists(GameStatic.PATH_DATA)) GameStatic.writeSavedFile(GameStatic.PATH_DATA, JsonRecords.Write(new DataSpec()));
+        if (!store.Exists(GameStatic.PATH_Tutotial)) GameStatic.writeSavedFile(GameStatic.PATH_Tutotial, JsonRecords.Write(new TutorialSpec()));
         if (hasLoadGame) return;
         hasLoadGame = true;
         GameStatic.loadSetting();

@@ -1,7 +1,7 @@
 namespace TileTiers.Game.Core;
 
 /// <summary>A Master level file: eight 8 × 9 layers whose even rows have columns 0 – 7 only.</summary>
-public sealed class MasterSpec : EightLayerSpec
+public sealed class MasterSpec : EightLayerRecord
 {
     public MasterSpec() : base(72) { }
 

@@ -1,7 +1,7 @@
 namespace TileTiers.Game.Core;
 
 /// <summary>A Medium level file: even layers 8 × 9, odd layers 7 × 8 (offset half a cell).</summary>
-public sealed class MediumSpec : EightLayerSpec
+public sealed class MediumSpec : EightLayerRecord
 {
     public MediumSpec() : base(56) { }
 

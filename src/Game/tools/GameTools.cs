@@ -37,20 +37,54 @@ public static class GameTools
         var resources = Path.Combine(settings.ProjectRoot, "Assets", "Resources");
         if (!Directory.Exists(Path.Combine(resources, "LevelDesign")))
         {
-            output.WriteLine($"No level folders under \"{resources}\"; give the project with --project-root.");
+            output.WriteLine($"No level folders under \"{Path.GetFullPath(resources)}\"; give the project with --project-root.");
             return 1;
         }
-        var markdown = LevelReport.ToMarkdown(LevelReport.Measure(resources));
+        var report = Path.GetFullPath(Path.Combine(settings.ProjectRoot, "docs", "levels.md"));
+        var problems = new List<string>();
+        var levels = LevelReport.Load(resources, problems);
+        if (problems.Count > 0)
+        {
+            // A report that leaves levels out would read as if they were fine.
+            foreach (var problem in problems) output.WriteLine(problem);
+            output.WriteLine($"{problems.Count} level files cannot be played; {report} is left as it was.");
+            return 1;
+        }
+        var markdown = LevelReport.ToMarkdown(LevelReport.Measure(levels));
         output.Write(markdown);
-        var docs = Path.Combine(settings.ProjectRoot, "docs");
-        Directory.CreateDirectory(docs);
-        File.WriteAllText(Path.Combine(docs, "levels.md"), markdown);
-        output.WriteLine($"Written to {Path.Combine(docs, "levels.md")}");
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(report)!);
+            File.WriteAllText(report, markdown);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            output.WriteLine($"Cannot write {report}: {e.Message}");
+            return 1;
+        }
+        output.WriteLine($"Written to {report}");
         return 0;
+    }
+
+    /// <summary>Why the folder is not the project the level tools work in, or none: it must hold TileTiers.sln and the level folders.</summary>
+    public static string? NotTheProject(string projectRoot)
+    {
+        var root = Path.GetFullPath(projectRoot);
+        var missing = new List<string>();
+        if (!File.Exists(Path.Combine(root, "TileTiers.sln"))) missing.Add("TileTiers.sln");
+        if (!Directory.Exists(Path.Combine(root, "Assets", "Resources", "LevelDesign"))) missing.Add("Assets/Resources/LevelDesign");
+        return missing.Count == 0 ? null
+            : $"\"{root}\" is not the TileTiers project (it has no {string.Join(" and no ", missing)}); run from the repository root or give it with --project-root.";
     }
 
     static int RunLevelGenerate(ToolSettings settings, TextWriter output)
     {
+        // 301 files written into the wrong folder are a mess to clean up: write only into the project.
+        if (NotTheProject(settings.ProjectRoot) is { } why)
+        {
+            output.WriteLine(why);
+            return 1;
+        }
         var generator = new LevelGenerator();
         foreach (var layout in LevelFiles.Layouts)
         {

@@ -32,6 +32,8 @@ public sealed class BoardInvariantTests : GameStateTest
         for (var level = 0; level < 3; level++)
         {
             var cells = Boards.Cells(mode).Where(_ => rng.Next(3) > 0).ToList();
+            // No level holds more than its board can (a Medium re-stacking packs 288 tiles).
+            while (cells.Count > l.TileCapacity) cells.RemoveAt(rng.Next(cells.Count));
             if (cells.Count % 2 == 1) cells.RemoveAt(cells.Count - 1);
             var all = Boards.Level(world, mode, cells).Cast<IBoardTile>().ToHashSet();
             Play(l, rng, driver, all);

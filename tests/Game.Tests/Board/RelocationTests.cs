@@ -57,14 +57,16 @@ public sealed class RelocationTests : GameStateTest
     }
 
     [Fact]
-    public void The_medium_re_stacking_fills_the_even_layers_from_the_top_then_the_odd_ones()
+    public void The_medium_re_stacking_fills_the_even_layers_from_the_top_and_has_no_other_cell()
     {
         var l = BoardLayout.Medium;
         Assert.Equal("6_0_0", l.RestackingCell(0).toString());
         Assert.Equal("6_7_8", l.RestackingCell(71).toString());
         Assert.Equal("4_0_0", l.RestackingCell(72).toString());
         Assert.Equal("0_7_8", l.RestackingCell(287).toString());
-        Assert.Equal("7_0_0", l.RestackingCell(288).toString());
-        Assert.Equal("1_6_7", l.RestackingCell(511).toString());
+        // Level files hold no more than it packs; a tile beyond that would have no cell.
+        Assert.Equal(288, l.TileCapacity);
+        Assert.Throws<ArgumentOutOfRangeException>(() => l.RestackingCell(288));
+        Assert.Throws<ArgumentOutOfRangeException>(() => l.RestackingCell(-1));
     }
 }

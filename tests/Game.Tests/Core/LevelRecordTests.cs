@@ -7,9 +7,9 @@ namespace TileTiers.Game.Tests.Core;
 [Collection(GameStateCollection.Name)]
 public sealed class LevelRecordTests : GameStateTest
 {
-    static LevelSpec WithLengths(ModeGame layout, params int[] lengths)
+    static LevelRecord WithLengths(ModeGame layout, params int[] lengths)
     {
-        var level = LevelSpec.Create(layout);
+        var level = LevelRecord.Create(layout);
         for (var m = 0; m < lengths.Length; m++) level.setValue(m, Enumerable.Range(100 * m, lengths[m]).ToArray());
         return level;
     }
@@ -35,7 +35,7 @@ public sealed class LevelRecordTests : GameStateTest
     [InlineData(ModeGame.Hard, -1)]
     public void Setting_a_layer_outside_the_record_changes_nothing(ModeGame layout, int matrix)
     {
-        var level = LevelSpec.Create(layout);
+        var level = LevelRecord.Create(layout);
         var before = JsonRecords.Write(level);
         level.setValue(matrix, new[] { 1 });
         Assert.Equal(before, JsonRecords.Write(level));
@@ -78,6 +78,23 @@ public sealed class LevelRecordTests : GameStateTest
     {
         Assert.Null(GameStatic.ParseLevel(ModeGame.Easy, text));
         Assert.Equal(errorLines, log.Errors.Count());
+    }
+
+    [Theory]
+    [InlineData(288, true)]
+    [InlineData(290, false)]
+    public void A_medium_level_holds_no_more_tiles_than_its_re_stacking_packs(int tiles, bool loads)
+    {
+        // The even layers full (4 × 72), then the rest on layer 1.
+        var level = LevelRecord.Create(ModeGame.Medium);
+        for (var m = 0; m < 8; m++)
+            level.setValue(m, m % 2 == 0 ? Enumerable.Range(0, 72).ToArray() : m == 1 ? Enumerable.Range(0, tiles - 288).ToArray() : Array.Empty<int>());
+
+        var parsed = GameStatic.ParseLevel(ModeGame.Medium, JsonRecords.Write<object>(level), "LevelDesign/Medium/9");
+
+        Assert.Equal(loads, parsed != null);
+        Assert.Equal(loads ? 0 : 1, log.Errors.Count());
+        if (!loads) Assert.Contains("LevelDesign/Medium/9", log.Errors.Single());
     }
 
     [Fact]

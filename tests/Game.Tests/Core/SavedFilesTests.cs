@@ -10,10 +10,13 @@ public sealed class SavedFilesTests : GameStateTest
     const string FirstData = "{\"levelEasy\":1,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
     const string FirstTutorial = "{\"hasShowTutorial\":false}";
 
+    const string Aside = ".damaged-20260304-050607";
+
     public SavedFilesTests()
     {
         GameStatic.dataSpec = null;
         GameStatic.tutorialSpec = null;
+        GameStatic.wallClock = () => new DateTime(2026, 3, 4, 5, 6, 7);
     }
 
     void StartHome() => LoadScene(w => w.CreateObject("Init").AddComponent<InitFilesScript>(), "Home");
@@ -59,23 +62,42 @@ public sealed class SavedFilesTests : GameStateTest
     [InlineData("[1,2]")]
     [InlineData("{\"levelEasy\":\"seven\"}")]
     [InlineData("{\"somethingElse\":1}")]
-    public void A_broken_progress_file_is_replaced_by_the_defaults_with_one_log_line(string text)
+    public void A_broken_progress_file_is_moved_aside_and_replaced_by_the_defaults_with_one_log_line(string text)
     {
         files.WriteAllText("/data/Data.json", text);
         StartHome();
         Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
         Assert.Equal(FirstData, files.ReadAllText("/data/Data.json"));
-        Assert.Single(log.Lines);
+        Assert.Equal(text, files.ReadAllText("/data/Data.json" + Aside));
+        var line = Assert.Single(log.Lines).line;
+        Assert.Contains("\"/data/Data.json\"", line);
+        Assert.Contains("\"/data/Data.json" + Aside + "\"", line);
         Assert.NotNull(GameStatic.tutorialSpec);
+        Assert.True(GameStatic.canSave);
     }
 
     [Fact]
-    public void A_broken_tutorial_file_is_replaced_as_well()
+    public void A_broken_tutorial_file_is_moved_aside_as_well_even_when_one_of_that_name_is_there()
     {
         files.WriteAllText("/data/Tutorial.json", "true");
+        files.WriteAllText("/data/Tutorial.json" + Aside, "an earlier one");
         StartHome();
         Assert.Equal(FirstTutorial, files.ReadAllText("/data/Tutorial.json"));
+        Assert.Equal("true", files.ReadAllText("/data/Tutorial.json" + Aside + "-2"));
+        Assert.Equal("an earlier one", files.ReadAllText("/data/Tutorial.json" + Aside));
         Assert.Single(log.Lines);
+    }
+
+    [Fact]
+    public void A_file_too_large_to_be_progress_is_moved_aside_without_being_read()
+    {
+        var huge = "{\"levelEasy\":7,\"pad\":\"" + new string('x', 100 * 1024) + "\"}";
+        files.WriteAllText("/data/Data.json", huge);
+        StartHome();
+        Assert.DoesNotContain("/data/Data.json", files.Reads);
+        Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(FirstData, files.ReadAllText("/data/Data.json"));
+        Assert.Equal(huge.Length, files.ReadAllText("/data/Data.json" + Aside).Length);
     }
 
     [Fact]
@@ -111,6 +133,40 @@ public sealed class SavedFilesTests : GameStateTest
         StartHome();
         Assert.NotNull(GameStatic.dataSpec);
         Assert.NotNull(GameStatic.tutorialSpec);
-        Assert.Equal(2, log.Errors.Count());
+        Assert.Equal(2, log.Errors.Count()); // the folder's refusal and the game's own line; nothing is tried after it
+    }
+
+    [Fact]
+    public void A_folder_that_stops_taking_writes_is_told_once_and_play_goes_on_in_memory()
+    {
+        StartHome();
+        files.Unwritable = true;
+        GameStatic.dataSpec!.levelEasy = 5;
+
+        GameStatic.saveData();
+        GameStatic.saveTutorial();
+        GameStatic.saveData();
+        StartHome();
+
+        Assert.Equal(new[] { GameStatic.NoticeCannotSave }, os.Notices);
+        Assert.False(GameStatic.canSave);
+        Assert.Equal(5, GameStatic.dataSpec.levelEasy);
+        Assert.Equal(2, log.Errors.Count()); // the folder's refusal of the first save and the game's own line
+    }
+
+    [Fact]
+    public void A_damaged_file_in_a_folder_that_cannot_be_written_is_left_as_it_is()
+    {
+        files.WriteAllText("/data/Data.json", "{\"levelEasy\":");
+        files.WriteAllText("/data/Tutorial.json", FirstTutorial);
+        files.Unwritable = true;
+
+        StartHome();
+
+        Assert.Equal("{\"levelEasy\":", files.ReadAllText("/data/Data.json"));
+        Assert.False(files.Exists("/data/Data.json" + Aside));
+        Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
+        Assert.Single(os.Notices);
+        Assert.Single(log.Errors);
     }
 }

@@ -20,11 +20,11 @@ public class ShippedLevelTests
         return Enumerable.Range(1, LevelFiles.DesignedCount(layout)).Select(n =>
         {
             var path = GameStatic.LevelFolder(layout) + n;
-            var spec = GameStatic.ParseLevel(layout, store.ReadText(path) ?? "", path);
-            Assert.True(spec != null, $"{path} does not load");
-            var problems = LevelRules.Check(LevelGeometry.For(layout), spec!.toList().ToArray());
+            var level = GameStatic.ParseLevel(layout, store.ReadText(path) ?? "", path);
+            Assert.True(level != null, $"{path} does not load");
+            var problems = LevelRules.Check(LevelGeometry.For(layout), level!.toList().ToArray());
             Assert.True(problems.Count == 0, $"{path}: {string.Join("; ", problems)}");
-            return LevelPlan.FromIndexLists(LevelGeometry.For(layout), spec.toList().ToArray());
+            return LevelPlan.FromIndexLists(LevelGeometry.For(layout), level.toList().ToArray());
         }).ToList();
     }
 
@@ -40,6 +40,7 @@ public class ShippedLevelTests
         var geometry = LevelGeometry.For(layout);
         Assert.All(plans, p => Assert.True(LevelRules.IsMirrorSymmetric(p), p.Sketch()));
         Assert.All(plans, p => Assert.True(p.Total > geometry.Layers + 2));
+        Assert.All(plans, p => Assert.True(p.Total <= geometry.Board.TileCapacity, $"{p.Total} tiles: more than the board holds"));
         for (var i = 1; i < plans.Count; i++)
             Assert.False(plans[i].Sketch() == plans[i - 1].Sketch(), $"levels {i} and {i + 1} are alike");
         var quarter = plans.Count / 4;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
+using TileTiers.Game.Board;
 using TileTiers.Game.Core;
 using TileTiers.Game.Tools.Editor;
 using TileTiers.Game.Tools.LevelDesign;
@@ -26,9 +27,9 @@ public class LevelEditorTests : GameStateTest
     /// <summary>Level n of a layout: the cells 0 … 2n−1 of layer 0.</summary>
     static string Level(ModeGame layout, int n)
     {
-        var spec = LevelSpec.Create(layout);
-        for (var m = 0; m < spec.LayerCount; m++) spec.setValue(m, m == 0 ? Enumerable.Range(0, 2 * n).ToArray() : Array.Empty<int>());
-        return JsonRecords.Write<object>(spec);
+        var level = LevelRecord.Create(layout);
+        for (var m = 0; m < level.LayerCount; m++) level.setValue(m, m == 0 ? Enumerable.Range(0, 2 * n).ToArray() : Array.Empty<int>());
+        return JsonRecords.Write<object>(level);
     }
 
     void Tap(LevelEditor editor, int m, int r, int c)
@@ -75,6 +76,19 @@ public class LevelEditorTests : GameStateTest
     }
 
     [Fact]
+    public void A_medium_level_of_more_tiles_than_the_re_stacking_packs_is_not_written()
+    {
+        var editor = Open(ModeGame.Medium);
+        foreach (var cell in Enumerable.Range(0, 8).SelectMany(editor.CellsOf).Take(290)) cell.clickButton();
+        Assert.Equal("Units 290 True", editor.textUnits.Text);
+
+        Assert.False(editor.saveData());
+
+        Assert.Null(Written(ModeGame.Medium, 1));
+        Assert.Contains(log.Errors, e => e.Contains("290") && e.Contains("288"));
+    }
+
+    [Fact]
     public void Dragging_with_the_button_held_toggles_each_cell_once_per_entry()
     {
         var editor = Open(ModeGame.Easy);
@@ -104,6 +118,31 @@ public class LevelEditorTests : GameStateTest
         var editor = Open(layout);
         Assert.Equal(cellsOfLayer0, editor.CellsOf(0).Count);
         Assert.DoesNotContain(editor.CellsOf(0), c => layout == ModeGame.Hard ? c.row == 7 && c.col == 1 : layout == ModeGame.Master && c.row == 0 && c.col == 8);
+    }
+
+    [Theory]
+    [InlineData(ModeGame.Easy, 6 * 72)]
+    [InlineData(ModeGame.Medium, 4 * 72 + 4 * 56)]
+    [InlineData(ModeGame.Hard, 8 * 68)]
+    [InlineData(ModeGame.Master, 8 * 68)]
+    public void The_editor_the_level_tools_and_play_put_every_cell_in_the_same_place(ModeGame layout, int allCells)
+    {
+        var editor = Open(layout);
+        var board = BoardLayout.Of(layout);
+        var geometry = LevelGeometry.For(layout);
+        var cells = 0;
+        for (var m = 0; m < board.Layers; m++)
+            foreach (var cell in editor.CellsOf(m))
+            {
+                var drawn = cell.Transform.Position;
+                var inEditor = new Vector2(drawn.X, drawn.Y) - editor.BoardCentre;
+                var inPlay = board.CellPosition(m, cell.row, cell.col) - board.BoardCentre;
+                var where = $"{m}_{cell.row}_{cell.col}";
+                Assert.True(Vector2.Distance(inPlay, inEditor) < 1e-4f, $"{where}: editor {inEditor}, play {inPlay}");
+                Assert.True(Vector2.Distance(inPlay, geometry.Centre(m, cell.row, cell.col)) < 1e-4f, $"{where}: tools {geometry.Centre(m, cell.row, cell.col)}, play {inPlay}");
+                cells++;
+            }
+        Assert.Equal(allCells, cells);
     }
 
     [Fact]

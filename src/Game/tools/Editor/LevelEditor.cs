@@ -76,7 +76,7 @@ public abstract class LevelEditor : Component
                 var cell = go.GetComponent<MakeLevel_Unit>()!;
                 cell.setData(m, r, c, 0);
                 go.Name = $"{m}_{r}_{c}";
-                go.Transform.Position = new Vector3(CellPosition(m, r, c), 0);
+                go.Transform.LocalPosition = new Vector3(g.Board.LocalPosition(r, c), 0);
                 cellsOfLayer[m].Add(cell);
             }
         }
@@ -85,8 +85,24 @@ public abstract class LevelEditor : Component
         for (var m = 1; m < g.Layers; m++) showHideMatrix(m, false);
     }
 
-    /// <summary>Where a cell stands: column pitch 0.96 and row pitch 1.33 from the top-left cell, with the layout's offsets.</summary>
-    public Vector2 CellPosition(int m, int r, int c) => Geometry.FromTopLeft(m, r, c);
+    /// <summary>Where a cell stands in the world: its place in its layer's container, as play places a tile on its layer anchor.</summary>
+    public Vector2 CellPosition(int m, int r, int c)
+    {
+        var p = arrGrid[m].Transform.TransformPoint(new Vector3(Geometry.Board.LocalPosition(r, c), 0));
+        return new Vector2(p.X, p.Y);
+    }
+
+    /// <summary>The world point over the middle of the bottom layer: the containers' parent plus the board's centre.</summary>
+    public Vector2 BoardCentre
+    {
+        get
+        {
+            var root = arrGrid[0].Transform.Parent;
+            var centre = new Vector3(Geometry.Board.BoardCentre, 0);
+            var p = root?.TransformPoint(centre) ?? centre;
+            return new Vector2(p.X, p.Y);
+        }
+    }
 
     public void showHideMatrix(int matrix, bool isShow) => arrGrid[matrix].SetActive(isShow);
 
@@ -152,7 +168,7 @@ public abstract class LevelEditor : Component
             .ToArray();
     }
 
-    /// <summary>Writes the level file; false (with a log line) when the count is odd or the file cannot be written.</summary>
+    /// <summary>Writes the level file; false (with a log line) when the count is odd or more than the board holds, or the file cannot be written.</summary>
     public bool saveData()
     {
         if (countUnits % 2 != 0)
@@ -160,16 +176,22 @@ public abstract class LevelEditor : Component
             DevLog.Log("Errorrrrrrrrr % 2");
             return false;
         }
-        var spec = LevelSpec.Create(Layout);
+        if (LevelRules.TooMany(Geometry, countUnits) is { } tooMany)
+        {
+            // The game would refuse the file and play it as an empty level.
+            DevLog.Error($"Not saved: {tooMany}.");
+            return false;
+        }
+        var level = LevelRecord.Create(Layout);
         var layers = MarkedLayers();
-        for (var k = 0; k < layers.Length; k++) spec.setValue(k, layers[k]);
+        for (var k = 0; k < layers.Length; k++) level.setValue(k, layers[k]);
         var path = Path.GetFullPath(Path.Combine(LevelFolder, $"{levelCurrent}.json"));
         if (!path.StartsWith(LevelFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             DevLog.Error($"Refusing to write \"{path}\" outside the level folder.");
             return false;
         }
-        if (!World.Services.Files.WriteAllText(path, JsonRecords.Write<object>(spec))) return false;
+        if (!World.Services.Files.WriteAllText(path, JsonRecords.Write<object>(level))) return false;
         DevLog.Log("Saved level " + levelCurrent);
         return true;
     }
@@ -179,15 +201,15 @@ public abstract class LevelEditor : Component
     {
         var path = Path.Combine(LevelFolder, $"{n}.json");
         var files = World.Services.Files;
-        var spec = files.Exists(path) ? GameStatic.ParseLevel(Layout, files.ReadAllText(path), path) : null;
-        if (spec == null)
+        var level = files.Exists(path) ? GameStatic.ParseLevel(Layout, files.ReadAllText(path), path) : null;
+        if (level == null)
         {
             DevLog.Error($"No level {n} to open in \"{LevelFolder}\"; starting level {levelCurrent} empty.");
             return;
         }
         var g = Geometry;
         for (var m = 0; m < g.Layers; m++)
-            foreach (var index in spec.GetLayer(m))
+            foreach (var index in level.GetLayer(m))
             {
                 var (r, c) = g.Cell(m, index);
                 var cell = cellsOfLayer[m].FirstOrDefault(x => x.row == r && x.col == c);
@@ -196,7 +218,7 @@ public abstract class LevelEditor : Component
         levelCurrent = n;
         showLevelNumber();
         // Open on the highest layer in use: everything it rests on shows, and it takes the presses.
-        var top = Enumerable.Range(0, g.Layers).LastOrDefault(m => spec.GetLayer(m).Length > 0);
+        var top = Enumerable.Range(0, g.Layers).LastOrDefault(m => level.GetLayer(m).Length > 0);
         editLayer(top);
     }
 }

@@ -72,9 +72,16 @@ public static class LevelEditorScene
         camera.OrthographicSize = 8.3f;
         camera.BackgroundColor = Color.FromHex("#23313F");
 
-        var layers = layout == ModeGame.Easy ? 6 : 8;
+        var board = BoardLayout.Of(layout);
+        var layers = board.Layers;
         var grid = world.CreateObject("Grid");
-        var containers = Enumerable.Range(0, layers).Select(m => world.CreateObject($"Layer {m}", grid.Transform)).ToArray();
+        // Each layer's container stands where play puts that layer's anchor, so the cells are drawn where the tiles will be.
+        var containers = Enumerable.Range(0, layers).Select(m =>
+        {
+            var container = world.CreateObject($"Layer {m}", grid.Transform);
+            container.Transform.LocalPosition = new Vector3(board.LayerOrigin(m), 0);
+            return container;
+        }).ToArray();
 
         var canvas = world.CreateCanvas();
         var top = world.CreateImage("Top bar", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080, 150), Color.White, "UI/BarTop");
@@ -117,7 +124,9 @@ public static class LevelEditorScene
             ("Preview", "UI/ButtonWideOrange", () => { preview.deal(); status.Text = "Preview: press again to deal anew"; }),
             ("Save", "UI/ButtonWideGreen", () => status.Text =
                 editor.saveData() ? $"Saved level {editor.levelCurrent}"
-                : editor.countUnits % 2 != 0 ? "An odd number of tiles cannot be saved" : "The level could not be written"),
+                : editor.countUnits % 2 != 0 ? "An odd number of tiles cannot be saved"
+                : editor.countUnits > board.TileCapacity ? $"More than {board.TileCapacity} tiles cannot be saved"
+                : "The level could not be written"),
         };
         for (var i = 0; i < actions.Length; i++)
         {

@@ -9,7 +9,7 @@ public static class LevelBoard
 {
     /// <summary>
     /// Makes the layout current, deals the level's pictures and places its tiles as play does
-    /// (top layer first, row by row, each taking the next dealt picture), then evaluates every tile.
+    /// (<see cref="BoardLayout.PlacementOrder"/>, each tile taking the next dealt picture), then evaluates every tile.
     /// </summary>
     public static List<SimulatedTile> Deal(World world, ModeGame layout, int[][] layers)
     {
@@ -20,18 +20,16 @@ public static class LevelBoard
         ConnectStatic.Deal(board);
         var tiles = new List<SimulatedTile>();
         var next = 0;
-        for (var m = board.Layers - 1; m >= 0; m--)
-            foreach (var index in layers[m])
-            {
-                var cell = new VectorUnit(m, index / board.FileWidth(m), index % board.FileWidth(m));
-                var tile = world.CreateObject(cell.toString()).AddComponent<SimulatedTile>();
-                tile.vectorUnit = cell;
-                ConnectStatic.setObjectAtVector(cell, tile);
-                ConnectStatic.setValueAtVector(cell, ConnectStatic.arrValueDefault![next++]);
-                ConnectStatic.lengthUnitsAllMatrix![m]++;
-                ConnectStatic.arrObject.Add(tile);
-                tiles.Add(tile);
-            }
+        foreach (var cell in board.PlacementOrder(layers))
+        {
+            var tile = world.CreateObject(cell.toString()).AddComponent<SimulatedTile>();
+            tile.vectorUnit = cell;
+            ConnectStatic.setObjectAtVector(cell, tile);
+            ConnectStatic.setValueAtVector(cell, ConnectStatic.arrValueDefault![next++]);
+            ConnectStatic.lengthUnitsAllMatrix![cell.matrix]++;
+            ConnectStatic.arrObject.Add(tile);
+            tiles.Add(tile);
+        }
         foreach (var tile in tiles) tile.checkActice();
         return tiles;
     }

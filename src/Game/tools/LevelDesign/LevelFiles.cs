@@ -25,10 +25,10 @@ public static class LevelFiles
     /// <summary>The file text: the layout's record with every layer's ascending cell list.</summary>
     public static string ToJson(LevelPlan plan)
     {
-        var spec = LevelSpec.Create(plan.Geometry.Layout);
+        var level = LevelRecord.Create(plan.Geometry.Layout);
         var lists = plan.ToIndexLists();
-        for (var m = 0; m < lists.Length; m++) spec.setValue(m, lists[m]);
-        return JsonRecords.Write<object>(spec);
+        for (var m = 0; m < lists.Length; m++) level.setValue(m, lists[m]);
+        return JsonRecords.Write<object>(level);
     }
 
     /// <summary>Writes levels 1 … n of a layout into its folder (made when missing).</summary>

@@ -121,7 +121,7 @@ public sealed class LevelGenerator
             if (size <= 0.05f) break;
             foreach (var (r, c) in geometry.CellsOf(m))
             {
-                var centre = geometry.Centre(m, r, c);
+                var centre = geometry.PlanCentre(m, r, c);
                 if (outline.Inside(centre.X / 4.3f / size, centre.Y / 5.3f / size) && plan.IsSupported(m, r, c)) plan.Set(m, r, c, true);
             }
         }

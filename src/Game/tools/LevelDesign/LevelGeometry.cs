@@ -11,8 +11,6 @@ namespace TileTiers.Game.Tools.LevelDesign;
 /// </summary>
 public sealed class LevelGeometry
 {
-    const float Col = ConnectStatic.distance_Col, Row = ConnectStatic.distance_Row;
-
     readonly BoardLayout board;
 
     LevelGeometry(ModeGame layout)
@@ -28,6 +26,9 @@ public sealed class LevelGeometry
     public static LevelGeometry For(ModeGame layout) => byLayout[(int)BoardLayout.Of(layout).Mode];
 
     public ModeGame Layout { get; }
+
+    /// <summary>The board's own description, where the rules and the cell positions live.</summary>
+    public BoardLayout Board => board;
 
     public int Layers => board.Layers;
 
@@ -46,18 +47,21 @@ public sealed class LevelGeometry
 
     public (int row, int column) Cell(int layer, int index) => (index / Columns(layer), index % Columns(layer));
 
-    /// <summary>The centre of a cell in world units, with the board's centre at the origin and y up.</summary>
-    public Vector2 Centre(int layer, int row, int column)
-    {
-        float x = column, y = row;
-        if (OddMediumLayer(layer)) { x += 0.5f; y += 0.5f; }
-        if (Layout == ModeGame.Hard && column % 2 == 1) y += 0.5f;
-        if (Layout == ModeGame.Master && row % 2 == 0) x += 0.5f;
-        return new Vector2((x - 4f) * Col, (3.5f - y) * Row);
-    }
+    /// <summary>The centre of a cell in world units, as play draws it, with the board's centre at the origin and y up.</summary>
+    public Vector2 Centre(int layer, int row, int column) => board.CellPosition(layer, row, column) - board.BoardCentre;
 
-    /// <summary>The same centre measured from the top-left cell of the board instead (x right, y up), as the editor lays cells out.</summary>
-    public Vector2 FromTopLeft(int layer, int row, int column) => Centre(layer, row, column) + new Vector2(4f * Col, -3.5f * Row);
+    /// <summary>
+    /// The cell's centre on the board's plan, for laying outlines over it: <see cref="Centre"/> without
+    /// the layers' lift, and with each row centred on the middle line, so that a cell and its
+    /// <see cref="MirrorColumn"/> lie at mirrored points (in play Master's rows are 0.02 off that).
+    /// </summary>
+    public Vector2 PlanCentre(int layer, int row, int column)
+    {
+        var lift = layer * BoardLayout.LayerLift;
+        var here = Centre(layer, row, column) - lift;
+        var mirrored = Centre(layer, row, MirrorColumn(layer, row, column)) - lift;
+        return new Vector2((here.X - mirrored.X) / 2, here.Y);
+    }
 
     /// <summary>The cell on the other side of the vertical centre line (the same row).</summary>
     public int MirrorColumn(int layer, int row, int column)

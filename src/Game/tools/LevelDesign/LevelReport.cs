@@ -17,22 +17,37 @@ public static class LevelReport
 
     public sealed record Row(ModeGame Layout, int Level, int Tiles, int Layers, int Clears, double Shuffles, int Finished);
 
-    /// <summary>Reads every level file under <paramref name="resourceRoot"/> and plays it.</summary>
-    public static List<Row> Measure(string resourceRoot)
+    /// <summary>One level file as the game would play it.</summary>
+    public sealed record LevelFile(ModeGame Layout, int Level, int[][] Layers);
+
+    /// <summary>
+    /// Reads every level file the catalogue names under <paramref name="resourceRoot"/>. Each file that
+    /// is missing, unreadable, empty or that the game would play as an empty level is added to
+    /// <paramref name="problems"/> (its path and why) instead of being left out without a word.
+    /// </summary>
+    public static List<LevelFile> Load(string resourceRoot, List<string> problems)
     {
-        var resources = new ResourceLoader(new DiskResourceStore(resourceRoot));
-        var rows = new List<Row>();
+        var levels = new List<LevelFile>();
         foreach (var layout in LevelFiles.Layouts)
             for (var n = 1; n <= LevelFiles.DesignedCount(layout); n++)
             {
-                var path = GameStatic.LevelFolder(layout) + n;
-                var spec = GameStatic.ParseLevel(layout, resources.LoadText(path) ?? "", path);
-                if (spec == null) continue;
-                var layers = spec.toList().ToArray();
-                rows.Add(Play(layout, n, spec.getSum(), layers));
+                var file = Path.GetFullPath(Path.Combine(resourceRoot, GameStatic.LevelFolder(layout) + n + ".json"));
+                string text;
+                try { text = File.ReadAllText(file); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    problems.Add($"{file}: {(File.Exists(file) ? "cannot be read (" + e.Message + ")" : "is missing")}");
+                    continue;
+                }
+                if (GameStatic.LevelProblem(layout, text, out var level) is { } problem) problems.Add($"{file}: {problem}");
+                else levels.Add(new LevelFile(layout, n, level!.toList().ToArray()));
             }
-        return rows;
+        return levels;
     }
+
+    /// <summary>Plays every level <see cref="Deals"/> times.</summary>
+    public static List<Row> Measure(IEnumerable<LevelFile> levels) =>
+        levels.Select(l => Play(l.Layout, l.Level, l.Layers.Sum(layer => layer.Length), l.Layers)).ToList();
 
     static Row Play(ModeGame layout, int level, int tiles, int[][] layers)
     {

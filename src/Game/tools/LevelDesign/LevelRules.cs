@@ -2,8 +2,8 @@ namespace TileTiers.Game.Tools.LevelDesign;
 
 /// <summary>
 /// The rules every shipped level meets: ascending indices without repeats, only usable cells,
-/// an even total between one picture's worth and the smallest pack's limit, every layer present,
-/// and every tile above the bottom resting on a tile directly below it.
+/// an even total between one picture's worth and the smallest pack's limit (and within what the
+/// board can hold), every layer present, and every tile above the bottom resting on a tile directly below it.
 /// </summary>
 public static class LevelRules
 {
@@ -30,6 +30,7 @@ public static class LevelRules
         if (total % 2 != 0) problems.Add($"odd total {total}");
         if (total < geometry.TilesPerPicture) problems.Add($"total {total} is below {geometry.TilesPerPicture}");
         if (total > geometry.MaxTiles) problems.Add($"total {total} needs more than 47 pictures");
+        if (TooMany(geometry, total) is { } tooMany) problems.Add(tooMany);
         if (problems.Count > 0) return problems;
 
         var plan = LevelPlan.FromIndexLists(geometry, layers);
@@ -37,6 +38,16 @@ public static class LevelRules
             foreach (var (r, c) in geometry.CellsOf(m))
                 if (plan.Has(m, r, c) && !plan.IsSupported(m, r, c)) problems.Add($"tile {m}_{r}_{c} rests on nothing");
         return problems;
+    }
+
+    /// <summary>
+    /// Why a level of this many tiles cannot be written, or none: more than the board holds (for
+    /// Medium, more than its re-stacking can pack), which the game would refuse to load.
+    /// </summary>
+    public static string? TooMany(LevelGeometry geometry, int total)
+    {
+        var capacity = geometry.Board.TileCapacity;
+        return total > capacity ? $"total {total} is more than the {capacity} tiles a {geometry.Layout} board can hold" : null;
     }
 
     /// <summary>Whether the level looks the same in a mirror (left and right swapped).</summary>

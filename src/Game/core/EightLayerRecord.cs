@@ -1,7 +1,7 @@
 namespace TileTiers.Game.Core;
 
 /// <summary>The eight-layer level files (Medium, Hard, Master): fields matrix0 … matrix7.</summary>
-public abstract class EightLayerSpec : LevelSpec
+public abstract class EightLayerRecord : LevelRecord
 {
     public int[] matrix0;
     public int[] matrix1;
@@ -13,7 +13,7 @@ public abstract class EightLayerSpec : LevelSpec
     public int[] matrix7;
 
     /// <summary>A new record: every layer at the full size of its grid, zero-filled.</summary>
-    protected EightLayerSpec(int oddLayerCells)
+    protected EightLayerRecord(int oddLayerCells)
     {
         matrix0 = new int[72];
         matrix1 = new int[oddLayerCells];

@@ -5,7 +5,7 @@ namespace TileTiers.Game.Core;
 /// The records keep their layers as public fields (matrix0 …) because those are the file's members;
 /// this base holds no fields of its own so the file form stays exactly those members.
 /// </summary>
-public abstract class LevelSpec
+public abstract class LevelRecord
 {
     public abstract ModeGame Layout { get; }
 
@@ -53,7 +53,7 @@ public abstract class LevelSpec
     }
 
     /// <summary>The record of a layout, as a new record holds it before the editor fills it.</summary>
-    public static LevelSpec Create(ModeGame layout) => layout switch
+    public static LevelRecord Create(ModeGame layout) => layout switch
     {
         ModeGame.Easy => new EasySpec(),
         ModeGame.Medium => new MediumSpec(),

@@ -1,0 +1,91 @@
+using System.Numerics;
+using TileTiers.Game.Core;
+
+namespace TileTiers.Game.Board;
+
+// Where tiles stand and in which order a level's tiles are created. Play, the level tools and the
+// editor all read this, so a tile is drawn, tried out and designed in the same place.
+public sealed partial class BoardLayout
+{
+    /// <summary>
+    /// How far each layer's anchor sits up and left of the one below: the thickness of the lower
+    /// tiles, drawn at the bottom right of each face, stays in sight and the stack reads as a stack.
+    /// </summary>
+    public static readonly Vector2 LayerLift = new(-0.04f, 0.06f);
+
+    /// <summary>A tile's place relative to its layer anchor: Hard's odd columns half a row lower, Master's odd rows 0.5 left.</summary>
+    public Vector2 LocalPosition(int x, int y)
+    {
+        var px = y * ConnectStatic.distance_Col;
+        var py = -x * ConnectStatic.distance_Row;
+        if (Mode == ModeGame.Hard && (y & 1) == 1) py = -ConnectStatic.distance_Row * (x + 0.5f);
+        if (Mode == ModeGame.Master && (x & 1) == 1) px -= 0.5f;
+        return new Vector2(px, py);
+    }
+
+    /// <summary>
+    /// A layer's anchor relative to the board's origin (layer 0's anchor). Medium's odd layers sit
+    /// half a cell right and down as well, over the 2 × 2 blocks of the even layers.
+    /// </summary>
+    public Vector2 LayerOrigin(int matrix)
+    {
+        var origin = matrix * LayerLift;
+        if (Cover == CoverRule.OffsetLayers && (matrix & 1) == 1)
+            origin += new Vector2(ConnectStatic.distance_Col / 2, -ConnectStatic.distance_Row / 2);
+        return origin;
+    }
+
+    /// <summary>A cell's centre relative to the board's origin.</summary>
+    public Vector2 CellPosition(int matrix, int x, int y) => LayerOrigin(matrix) + LocalPosition(x, y);
+
+    /// <summary>The middle of layer 0's cells, in the frame of <see cref="CellPosition"/>: where to centre the board.</summary>
+    public Vector2 BoardCentre { get; }
+
+    Vector2 MeasureBoardCentre()
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var x = 0; x < RowsOf(0); x++)
+            for (var y = 0; y < ColsOf(0); y++)
+            {
+                if (Lacks(0, x, y)) continue;
+                var p = CellPosition(0, x, y);
+                min = Vector2.Min(min, p);
+                max = Vector2.Max(max, p);
+            }
+        return (min + max) / 2;
+    }
+
+    /// <summary>
+    /// The cells of a level's tiles in the order they are created (and dealt their pictures): top
+    /// layer first, row by row, column by column, skipping the cells the layout lacks; a cell is
+    /// taken when its index (row × <see cref="FileWidth"/> + column) is the next one of its layer's
+    /// list. So an index the layout lacks, or one passed over by a list that is not ascending, is
+    /// never created.
+    /// </summary>
+    public IEnumerable<VectorUnit> PlacementOrder(IReadOnlyList<int[]> layers)
+    {
+        var cells = new List<VectorUnit>();
+        Placement(layers, cells);
+        return cells;
+    }
+
+    /// <summary>The same cells appended to <paramref name="into"/>, without a list of its own (level set-up is timed).</summary>
+    public void Placement(IReadOnlyList<int[]> layers, List<VectorUnit> into)
+    {
+        for (var m = Math.Min(Layers, layers.Count) - 1; m >= 0; m--)
+        {
+            var list = layers[m];
+            if (list == null || list.Length == 0) continue;
+            var placed = 0;
+            var width = FileWidth(m);
+            for (var x = 0; x < RowsOf(m) && placed < list.Length; x++)
+                for (var y = 0; y < ColsOf(m) && placed < list.Length; y++)
+                    if (!Lacks(m, x, y) && x * width + y == list[placed])
+                    {
+                        into.Add(new VectorUnit(m, x, y));
+                        placed++;
+                    }
+        }
+    }
+}
