@@ -20,10 +20,13 @@ public static class HostOptionsParser
           --tool NAME           open a level-design tool: {TOOLS}
           --project-root DIR    the project a tool reads and writes levels in (default: the current folder)
           --level N             the level an editor opens for editing
+          --autoplay            let the game play itself, one move at a time
+          --autoplay-interval S seconds between autoplay moves (implies --autoplay)
           --timing              print the time to the first frame and the CPU cost per frame
           --help                show this text
 
-        Keys: left click is a touch, Esc is the back key, F11 toggles fullscreen.
+        Keys: left click is a touch, Esc is the back key, F11 toggles fullscreen,
+        P pauses and continues, H shows a hint, S shuffles, Space plays one move.
         """;
 
     public sealed record Result(HostOptions? Options, string? Error)
@@ -51,6 +54,14 @@ public static class HostOptionsParser
                     break;
                 case "--timing":
                     options = options with { Timing = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--autoplay-interval":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var interval) || !(interval > 0) || !double.IsFinite(interval))
+                        return Fail("--autoplay-interval needs a positive number of seconds");
+                    options = options with { Autoplay = true, AutoplayInterval = interval };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail("--data-dir needs a folder");
