@@ -99,17 +99,17 @@ public class InputTranslatorTests
     public void PressesOnTheBarsAreIgnoredAndPressesInTheFrameAreInFramePixels()
     {
         Assert.False(translator.LeftDown(60, 500));
-        Assert.False(translator.Motion(300, 500));
+        Assert.False(translator.Motion(300, 500, anyButtonHeld: true));
         Assert.False(translator.LeftUp(300, 500));
         Assert.False(world.Input.HasPendingEvents);
 
         Assert.True(translator.LeftDown(300, 500));
-        Assert.True(translator.Motion(320, 510));
+        Assert.True(translator.Motion(320, 510, anyButtonHeld: true));
         Step();
         Assert.True(world.Input.IsHeld);
         Assert.Equal(new Vector2(220, 510), world.Input.Position);
         // A drag goes on over the bars, and the release there still ends it.
-        Assert.True(translator.Motion(40, 510));
+        Assert.True(translator.Motion(40, 510, anyButtonHeld: true));
         Assert.True(translator.LeftUp(40, 510));
         Step();
         Assert.False(world.Input.IsHeld);
@@ -117,11 +117,39 @@ public class InputTranslatorTests
     }
 
     [Fact]
+    public void MovesWithNoButtonHeldReachTheEngineOncePerReadAndAskForNoDrawing()
+    {
+        Vector2? Sent(int x, int y, bool anyButtonHeld = false)
+        {
+            Assert.False(translator.Motion(x, y, anyButtonHeld));
+            Assert.False(world.Input.HasPendingEvents); // only where the pointer ends up, when the read ends
+            translator.EndRead();
+            var sent = world.Input.HasPendingEvents;
+            Step();
+            return sent ? world.Input.Position : null;
+        }
+
+        translator.Motion(280, 480, anyButtonHeld: false);
+        Assert.Equal(new Vector2(200, 500), Sent(300, 500));
+        Assert.False(world.Input.IsHeld);
+        Assert.Null(Sent(320, 500, anyButtonHeld: true));
+        // Onto the bar: the first move out is sent, so nothing stays under the pointer; then none until it is back.
+        Assert.Equal(new Vector2(-50, 500), Sent(50, 500));
+        Assert.Null(Sent(40, 500));
+        Assert.Equal(new Vector2(20, 500), Sent(120, 500));
+        // Out of the window.
+        translator.Left();
+        translator.EndRead();
+        Step();
+        Assert.Equal(new Vector2(-1, -1), world.Input.Position);
+    }
+
+    [Fact]
     public void TheWheelTurnsOnlyOverTheFrame()
     {
-        translator.Motion(50, 500);
+        translator.Motion(50, 500, anyButtonHeld: false);
         Assert.False(translator.Wheel(1));
-        translator.Motion(300, 500);
+        translator.Motion(300, 500, anyButtonHeld: false);
         Assert.True(translator.Wheel(1));
         Assert.False(translator.Wheel(0));
     }

@@ -35,7 +35,9 @@ public sealed class InputMapper
     public bool Read(PixelBox frame, bool windowActive)
     {
         translator.BeginRead(frame);
-        return byEvents ? ReadEvents() : Poll(windowActive);
+        var any = byEvents ? ReadEvents() : Poll(windowActive);
+        translator.EndRead();
+        return any;
     }
 
     bool ReadEvents()
@@ -46,7 +48,8 @@ public sealed class InputMapper
             any |= e.kind switch
             {
                 SdlEventWatch.Kind.ButtonDown when e.code == LeftButton => translator.LeftDown(e.x, e.y),
-                SdlEventWatch.Kind.Motion => translator.Motion(e.x, e.y),
+                SdlEventWatch.Kind.Motion => translator.Motion(e.x, e.y, anyButtonHeld: e.code != 0),
+                SdlEventWatch.Kind.Leave => Left(),
                 SdlEventWatch.Kind.ButtonUp when e.code == LeftButton => translator.LeftUp(e.x, e.y),
                 SdlEventWatch.Kind.Wheel => translator.Wheel(e.code),
                 SdlEventWatch.Kind.KeyDown => translator.KeyPressed(e.code, e.repeat),
@@ -54,6 +57,12 @@ public sealed class InputMapper
             };
         }
         return any;
+    }
+
+    bool Left()
+    {
+        translator.Left();
+        return false;
     }
 
     /// <summary>Where SDL events cannot be watched: the mouse and keys as they stand now.</summary>
@@ -67,7 +76,7 @@ public sealed class InputMapper
         var down = mouse.LeftButton == ButtonState.Pressed;
         var wasDown = lastMouse.LeftButton == ButtonState.Pressed;
         if (down && !wasDown && windowActive) any |= translator.LeftDown(mouse.X, mouse.Y);
-        else if (moved) any |= translator.Motion(mouse.X, mouse.Y);
+        else if (moved) any |= translator.Motion(mouse.X, mouse.Y, AnyButtonHeld(mouse));
         if (!down) any |= translator.LeftUp(mouse.X, mouse.Y);
         any |= translator.Wheel((mouse.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f);
         if (windowActive)
@@ -79,6 +88,10 @@ public sealed class InputMapper
         lastKeys = keys;
         return any;
     }
+
+    static bool AnyButtonHeld(in MouseState m) =>
+        m.LeftButton == ButtonState.Pressed || m.RightButton == ButtonState.Pressed || m.MiddleButton == ButtonState.Pressed
+        || m.XButton1 == ButtonState.Pressed || m.XButton2 == ButtonState.Pressed;
 
     /// <summary>Typed text from the window: printable characters go to the focused input field.</summary>
     public static void Typed(PointerInput input, char character)

@@ -6,8 +6,11 @@ namespace TileTiers.Desktop;
 /// <summary>
 /// What <see cref="InputMapper"/> reports, without the devices: window pixels, the left button and
 /// SDL key codes in, the engine's logical input out. A left press inside the frame is a touch
-/// (presses on the bars beside it are ignored), moving with it held drags, the wheel scrolls what
-/// is under the pointer, Esc is the back key. Each call returns whether it reported anything.
+/// (presses on the bars beside it are ignored), moving with it held drags, moving with no button
+/// held lets the engine follow what is under the pointer, the wheel scrolls what is under the
+/// pointer, Esc is the back key. Each call returns whether it reported anything the frame must be
+/// drawn for; a move without a button is not such a thing by itself (the engine marks a redraw when
+/// what is under the pointer changes how it looks).
 /// </summary>
 public sealed class InputTranslator
 {
@@ -20,6 +23,8 @@ public sealed class InputTranslator
     PixelBox frame;
     Vector2 pointer;
     bool pressing;
+    bool hoverInFrame;
+    Vector2? hover;
 
     public InputTranslator(PointerInput input) => this.input = input;
 
@@ -33,8 +38,12 @@ public sealed class InputTranslator
         FullscreenToggled = false;
     }
 
+    /// <summary>Ends the read: the pointer's last resting place, if it moved with no button held.</summary>
+    public void EndRead() => SendHover();
+
     public bool LeftDown(int x, int y)
     {
+        SendHover();
         pointer = new Vector2(x, y);
         if (!frame.Contains(x, y)) return false;
         input.PointerDown(InFrame());
@@ -42,12 +51,39 @@ public sealed class InputTranslator
         return true;
     }
 
-    public bool Motion(int x, int y)
+    public bool Motion(int x, int y, bool anyButtonHeld)
     {
         pointer = new Vector2(x, y);
-        if (!pressing) return false;
-        input.PointerMove(InFrame());
-        return true;
+        if (pressing)
+        {
+            input.PointerMove(InFrame());
+            return true;
+        }
+        if (!anyButtonHeld) Hover(frame.Contains(x, y));
+        return false;
+    }
+
+    /// <summary>The pointer left the window.</summary>
+    public void Left()
+    {
+        if (pressing) return; // the drag goes on; its release still comes
+        pointer = new Vector2(frame.X - 1, frame.Y - 1);
+        Hover(false);
+    }
+
+    // A mouse reports many moves a frame; only where it ends matters to the engine. Moves on the
+    // bars are not sent, except the first one out, so nothing stays under a pointer that has left.
+    void Hover(bool inFrame)
+    {
+        if (inFrame || hoverInFrame) hover = InFrame();
+        hoverInFrame = inFrame;
+    }
+
+    void SendHover()
+    {
+        if (hover is not { } at) return;
+        hover = null;
+        input.PointerMove(at);
     }
 
     public bool LeftUp(int x, int y)
@@ -61,6 +97,7 @@ public sealed class InputTranslator
 
     public bool Wheel(float notches)
     {
+        SendHover();
         if (notches == 0 || !frame.Contains((int)pointer.X, (int)pointer.Y)) return false;
         if (!pressing) input.PointerMove(InFrame()); // the wheel scrolls what is under the pointer
         input.WheelTurn(notches);
