@@ -166,7 +166,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         if (!timing.FirstFrameShown) StartupTrace.Mark("first frame drawn");
         if (screenshotDue)
         {
-            Screenshot.Save(GraphicsDevice, session.Options.ScreenshotFile!);
+            session.ScreenshotSaved = Screenshot.Save(GraphicsDevice, session.Options.ScreenshotFile!);
             screenshotDue = false;
             quitAfterPresent = true;
         }

@@ -16,6 +16,7 @@ public static class HostOptionsParser
           --seed N              fix the random source so a game can be replayed
           --lang CODE           system language to report to the game (en, vi, ja …)
           --screenshot FILE     save a PNG of the window after --after seconds (default 1), then quit
+                                (the exit code is 1 when it could not be saved)
           --after SECONDS       seconds of play before the screenshot (or before quitting without one)
           --tool NAME           open a level-design tool: {TOOLS}
           --project-root DIR    the project a tool reads and writes levels in (default: the current folder)
