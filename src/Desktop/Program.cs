@@ -25,7 +25,7 @@ public static class Program
         using var game = new TileTiersGame(session);
         StartupTrace.Mark("window created");
         game.Run();
-        return 0;
+        return session.ExitCode;
     }
 
     static int BadUsage(string error)

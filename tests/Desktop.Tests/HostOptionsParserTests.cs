@@ -38,6 +38,14 @@ public class HostOptionsParserTests
     [InlineData("--level -3", "error:--level")]
     [InlineData("--level ../1", "error:--level")]
     [InlineData("scene", "error:unknown option")]
+    [InlineData("--autoplay", "autoplay")]
+    [InlineData("--autoplay-interval 0.25", "autoplay@0.25")]
+    [InlineData("--autoplay --autoplay-interval 2", "autoplay@2")]
+    [InlineData("--autoplay-interval 0", "error:--autoplay-interval")]
+    [InlineData("--autoplay-interval -1", "error:--autoplay-interval")]
+    [InlineData("--autoplay-interval NaN", "error:--autoplay-interval")]
+    [InlineData("--autoplay-interval Infinity", "error:--autoplay-interval")]
+    [InlineData("--autoplay-interval", "error:--autoplay-interval")]
     public void Parses(string commandLine, string expected)
     {
         var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -62,6 +70,7 @@ public class HostOptionsParserTests
             o.Tool != null ? $"tool={o.Tool}" : null,
             o.ProjectRoot != null ? $"root={o.ProjectRoot}" : null,
             o.Level != null ? $"level={o.Level}" : null,
+            o.Autoplay ? "autoplay" + (o.AutoplayInterval != null ? $"@{o.AutoplayInterval}" : "") : null,
         }.Where(s => s != null));
         Assert.Equal(expected == "ok" ? "" : expected, described);
     }
@@ -69,7 +78,7 @@ public class HostOptionsParserTests
     [Fact]
     public void UsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--level", "--timing", "--help", "level-report" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--level", "--timing", "--autoplay", "--autoplay-interval", "--help", "level-report" })
             Assert.Contains(option, HostOptionsParser.Usage(Tools));
     }
 }

@@ -68,6 +68,26 @@ public class WindowTests
         }
     }
 
+    [SkippableTheory]
+    [InlineData("/proc/nope/shot.png")] // a folder that cannot be made
+    [InlineData("/dev/null/shot.png")]  // a folder that is a file
+    public void AScreenshotThatCannotBeSavedFailsTheRun(string file)
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var data = Path.Combine(Path.GetTempPath(), $"tiletiers-data-{Guid.NewGuid():N}");
+        try
+        {
+            var run = GameProcess.Run(new[] { "--scene", "Demo", "--data-dir", data, "--screenshot", file, "--after", "0.2" }, needsWindow: true, Timeout);
+            Assert.True(run.ExitCode == 1, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            Assert.Contains("Cannot save the screenshot", run.Errors);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     /// <summary>OpenAL Soft can write what it plays to a file instead of a sound card: the demo's music must be in it.</summary>
     [SkippableFact]
     public void DemoMusicReallyPlays()

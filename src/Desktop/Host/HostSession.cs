@@ -29,6 +29,15 @@ public sealed class HostSession
     /// <summary>Set when the game asked to end; the loop closes the window.</summary>
     public bool Quit { get; private set; }
 
+    /// <summary>Set once the screenshot the command line asked for is on disk.</summary>
+    public bool ScreenshotSaved { get; set; }
+
+    /// <summary>
+    /// What the process ends with: 1 when a screenshot was asked for and none was saved (a script
+    /// waiting for the file learns it failed), otherwise 0.
+    /// </summary>
+    public int ExitCode => Options.ScreenshotFile != null && !ScreenshotSaved ? 1 : 0;
+
     public static string DefaultDataFolder =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TileTiers");
 

@@ -5,7 +5,7 @@ using Color = Microsoft.Xna.Framework.Color;
 
 namespace TileTiers.Desktop;
 
-/// <summary>Saves what the window shows as an opaque PNG.</summary>
+/// <summary>Saves what the window shows as an opaque PNG; says whether it could.</summary>
 public static class Screenshot
 {
     public static bool Save(GraphicsDevice device, string file)
@@ -26,7 +26,7 @@ public static class Screenshot
             DevLog.Log($"Screenshot saved to {file} ({w}×{h}).");
             return true;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             DevLog.Error($"Cannot save the screenshot \"{file}\": {e.Message}");
             return false;

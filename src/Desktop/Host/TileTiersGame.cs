@@ -73,7 +73,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         StartupTrace.Mark("graphics device ready");
         base.Initialize();
-        input = new InputMapper();
+        input = new InputMapper(World.Input);
         Window.ClientSizeChanged += (_, _) => redrawAsked = true;
         Window.TextInput += (_, e) => InputMapper.Typed(World.Input, e.Character);
         Activated += (_, _) => redrawAsked = true;
@@ -112,7 +112,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         var dt = pacer.NextDelta();
         Relayout();
-        var hadInput = input.Read(World.Input, frame, IsActive);
+        var hadInput = input.Read(frame, IsActive);
         if (SdlEventWatch.TakeRedrawRequest()) redrawAsked = true;
         if (input.FullscreenToggled) { graphics.ToggleFullScreen(); redrawAsked = true; }
         var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
@@ -166,7 +166,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         if (!timing.FirstFrameShown) StartupTrace.Mark("first frame drawn");
         if (screenshotDue)
         {
-            Screenshot.Save(GraphicsDevice, session.Options.ScreenshotFile!);
+            session.ScreenshotSaved = Screenshot.Save(GraphicsDevice, session.Options.ScreenshotFile!);
             screenshotDue = false;
             quitAfterPresent = true;
         }

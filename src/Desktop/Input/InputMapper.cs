@@ -1,140 +1,97 @@
 using Microsoft.Xna.Framework.Input;
 using TileTiers.Engine;
-using Vector2 = System.Numerics.Vector2;
 
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// Turns the window's mouse and keyboard events into the engine's logical input: a left press is a
-/// touch at that frame pixel (presses on the bars beside the frame are ignored), moving with the
-/// button held drags, the wheel scrolls what is under the pointer, Esc is the back key.
+/// Reads the window's mouse and keyboard once a frame — SDL's event stream where it can be watched,
+/// the devices' current state otherwise — and hands what happened to <see cref="InputTranslator"/>.
 /// </summary>
 public sealed class InputMapper
 {
     const int LeftButton = 1;
-    const int KeyEscape = 27, KeyReturn = 13, KeyBackspace = 8, KeyPadEnter = 0x40000058, KeyF11 = 0x40000044;
-    const int KeyRight = 0x4000004F, KeyLeft = 0x40000050, KeyDown = 0x40000051, KeyUp = 0x40000052;
+
+    // The keys the polling fallback watches, by their SDL key codes.
+    static readonly (Keys key, int code)[] PolledKeys =
+    {
+        (Keys.Escape, InputTranslator.KeyEscape), (Keys.Enter, InputTranslator.KeyReturn), (Keys.Back, InputTranslator.KeyBackspace),
+        (Keys.F11, InputTranslator.KeyF11), (Keys.Left, InputTranslator.KeyLeft), (Keys.Right, InputTranslator.KeyRight),
+        (Keys.Up, InputTranslator.KeyUp), (Keys.Down, InputTranslator.KeyDown), (Keys.P, InputTranslator.KeyP),
+        (Keys.H, InputTranslator.KeyH), (Keys.S, InputTranslator.KeyS), (Keys.Space, InputTranslator.KeySpace),
+    };
 
     readonly bool byEvents = SdlEventWatch.TryInstall();
+    readonly InputTranslator translator;
     MouseState lastMouse;
     KeyboardState lastKeys;
-    Vector2 pointer;
-    bool pressing;
     bool firstPoll = true;
 
+    public InputMapper(PointerInput input) => translator = new InputTranslator(input);
+
     /// <summary>F11 went down since the last read.</summary>
-    public bool FullscreenToggled { get; private set; }
+    public bool FullscreenToggled => translator.FullscreenToggled;
 
     /// <summary>Reports what happened since the last read; true when anything was reported.</summary>
-    public bool Read(PointerInput input, PixelBox frame, bool windowActive)
+    public bool Read(PixelBox frame, bool windowActive)
     {
-        FullscreenToggled = false;
-        return byEvents ? ReadEvents(input, frame) : Poll(input, frame, windowActive);
+        translator.BeginRead(frame);
+        var any = byEvents ? ReadEvents() : Poll(windowActive);
+        translator.EndRead();
+        return any;
     }
 
-    bool ReadEvents(PointerInput input, PixelBox frame)
+    bool ReadEvents()
     {
         var any = false;
         while (SdlEventWatch.TryDequeue(out var e))
         {
-            switch (e.kind)
+            any |= e.kind switch
             {
-                case SdlEventWatch.Kind.ButtonDown when e.code == LeftButton:
-                    pointer = new Vector2(e.x, e.y);
-                    if (!frame.Contains(e.x, e.y)) break;
-                    input.PointerDown(InFrame(frame));
-                    pressing = any = true;
-                    break;
-                case SdlEventWatch.Kind.Motion:
-                    pointer = new Vector2(e.x, e.y);
-                    if (pressing) { input.PointerMove(InFrame(frame)); any = true; }
-                    break;
-                case SdlEventWatch.Kind.ButtonUp when e.code == LeftButton:
-                    pointer = new Vector2(e.x, e.y);
-                    if (!pressing) break;
-                    input.PointerUp(InFrame(frame));
-                    pressing = false;
-                    any = true;
-                    break;
-                case SdlEventWatch.Kind.Wheel:
-                    any |= Wheel(input, frame, e.code);
-                    break;
-                case SdlEventWatch.Kind.KeyDown:
-                    any |= Key(input, e.code, e.repeat);
-                    break;
-            }
+                SdlEventWatch.Kind.ButtonDown when e.code == LeftButton => translator.LeftDown(e.x, e.y),
+                SdlEventWatch.Kind.Motion => translator.Motion(e.x, e.y, anyButtonHeld: e.code != 0),
+                SdlEventWatch.Kind.Leave => Left(),
+                SdlEventWatch.Kind.ButtonUp when e.code == LeftButton => translator.LeftUp(e.x, e.y),
+                SdlEventWatch.Kind.Wheel => translator.Wheel(e.code),
+                SdlEventWatch.Kind.KeyDown => translator.KeyPressed(e.code, e.repeat),
+                _ => false,
+            };
         }
         return any;
     }
 
-    Vector2 InFrame(PixelBox frame) => new(pointer.X - frame.X, pointer.Y - frame.Y);
-
-    bool Wheel(PointerInput input, PixelBox frame, float notches)
+    bool Left()
     {
-        if (notches == 0 || !frame.Contains((int)pointer.X, (int)pointer.Y)) return false;
-        if (!pressing) input.PointerMove(InFrame(frame)); // the wheel scrolls what is under the pointer
-        input.WheelTurn(notches);
-        return true;
-    }
-
-    bool Key(PointerInput input, int code, bool repeat)
-    {
-        switch (code)
-        {
-            case KeyF11 when !repeat: FullscreenToggled = true; return true;
-            case KeyEscape when !repeat: input.KeyDown(TileTiers.Engine.Key.Back); return true;
-            case KeyReturn or KeyPadEnter when !repeat: input.KeyDown(TileTiers.Engine.Key.Enter); return true;
-            case KeyBackspace: input.KeyDown(TileTiers.Engine.Key.Backspace); return true;
-            case KeyLeft: input.KeyDown(TileTiers.Engine.Key.Left); return true;
-            case KeyRight: input.KeyDown(TileTiers.Engine.Key.Right); return true;
-            case KeyUp: input.KeyDown(TileTiers.Engine.Key.Up); return true;
-            case KeyDown: input.KeyDown(TileTiers.Engine.Key.Down); return true;
-            default: return false;
-        }
+        translator.Left();
+        return false;
     }
 
     /// <summary>Where SDL events cannot be watched: the mouse and keys as they stand now.</summary>
-    bool Poll(PointerInput input, PixelBox frame, bool windowActive)
+    bool Poll(bool windowActive)
     {
         var mouse = Mouse.GetState();
         var keys = Keyboard.GetState();
         if (firstPoll) { lastMouse = mouse; lastKeys = keys; firstPoll = false; }
         var any = false;
         var moved = mouse.X != lastMouse.X || mouse.Y != lastMouse.Y;
-        pointer = new Vector2(mouse.X, mouse.Y);
         var down = mouse.LeftButton == ButtonState.Pressed;
         var wasDown = lastMouse.LeftButton == ButtonState.Pressed;
-        if (down && !wasDown && windowActive && frame.Contains(mouse.X, mouse.Y))
-        {
-            input.PointerDown(InFrame(frame));
-            pressing = any = true;
-        }
-        else if (down && pressing && moved)
-        {
-            input.PointerMove(InFrame(frame));
-            any = true;
-        }
-        if (!down && pressing)
-        {
-            input.PointerUp(InFrame(frame));
-            pressing = false;
-            any = true;
-        }
-        any |= Wheel(input, frame, (mouse.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f);
+        if (down && !wasDown && windowActive) any |= translator.LeftDown(mouse.X, mouse.Y);
+        else if (moved) any |= translator.Motion(mouse.X, mouse.Y, AnyButtonHeld(mouse));
+        if (!down) any |= translator.LeftUp(mouse.X, mouse.Y);
+        any |= translator.Wheel((mouse.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f);
         if (windowActive)
         {
-            (Keys key, int code)[] keyMap =
-            {
-                (Keys.Escape, KeyEscape), (Keys.Enter, KeyReturn), (Keys.Back, KeyBackspace), (Keys.F11, KeyF11),
-                (Keys.Left, KeyLeft), (Keys.Right, KeyRight), (Keys.Up, KeyUp), (Keys.Down, KeyDown),
-            };
-            foreach (var (key, code) in keyMap)
-                if (keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key)) any |= Key(input, code, false);
+            foreach (var (key, code) in PolledKeys)
+                if (keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key)) any |= translator.KeyPressed(code, false);
         }
         lastMouse = mouse;
         lastKeys = keys;
         return any;
     }
+
+    static bool AnyButtonHeld(in MouseState m) =>
+        m.LeftButton == ButtonState.Pressed || m.RightButton == ButtonState.Pressed || m.MiddleButton == ButtonState.Pressed
+        || m.XButton1 == ButtonState.Pressed || m.XButton2 == ButtonState.Pressed;
 
     /// <summary>Typed text from the window: printable characters go to the focused input field.</summary>
     public static void Typed(PointerInput input, char character)

@@ -10,9 +10,9 @@ namespace TileTiers.Desktop;
 /// </summary>
 internal static unsafe class SdlEventWatch
 {
-    public enum Kind { ButtonDown, ButtonUp, Motion, Wheel, KeyDown }
+    public enum Kind { ButtonDown, ButtonUp, Motion, Wheel, KeyDown, Leave }
 
-    /// <summary>One event: window pixel, button or key code, wheel notches, key repeat.</summary>
+    /// <summary>One event: window pixel, button, buttons held (motion) or key code, wheel notches, key repeat.</summary>
     public readonly record struct RawEvent(Kind kind, int x, int y, int code, bool repeat);
 
     const uint SdlWindowEvent = 0x200, SdlKeyDown = 0x300, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
@@ -53,15 +53,16 @@ internal static unsafe class SdlEventWatch
         {
             var p = (byte*)sdlEvent;
             var type = *(uint*)p;
-            // SDL_WindowEvent: type, timestamp, windowID, event (12): shown 1, exposed 3, resized 5, size changed 6, maximized 8, restored 9
+            // SDL_WindowEvent: type, timestamp, windowID, event (12): shown 1, exposed 3, resized 5, size changed 6, maximized 8, restored 9, pointer left 11
             if (type == SdlWindowEvent && p[12] is 1 or 3 or 5 or 6 or 8 or 9) Interlocked.Exchange(ref windowNeedsRedraw, 1);
             RawEvent? raw = type switch
             {
+                SdlWindowEvent when p[12] == 11 => new RawEvent(Kind.Leave, 0, 0, 0, false),
                 // SDL_MouseButtonEvent: type, timestamp, windowID, which, button (16), state, clicks, pad, x (20), y (24)
                 SdlMouseButtonDown => new RawEvent(Kind.ButtonDown, *(int*)(p + 20), *(int*)(p + 24), p[16], false),
                 SdlMouseButtonUp => new RawEvent(Kind.ButtonUp, *(int*)(p + 20), *(int*)(p + 24), p[16], false),
-                // SDL_MouseMotionEvent: type, timestamp, windowID, which, state (16), x (20), y (24)
-                SdlMouseMotion => new RawEvent(Kind.Motion, *(int*)(p + 20), *(int*)(p + 24), 0, false),
+                // SDL_MouseMotionEvent: type, timestamp, windowID, which, state (16: the buttons held), x (20), y (24)
+                SdlMouseMotion => new RawEvent(Kind.Motion, *(int*)(p + 20), *(int*)(p + 24), *(int*)(p + 16), false),
                 // SDL_MouseWheelEvent: type, timestamp, windowID, which, x (16), y (20), direction (24)
                 SdlMouseWheel => new RawEvent(Kind.Wheel, 0, 0, *(uint*)(p + 24) == 1 ? -*(int*)(p + 20) : *(int*)(p + 20), false),
                 // SDL_KeyboardEvent: type, timestamp, windowID, state (12), repeat (13), pad, keysym { scancode (16), sym (20) }

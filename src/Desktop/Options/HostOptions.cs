@@ -23,5 +23,11 @@ public sealed record HostOptions
     /// <summary>Print the time to the first frame and, at exit, the CPU cost per drawn frame.</summary>
     public bool Timing { get; init; }
 
+    /// <summary>Let the game play itself, one move at a time.</summary>
+    public bool Autoplay { get; init; }
+
+    /// <summary>Seconds between autoplay moves; null leaves the game's own pace.</summary>
+    public double? AutoplayInterval { get; init; }
+
     public bool Help { get; init; }
 }

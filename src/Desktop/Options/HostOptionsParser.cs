@@ -16,14 +16,18 @@ public static class HostOptionsParser
           --seed N              fix the random source so a game can be replayed
           --lang CODE           system language to report to the game (en, vi, ja …)
           --screenshot FILE     save a PNG of the window after --after seconds (default 1), then quit
+                                (the exit code is 1 when it could not be saved)
           --after SECONDS       seconds of play before the screenshot (or before quitting without one)
           --tool NAME           open a level-design tool: {TOOLS}
           --project-root DIR    the project a tool reads and writes levels in (default: the current folder)
           --level N             the level an editor opens for editing
+          --autoplay            let the game play itself, one move at a time
+          --autoplay-interval S seconds between autoplay moves (implies --autoplay)
           --timing              print the time to the first frame and the CPU cost per frame
           --help                show this text
 
-        Keys: left click is a touch, Esc is the back key, F11 toggles fullscreen.
+        Keys: left click is a touch, Esc is the back key, F11 toggles fullscreen,
+        P pauses and continues, H shows a hint, S shuffles, Space plays one move.
         """;
 
     public sealed record Result(HostOptions? Options, string? Error)
@@ -51,6 +55,14 @@ public static class HostOptionsParser
                     break;
                 case "--timing":
                     options = options with { Timing = true };
+                    break;
+                case "--autoplay":
+                    options = options with { Autoplay = true };
+                    break;
+                case "--autoplay-interval":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var interval) || !(interval > 0) || !double.IsFinite(interval))
+                        return Fail("--autoplay-interval needs a positive number of seconds");
+                    options = options with { Autoplay = true, AutoplayInterval = interval };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail("--data-dir needs a folder");

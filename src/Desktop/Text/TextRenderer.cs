@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework.Graphics;
@@ -12,15 +13,20 @@ namespace TileTiers.Desktop;
 /// <summary>
 /// Draws a label into its rectangle: picks the font at the label's on-screen pixel size, breaks
 /// lines, aligns them and hands the glyph quads to the batch through the element's own placement,
-/// so turned and scaled labels follow their element. Layouts are cached, as labels rarely change.
+/// so turned and scaled labels follow their element. Layouts are cached, as labels rarely change:
+/// a frame whose texts are those of the frames before allocates nothing here.
 /// </summary>
 public sealed class TextRenderer : IFontStashRenderer2
 {
-    const int LayoutCacheLimit = 1024;
+    // Enough for every label of a few screens at a few window sizes; a score that counts up
+    // makes a new text each step, and its old ones are the first forgotten.
+    const int LayoutCacheLimit = 512;
 
     readonly QuadBatch batch;
     readonly FontLibrary fonts;
-    readonly Dictionary<(string text, int px, int width), TextLayout> layouts = new();
+    // The font stands for its pixel size: the library makes one font per size.
+    readonly LruCache<(string text, SpriteFontBase font, int width), TextLayout> layouts = new(LayoutCacheLimit);
+    readonly FontMeasure measure = new();
     Matrix3x2 glyphToPixels;
 
     public TextRenderer(GraphicsDevice device, QuadBatch batch, FontLibrary fonts)
@@ -49,7 +55,7 @@ public sealed class TextRenderer : IFontStashRenderer2
 
         var boxWidth = size.X * sx;
         var boxHeight = size.Y * sy;
-        var layout = Layout(text, font, px, wrap ? boxWidth : 0);
+        var layout = Layout(text, font, wrap ? boxWidth : 0);
 
         // Glyph space: pixels from the rectangle's top-left corner, y down.
         var glyphToLocal = new Matrix3x2(1f / sx, 0, 0, -1f / sy, min.X, min.Y + size.Y);
@@ -66,15 +72,17 @@ public sealed class TextRenderer : IFontStashRenderer2
         var edge = outline is { } o ? PixelMath.Premultiplied(o) : default;
         var outlineWidth = Math.Max(1f, MathF.Round(px / 24f));
 
-        for (var i = 0; i < layout.Lines.Length; i++)
+        var lines = layout.Lines;
+        for (var i = 0; i < lines.Length; i++)
         {
-            var line = layout.Lines[i];
+            var line = lines[i];
             if (line.Length == 0) continue;
+            var run = new StringSegment(layout.Text, line.Start, line.Length);
             var left = align switch
             {
                 TextAlign.UpperLeft or TextAlign.MiddleLeft or TextAlign.LowerLeft => 0f,
-                TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => boxWidth - layout.Widths[i],
-                _ => (boxWidth - layout.Widths[i]) / 2f,
+                TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => boxWidth - line.Width,
+                _ => (boxWidth - line.Width) / 2f,
             };
             var lineMatrix = Matrix3x2.CreateTranslation(left, top + i * layout.LineHeight) * baseMatrix;
             if (axisAligned)
@@ -85,11 +93,11 @@ public sealed class TextRenderer : IFontStashRenderer2
                 {
                     var (sin, cos) = MathF.SinCos(k * MathF.PI / 4f);
                     glyphToPixels = Matrix3x2.CreateTranslation(cos * outlineWidth, sin * outlineWidth) * lineMatrix;
-                    font.DrawText(this, line, XnaVector2.Zero, edge);
+                    font.DrawText(this, run, XnaVector2.Zero, edge);
                 }
             }
             glyphToPixels = lineMatrix;
-            font.DrawText(this, line, XnaVector2.Zero, fill);
+            font.DrawText(this, run, XnaVector2.Zero, fill);
         }
     }
 
@@ -98,18 +106,33 @@ public sealed class TextRenderer : IFontStashRenderer2
     {
         var font = fonts.Get(px);
         if (font == null) return (0, 0);
-        var layout = Layout(text, font, px, maxWidth);
-        return (layout.Widths.DefaultIfEmpty(0).Max(), layout.Height);
+        var layout = Layout(text, font, maxWidth);
+        return (layout.Width, layout.Height);
     }
 
-    TextLayout Layout(string text, SpriteFontBase font, int px, float width)
+    TextLayout Layout(string text, SpriteFontBase font, float width)
     {
-        var key = (text, px, (int)MathF.Floor(width));
-        if (layouts.TryGetValue(key, out var layout)) return layout;
-        if (layouts.Count >= LayoutCacheLimit) layouts.Clear();
-        layout = TextLayout.Build(text, font, key.Item3);
-        layouts[key] = layout;
+        var key = (text, font, (int)MathF.Floor(width));
+        if (layouts.TryGet(key, out var layout)) return layout;
+        measure.Font = font;
+        layout = TextLayout.Build(text, key.Item3, font.LineHeight, measure);
+        layouts.Set(key, layout);
         return layout;
+    }
+
+    /// <summary>Measures runs through one reused buffer: the font measures whole strings or builders only.</summary>
+    sealed class FontMeasure : ITextMeasure
+    {
+        readonly StringBuilder run = new();
+
+        public SpriteFontBase Font { get; set; } = null!;
+
+        public float Width(string text, int start, int length)
+        {
+            if (length == 0) return 0;
+            run.Clear().Append(text, start, length);
+            return Font.MeasureString(run).X;
+        }
     }
 
     void IFontStashRenderer2.DrawQuad(Texture2D texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,

@@ -1,6 +1,9 @@
 namespace TileTiers.Engine;
 
-/// <summary>The keys the game reads. Back is the phone's back key (Esc on the desktop).</summary>
+/// <summary>
+/// The keys the game reads. Back is the phone's back key (Esc on the desktop). P, H, S and Space
+/// are desktop play shortcuts: pause and continue, hint, shuffle, one autoplay move.
+/// </summary>
 public enum Key
 {
     Back,
@@ -10,4 +13,8 @@ public enum Key
     Right,
     Up,
     Down,
+    P,
+    H,
+    S,
+    Space,
 }
