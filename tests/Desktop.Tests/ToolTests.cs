@@ -49,6 +49,9 @@ public class ToolTests
         var root = TempProject();
         try
         {
+            // The generator writes only into a folder that is the project.
+            File.WriteAllText(Path.Combine(root, "TileTiers.sln"), "");
+            Directory.CreateDirectory(Path.Combine(root, "Assets", "Resources", "LevelDesign"));
             var run = GameProcess.Run(new[] { "--tool", "level-generate", "--project-root", root }, needsWindow: false, Timeout);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");

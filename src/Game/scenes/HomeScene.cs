@@ -84,7 +84,7 @@ public static class HomeScene
     static UIText TrackCard(SceneKit kit, UIImage content, string title, ref float y, string about, ButtonColor color, params Action[] play)
     {
         var card = kit.Card(content.GameObject, title, SceneKit.Top, new Vector2(0, y), CardSize, SceneKit.Top).GameObject;
-        kit.Text(card, title + " title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(480, 80), title, 64, Palette.Ink, TextAlign.MiddleLeft, pivot: null);
+        kit.Text(card, title + " title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(480, 80), title, 64, Palette.Ink, TextAlign.MiddleLeft);
         var level = kit.Text(card, title + " level", SceneKit.TopLeft, new Vector2(60, -130), new Vector2(480, 80), "", 56, Palette.Coral, TextAlign.MiddleLeft);
         kit.Text(card, title + " about", SceneKit.TopLeft, new Vector2(60, -215), new Vector2(500, 130), about, 36, Palette.InkSoft, TextAlign.UpperLeft);
         kit.Button(card, title + " play", new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(300, 130), color, "Play", "UI/IconPlay", play);

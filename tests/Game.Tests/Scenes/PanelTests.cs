@@ -38,12 +38,14 @@ public sealed class PanelTests : SceneTest
         TileTiers.Game.Core.GameStatic.dataSpec!.modeSprite = 3;
         SceneScript.openGameEasy(world);
         Step();
+        Step();
         var label = Find("Pack name").GetComponent<TileTiers.Engine.UIText>()!;
         Assert.Equal(TileTiers.Game.Core.GameStatic.namePackage, label.Text);
         Assert.NotEmpty(label.Text);
 
         TileTiers.Game.Core.GameStatic.dataSpec!.modeSprite = 1;
         SceneScript.openGameEasy(world);
+        Step();
         Step();
         Assert.False(IsShown("Pack name"));
     }

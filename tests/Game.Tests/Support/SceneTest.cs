@@ -69,7 +69,8 @@ public abstract class SceneTest : IDisposable
         else GameStatic.dataSpec!.levelHard = level;
         if (track == Track.Easy) SceneScript.openGameEasy(world);
         else SceneScript.openGameHard(world);
-        Step();
+        Step(); // the scene is built at the end of this frame
+        Step(); // and starts in this one
         return Driver;
     }
 
