@@ -70,6 +70,14 @@ public sealed class HostSession
         }
         if (start != null && !world.HasScene(start))
             return (null, $"no scene named \"{start}\" (scenes: {string.Join(", ", world.SceneNames.Order())})");
+        if (options.Tool == null)
+        {
+            // A level scene opened directly plays the track's saved level (or --level N, as a trial).
+            var problem = TileTiers.Game.Frontend.DirectStart.Prepare(world, start ?? "", options.Level);
+            if (problem != null) return (null, problem);
+            TileTiers.Game.Tools.TestScenes.testConnect.enabledForRun = options.Autoplay || options.AutoplayInterval != null;
+            TileTiers.Game.Tools.TestScenes.testConnect.intervalSeconds = (float?)options.AutoplayInterval;
+        }
         session.StartScene = start ?? (world.HasScene(TileTiers.Game.GameScenes.FirstScene) ? TileTiers.Game.GameScenes.FirstScene : DemoScenes.Demo);
         return (session, null);
     }

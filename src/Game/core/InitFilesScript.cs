@@ -12,17 +12,20 @@ public sealed class InitFilesScript : Component
     public static bool hasLoadGame;
 
     // Set-up runs before any other object of the home scene starts, so they all see the records.
-    protected override void Awake()
+    protected override void Awake() => prepareFiles(World);
+
+    /// <summary>The start-up's work, also done before a level scene opened straight from the command line.</summary>
+    public static void prepareFiles(World world)
     {
-        var store = World.Services.Files;
-        GameStatic.init(World);
+        var store = world.Services.Files;
+        GameStatic.init(world);
         // A folder that cannot be written leaves the files missing; the defaults then live in memory only.
         if (!store.Exists(GameStatic.PATH_DATA)) GameStatic.writeSavedFile(GameStatic.PATH_DATA, JsonRecords.Write(new DataSpec()));
         if (!store.Exists(GameStatic.PATH_Tutotial)) GameStatic.writeSavedFile(GameStatic.PATH_Tutotial, JsonRecords.Write(new TutorialSpec()));
         if (hasLoadGame) return;
         hasLoadGame = true;
         GameStatic.loadSetting();
-        World.Tweens.SetCapacity(1250, 50);
+        world.Tweens.SetCapacity(1250, 50);
     }
 
     protected override void Start() => GameStatic.isClickable = true;

@@ -1,0 +1,43 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Levels;
+
+namespace TileTiers.Game.Frontend;
+
+/// <summary>
+/// A level scene opened straight from the command line, for trying levels: what the home screen
+/// would have done first (the saved files read, the sound players made), then the track's layout
+/// checked. A trial of a given level reads the saved files but writes nothing in the run.
+/// </summary>
+public static class DirectStart
+{
+    public static bool IsLevelScene(string scene) => LevelKind.All.Any(k => k.Scene == scene);
+
+    /// <summary>Gets the world ready to open <paramref name="scene"/> first; the reason it cannot, or none.</summary>
+    public static string? Prepare(World world, string scene, int? trialLevel)
+    {
+        var kind = LevelKind.All.FirstOrDefault(k => k.Scene == scene);
+        if (kind == null)
+            return trialLevel == null ? null : $"--level goes with a level scene ({string.Join(", ", LevelKind.All.Select(k => k.Scene))}) or an editor";
+        if (trialLevel != null)
+        {
+            GameStatic.canSave = false;
+            DevLog.Log($"Trying {kind.Track.ToString().ToLowerInvariant()} track level {trialLevel}: nothing is saved in this run.");
+        }
+        InitFilesScript.prepareFiles(world);
+        world.CreateObject("AudioStatic").AddComponent<AudioStatic>();
+        world.CreateObject("MusicStatic").AddComponent<MusicStatic>();
+        var data = GameStatic.dataSpec!;
+        if (trialLevel is { } n)
+        {
+            if (kind.Track == Track.Easy) data.levelEasy = n;
+            else data.levelHard = n;
+        }
+        var level = kind.TrackLevel;
+        var (mode, needed) = kind.Track == Track.Easy ? SceneScript.easyTrackScene(level) : SceneScript.hardTrackScene(level);
+        if (needed != scene)
+            return $"{kind.Track.ToString().ToLowerInvariant()} track level {level} is played in {needed}, not {scene}";
+        GameStatic.modeGame = mode;
+        return null;
+    }
+}
