@@ -21,7 +21,7 @@ public static class LevelPanels
 
     static void BuildPause(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKeys keys)
     {
-        var (panel, card) = kit.Panel(canvas, "Pause panel", new Vector2(760, 860), "Paused");
+        var (panel, card) = kit.Panel(canvas, "Pause panel", new Vector2(760, 800), "Paused");
         keys.continueButton = kit.Button(card, "Continue", SceneKit.Top, new Vector2(0, -290), ButtonColor.Green, "Continue", "UI/IconPlay",
             driver.clickButtonContinue);
         kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -470), ButtonColor.Blue, "Home", "UI/IconHome",
@@ -34,6 +34,7 @@ public static class LevelPanels
     static void BuildWin(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind)
     {
         var (panel, card) = kit.Panel(canvas, "Win panel", new Vector2(820, 980), "", cardY: -40);
+        panel.GetComponent<UIImage>()!.Color = Palette.DimmerLight;
         var ribbon = kit.Image(card, "Ribbon", SceneKit.Top, new Vector2(0, 20), new Vector2(700, 233), "UI/WinRibbon");
         kit.Text(ribbon.GameObject, "Win title", SceneKit.Centre, new Vector2(0, 22), new Vector2(520, 100), "Well done!", 70, Color.White, outline: true);
 
@@ -66,8 +67,8 @@ public static class LevelPanels
         var (panel, card) = kit.Panel(canvas, "Game over panel", new Vector2(820, 940), "Time's up!");
         var marker = kit.Image(card, "Lose picture place", SceneKit.Top, new Vector2(0, -330), new Vector2(10, 10), null, Color.Clear, SceneKit.Centre).Rect;
         var picture = kit.Image(card, "Lose picture", SceneKit.Top, new Vector2(0, 420), new Vector2(300, 300), "UI/LosePicture", pivot: SceneKit.Centre);
-        kit.Text(card, "Lose note", SceneKit.Top, new Vector2(0, -540), new Vector2(680, 110),
-            "The clock won this time. Try the level again!", 42, Palette.InkSoft);
+        kit.Text(card, "Lose note", SceneKit.Top, new Vector2(0, -530), new Vector2(700, 70),
+            "Give this level another go!", 44, Palette.InkSoft);
         kit.Button(card, "Try again", SceneKit.Top, new Vector2(0, -690), ButtonColor.Green, "Try again", "UI/IconShuffle",
             scenes.playAudioClick, NextOf(scenes, kind));
         kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -840), new Vector2(300, 110), ButtonColor.Blue, "Home", "UI/IconHome",

@@ -106,12 +106,13 @@ public static class LevelScene
         keys.pause = pause;
         var captionY = kind.HasClock ? -68f : -95f;
         driver.textLevel = kit.Text(bar, "Level caption", SceneKit.Top, new Vector2(0, captionY), new Vector2(600, 90), "", 60, Palette.Ink);
-        var tilesLeft = kit.Text(bar, "Tiles left", SceneKit.TopRight, new Vector2(-110, -95), new Vector2(180, 110), "", 44, Palette.InkSoft);
+        var tilesLeft = kit.Text(bar, "Tiles left", SceneKit.TopRight, new Vector2(-115, -95), new Vector2(190, 110), "", 42, Palette.InkSoft);
+        tilesLeft.Rect.Pivot = SceneKit.Centre;
         tilesLeft.Wrap = false;
         bar.AddComponent<TilesLeftLabel>().label = tilesLeft;
         if (!kind.HasClock) return;
-        var track = kit.Image(bar, "Time track", SceneKit.Top, new Vector2(0, -140), new Vector2(560, 34), null, Palette.BarTrack);
-        var fill = kit.Image(track.GameObject, "Time left", SceneKit.Centre, Vector2.Zero, new Vector2(548, 22), null, Palette.Mint);
+        var track = kit.Image(bar, "Time track", SceneKit.Top, new Vector2(0, -140), new Vector2(500, 34), null, Palette.BarTrack);
+        var fill = kit.Image(track.GameObject, "Time left", SceneKit.Centre, Vector2.Zero, new Vector2(488, 22), null, Palette.Mint);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.FillAmount = 1f;

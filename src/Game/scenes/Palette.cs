@@ -17,6 +17,9 @@ public static class Palette
     /// <summary>Behind a panel: dims the game and catches presses.</summary>
     public static readonly Color Dimmer = new(0.09f, 0.07f, 0.16f, 0.62f);
 
+    /// <summary>Behind the win panel: light enough that the celebration still shows through.</summary>
+    public static readonly Color DimmerLight = new(0.09f, 0.07f, 0.16f, 0.3f);
+
     /// <summary>A soft dark edge around white labels on bright backdrops.</summary>
     public static readonly Color Outline = new(0.16f, 0.11f, 0.25f, 0.55f);
 
