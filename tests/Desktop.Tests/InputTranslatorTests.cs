@@ -138,7 +138,7 @@ public class InputTranslatorTests
         Assert.Null(Sent(40, 500));
         Assert.Equal(new Vector2(20, 500), Sent(120, 500));
         // Out of the window.
-        translator.Left();
+        translator.LeftWindow();
         translator.EndRead();
         Step();
         Assert.Equal(new Vector2(-1, -1), world.Input.Position);

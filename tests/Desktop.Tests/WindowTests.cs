@@ -88,6 +88,28 @@ public class WindowTests
         }
     }
 
+    /// <summary>The bench redraws its 20 labels every frame; once their layouts are made, drawing them makes no garbage.</summary>
+    [SkippableFact]
+    public void SteadyFramesDrawTextsWithoutAllocating()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var data = Path.Combine(Path.GetTempPath(), $"tiletiers-data-{Guid.NewGuid():N}");
+        try
+        {
+            var run = GameProcess.Run(new[] { "--scene", "Bench", "--data-dir", data, "--timing", "--after", "3" }, needsWindow: true, Timeout);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var line = System.Text.RegularExpressions.Regex.Match(run.Output, @"drawing texts allocated (\d+) bytes in all (\d+) frames");
+            Assert.True(line.Success, "no allocation line\n" + run.Output);
+            Assert.True(int.Parse(line.Groups[2].Value) > 0, line.Value);
+            Assert.Equal("0", line.Groups[1].Value);
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+        }
+    }
+
     /// <summary>OpenAL Soft can write what it plays to a file instead of a sound card: the demo's music must be in it.</summary>
     [SkippableFact]
     public void DemoMusicReallyPlays()

@@ -5,7 +5,7 @@ namespace TileTiers.Desktop;
 
 /// <summary>
 /// A drawing load for measuring the host: 300 turning sprites from ten pictures and 20 text
-/// labels, all redrawn every frame. Run with --scene Bench --after 6 --timing.
+/// labels (some broken over two lines), all redrawn every frame. Run with --scene Bench --after 6 --timing.
 /// </summary>
 public static class BenchScene
 {
@@ -38,7 +38,7 @@ public static class BenchScene
         }
 
         var canvas = world.CreateCanvas();
-        string[] texts = { "Level {0}", "Best Score : {0}", "Bấm lần nữa để thoát", "もう一回戻るボタンを押してください。" };
+        string[] texts = { "Level {0}", "Best Score : {0}, tap two free tiles that match", "Bấm lần nữa để thoát", "もう一回戻るボタンを押してください。" };
         for (var i = 0; i < LabelCount; i++)
         {
             var label = world.CreateText("Label " + i, canvas, new Vector2(i % 2 == 0 ? 0.25f : 0.75f, 1f), new Vector2(0, -40 - (i / 2) * 180),

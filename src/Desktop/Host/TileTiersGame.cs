@@ -179,6 +179,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         base.EndDraw();
         var presentMs = pacer.AfterPresent();
         timing.AddFrame(stepMs, buildMs, submitMs, presentMs, drawCalls);
+        timing.AddAllocations(GC.GetAllocatedBytesForCurrentThread(), text?.AllocatedBytes ?? 0);
         timing.FramePresented();
         if (quitAfterPresent) Exit();
     }

@@ -4,7 +4,8 @@ namespace TileTiers.Desktop;
 
 /// <summary>
 /// What --timing prints: the time from process start to the first presented frame, and at exit
-/// the whole process's CPU time per drawn frame (measured after a second of warm-up).
+/// the whole process's CPU time per drawn frame and what the main thread allocated (measured
+/// after a second of warm-up).
 /// </summary>
 public sealed class TimingReport
 {
@@ -15,12 +16,21 @@ public sealed class TimingReport
     int framesSinceStart;
     bool measuring;
     double stepMs, buildMs, submitMs, presentMs, drawCalls;
+    long allocatedAtStart, allocatedNow, textAtStart, textNow;
 
     /// <summary>Wall time of the parts of one drawn frame: world step, draw list and batching (ours), driver submits, present.</summary>
     public void AddFrame(double step, double build, double submit, double present, int calls)
     {
         if (!measuring) return;
         stepMs += step; buildMs += build; submitMs += submit; presentMs += present; drawCalls += calls;
+    }
+
+    /// <summary>The main thread's allocated bytes so far, and those of them spent drawing texts.</summary>
+    public void AddAllocations(long allocatedSoFar, long textSoFar)
+    {
+        if (!measuring) { allocatedAtStart = allocatedSoFar; textAtStart = textSoFar; }
+        allocatedNow = allocatedSoFar;
+        textNow = textSoFar;
     }
 
     public TimingReport(bool enabled) => this.enabled = enabled;
@@ -60,6 +70,8 @@ public sealed class TimingReport
             double n = framesSinceStart;
             Console.WriteLine($"timing: per drawn frame: world step {stepMs / n:F2} ms, draw list and batching {(buildMs - submitMs) / n:F2} ms, " +
                 $"driver draw calls {submitMs / n:F2} ms ({drawCalls / n:F0} calls), present {presentMs / n:F2} ms");
+            Console.WriteLine($"timing: allocated {(allocatedNow - allocatedAtStart) / n:F0} bytes per drawn frame on the main thread; " +
+                $"drawing texts allocated {textNow - textAtStart} bytes in all {framesSinceStart} frames");
         }
     }
 

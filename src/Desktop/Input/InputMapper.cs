@@ -49,7 +49,7 @@ public sealed class InputMapper
             {
                 SdlEventWatch.Kind.ButtonDown when e.code == LeftButton => translator.LeftDown(e.x, e.y),
                 SdlEventWatch.Kind.Motion => translator.Motion(e.x, e.y, anyButtonHeld: e.code != 0),
-                SdlEventWatch.Kind.Leave => Left(),
+                SdlEventWatch.Kind.Leave => LeftWindow(),
                 SdlEventWatch.Kind.ButtonUp when e.code == LeftButton => translator.LeftUp(e.x, e.y),
                 SdlEventWatch.Kind.Wheel => translator.Wheel(e.code),
                 SdlEventWatch.Kind.KeyDown => translator.KeyPressed(e.code, e.repeat),
@@ -59,9 +59,9 @@ public sealed class InputMapper
         return any;
     }
 
-    bool Left()
+    bool LeftWindow()
     {
-        translator.Left();
+        translator.LeftWindow();
         return false;
     }
 

@@ -64,7 +64,7 @@ public sealed class InputTranslator
     }
 
     /// <summary>The pointer left the window.</summary>
-    public void Left()
+    public void LeftWindow()
     {
         if (pressing) return; // the drag goes on; its release still comes
         pointer = new Vector2(frame.X - 1, frame.Y - 1);

@@ -45,6 +45,17 @@ public sealed class TextRenderer : IFontStashRenderer2
     public void Draw(string text, float fontSize, TextAlign align, bool wrap, TileTiers.Engine.Color color, TileTiers.Engine.Color? outline,
         Vector2 min, Vector2 size, in Matrix3x2 toPixels)
     {
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        DrawLabel(text, fontSize, align, wrap, color, outline, min, size, toPixels);
+        AllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+    }
+
+    /// <summary>Bytes allocated drawing texts since the start; --timing reports it, as steady frames should add none.</summary>
+    public long AllocatedBytes { get; private set; }
+
+    void DrawLabel(string text, float fontSize, TextAlign align, bool wrap, TileTiers.Engine.Color color, TileTiers.Engine.Color? outline,
+        Vector2 min, Vector2 size, in Matrix3x2 toPixels)
+    {
         var sx = new Vector2(toPixels.M11, toPixels.M12).Length();
         var sy = new Vector2(toPixels.M21, toPixels.M22).Length();
         if (sx <= 1e-6f || sy <= 1e-6f) return;
