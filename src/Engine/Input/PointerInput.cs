@@ -93,7 +93,9 @@ public sealed class PointerInput
         (queued, delivering) = (delivering, queued);
         foreach (var e in delivering)
         {
-            DrawInvalidation.Mark();
+            // A pointer resting or gliding without a press changes nothing by itself; a hover
+            // highlight that follows it marks its own change.
+            if (e.kind != Kind.Move || IsHeld) DrawInvalidation.Mark();
             switch (e.kind)
             {
                 case Kind.Down: Down(e.position); break;
