@@ -1,0 +1,54 @@
+using TileTiers.Engine;
+using TileTiers.Game.Board;
+using TileTiers.Game.Core;
+using TileTiers.Game.Levels;
+using TileTiers.Game.Tools.TestScenes;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Scenes;
+
+/// <summary>The self-playing aid: dormant unless switched on, one move per space key, or a whole level on a timer.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class AutoplayTests : SceneTest
+{
+    [Fact]
+    public void It_stays_dormant_unless_switched_on_for_the_run()
+    {
+        OpenLevel(Track.Easy, 1);
+        Run(1.2f);
+        var before = ConnectStatic.amountUnit;
+        world.Input.KeyDown(Key.Space);
+        Run(0.5f);
+        Assert.Equal(before, ConnectStatic.amountUnit);
+    }
+
+    [Fact]
+    public void The_space_key_plays_one_move_once_touches_are_taken()
+    {
+        testConnect.enabledForRun = true;
+        OpenLevel(Track.Easy, 3);
+        var before = ConnectStatic.amountUnit;
+        world.Input.KeyDown(Key.Space);
+        Step();
+        Assert.Equal(before, ConnectStatic.amountUnit); // the opening shuffle still runs
+        Run(1.2f);
+        world.Input.KeyDown(Key.Space);
+        Step();
+        Assert.Equal(before - 2, ConnectStatic.amountUnit);
+        Boards.AssertConsistent();
+    }
+
+    [Theory]
+    [InlineData(Track.Easy, 2)]
+    [InlineData(Track.Hard, 3)]
+    public void On_a_timer_it_plays_a_whole_level_to_its_win(Track track, int level)
+    {
+        testConnect.enabledForRun = true;
+        testConnect.intervalSeconds = 0.25f;
+        var driver = OpenLevel(track, level);
+        world.Run(120f, 1f / 30f);
+        Assert.Equal(0, ConnectStatic.amountUnit);
+        Assert.True(driver.panelWin.ActiveSelf);
+        Assert.Equal(level + 1, driver.Kind.TrackLevel);
+    }
+}
