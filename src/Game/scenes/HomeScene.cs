@@ -35,8 +35,8 @@ public static class HomeScene
         kit.RoundButton(top, "Exit", SceneKit.TopRight, new Vector2(-100, -92), 130, ButtonColor.Red, "UI/IconExit", scenes.playAudioClick, scenes.ExitGame);
         home.panelTop = top;
 
-        kit.Text(canvas, "Title", SceneKit.Top, new Vector2(0, -270), new Vector2(1000, 180), "TileTiers", 150, Color.White, outline: true);
-        kit.Text(canvas, "Tagline", SceneKit.Top, new Vector2(0, -395), new Vector2(1000, 70), "Match the tiles, clear the board", 48, Palette.Ink);
+        kit.Text(canvas, "Title", SceneKit.Top, new Vector2(0, -250), new Vector2(1000, 180), "TileTiers", 150, Color.White, outline: true);
+        kit.Text(canvas, "Tagline", SceneKit.Top, new Vector2(0, -412), new Vector2(1000, 70), "Match the tiles, clear the board", 48, Palette.Ink);
         home.arrImages = SampleTiles(kit, canvas);
 
         var list = PlayList(kit, canvas, home);
@@ -59,7 +59,7 @@ public static class HomeScene
         float[] tilt = { -8, 4, 0, -4, 8 };
         for (var i = 0; i < pictures.Length; i++)
         {
-            var face = kit.Image(canvas, "Sample tile " + i, SceneKit.Top, new Vector2(-360 + i * 180, -600 - (i == 2 ? 18 : 0)), new Vector2(154, 213),
+            var face = kit.Image(canvas, "Sample tile " + i, SceneKit.Top, new Vector2(-360 + i * 180, -615 - (i == 2 ? 18 : 0)), new Vector2(154, 213),
                 GameStatic.PATH_BackgroundUnit + "/" + faces[i], pivot: SceneKit.Centre);
             face.Transform.LocalEulerAngles = new Vector3(0, 0, tilt[i]);
             pictures[i] = kit.Image(face.GameObject, "Sample picture " + i, SceneKit.Centre, new Vector2(-3, 6), new Vector2(122, 122), pivot: SceneKit.Centre);
@@ -71,7 +71,7 @@ public static class HomeScene
     {
         var world = kit.World;
         var viewport = world.CreateImage("Play list", canvas, SceneKit.Centre, Vector2.Zero, Vector2.Zero, Color.Clear);
-        viewport.Rect.Stretch(left: 60, bottom: 40, right: 60, top: 760);
+        viewport.Rect.Stretch(left: 60, bottom: 40, right: 60, top: 780);
         var scroll = viewport.GameObject.AddComponent<UIScrollView>();
         var content = world.CreateImage("Play list content", viewport.GameObject, SceneKit.Top, Vector2.Zero, new Vector2(CardSize.X + 40, 100), Color.Clear);
         content.RaycastTarget = true;
