@@ -10,8 +10,16 @@ namespace TileTiers.Game.Frontend;
 /// </summary>
 public sealed class HomeManager : Component
 {
+    // Kept as two floats: the ahead-of-time compiler of .NET 10 fails on a method that stores a
+    // whole static Vector3 field.
+    static float scrollX, scrollY;
+
     /// <summary>Where the play list stood when the player last left the home screen; kept for the run only.</summary>
-    public static Vector3 positionScrollPlayButton;
+    public static Vector3 positionScrollPlayButton
+    {
+        get => new(scrollX, scrollY, 0);
+        set { scrollX = value.X; scrollY = value.Y; }
+    }
 
     public UIRect? objectScrollPlayButton;
     public UIText? textLevelEasy, textLevelHard;
