@@ -70,7 +70,7 @@ public class LevelEditorTests : GameStateTest
         Assert.Null(Written(ModeGame.Easy, 1));
 
         foreach (var c in new[] { 0, 1, 2 }) Tap(editor, 0, 0, c);
-        Assert.Equal("Units 0 True", editor.textUnits.Text);
+        Assert.Equal("0 tiles: an even count, ready to save", editor.textUnits.Text);
         Assert.True(editor.saveData());
         Assert.Equal("{\"matrix0\":[],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(ModeGame.Easy, 1));
     }
@@ -80,7 +80,7 @@ public class LevelEditorTests : GameStateTest
     {
         var editor = Open(ModeGame.Medium);
         foreach (var cell in Enumerable.Range(0, 8).SelectMany(editor.CellsOf).Take(290)) cell.clickButton();
-        Assert.Equal("Units 290 True", editor.textUnits.Text);
+        Assert.Equal("290 tiles: more than the 288 this board holds", editor.textUnits.Text);
 
         Assert.False(editor.saveData());
 
@@ -105,7 +105,7 @@ public class LevelEditorTests : GameStateTest
         world.Step(Frame);
 
         Assert.Equal(new[] { 1, 0, 1 }, editor.CellsOf(0).Where(x => x.row == 4 && x.col < 3).OrderBy(x => x.col).Select(x => x.value));
-        Assert.Equal("Units 2 True", editor.textUnits.Text);
+        Assert.Equal("2 tiles: an even count, ready to save", editor.textUnits.Text);
         Assert.False(GameStatic.isClickable);
     }
 
@@ -149,7 +149,7 @@ public class LevelEditorTests : GameStateTest
     public void An_opened_level_is_shown_counted_and_saved_over_itself()
     {
         var editor = Open(ModeGame.Easy, level: 2, existingFiles: 3);
-        Assert.Equal("Units 4 True", editor.textUnits.Text);
+        Assert.Equal("4 tiles: an even count, ready to save", editor.textUnits.Text);
         Assert.Equal("Level 2", editor.textLevel.Text);
 
         Tap(editor, 0, 0, 0);

@@ -1,0 +1,45 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+using TileTiers.Game.Scenes;
+
+namespace TileTiers.Game.Tools.TestScenes;
+
+/// <summary>
+/// The title arrangement on its own, over a backdrop as the home screen would show it, with what it
+/// is made of and a button that deals it again with other pictures.
+/// </summary>
+public static class LogoScene
+{
+    public const string Name = "Logo";
+
+    const float TopBarHeight = 230f;
+
+    public static string Register(World world)
+    {
+        world.RegisterScene(Name, Build);
+        return Name;
+    }
+
+    static void Build(World world)
+    {
+        var kit = new SceneKit(world);
+        GameStatic.init(world);
+        world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = Palette.WorldClear;
+        var canvas = kit.Canvas();
+        kit.Fill(canvas, "Backdrop", Color.White).GameObject.AddComponent<RandomBackground>();
+
+        var top = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
+        kit.Text(top, "Title", SceneKit.Top, new Vector2(0, -62), new Vector2(1000, 90), "Title arrangement", 64, Palette.Ink);
+        var counts = new TestLogoScript().Counts;
+        kit.Text(top, "Made of", SceneKit.Top, new Vector2(0, -150), new Vector2(1000, 90),
+            $"{counts.Sum()} tiles in six stacked layers of {string.Join(", ", counts)}, each on its own face", 32, Palette.InkSoft);
+
+        var free = 1920f - TopBarHeight - 260f;
+        var scale = MathF.Min(1f, MathF.Min(960f / TitleArrangement.Size.X, (free - 80f) / TitleArrangement.Size.Y));
+        TitleArrangement.Build(world, canvas, SceneKit.Top, new Vector2(0, -TopBarHeight - free / 2), scale);
+
+        kit.Button(canvas, "Deal again", SceneKit.Bottom, new Vector2(0, 130), ButtonColor.Green, "Deal again", "UI/IconShuffle", () => world.LoadScene(Name));
+    }
+}
