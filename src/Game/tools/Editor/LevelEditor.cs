@@ -57,6 +57,7 @@ public abstract class LevelEditor : Component
 
     protected override void Start()
     {
+        if (notTheProject != null) DevLog.Error(notTheProject + " Saving asks before it creates a level folder there.");
         countLevelDesigned();
         initGrids();
         if (levelToOpen is int n) openLevel(n);
