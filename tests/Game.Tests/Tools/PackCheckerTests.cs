@@ -32,15 +32,7 @@ public sealed class PackCheckerTests : SceneTest
     string CopyOfShipped(params string[] folders)
     {
         var root = ScratchFolder();
-        foreach (var folder in folders)
-        {
-            var from = Path.Combine(Shipped, folder);
-            foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
-                Directory.CreateDirectory(Path.Combine(root, folder, Path.GetRelativePath(from, dir)));
-            Directory.CreateDirectory(Path.Combine(root, folder));
-            foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
-                File.Copy(file, Path.Combine(root, folder, Path.GetRelativePath(from, file)));
-        }
+        foreach (var folder in folders) GameToolTests.CopyDirectory(Path.Combine(Shipped, folder), Path.Combine(root, folder));
         return root;
     }
 

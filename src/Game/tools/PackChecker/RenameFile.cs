@@ -190,9 +190,14 @@ public sealed class RenameFile : Component
         }
         var folder = Path.GetFullPath(renameFolder!);
         var (files, leftAlone) = PictureRenamer.Plan(folder);
-        var rest = leftAlone.Count > 0 ? $"; {leftAlone.Count} links, folders or hidden files stay as they are" : "";
-        textRenameFolder.Text = files.Count == 0 ? $"No files to number in {folder}{rest}"
-            : $"Renames the {files.Count} files in {folder} to 0.png … {files.Count - 1}.png, in name order{rest}";
+        var n = leftAlone.Count;
+        var rest = n == 0 ? "" : $"; leaves {n} {(n == 1 ? "link, folder or hidden file" : "links, folders or hidden files")}";
+        var numbered = files.Select((name, i) => name == i + ".png").All(same => same);
+        // The caption has room for three lines: a long path shows its end, the part a designer knows it by.
+        var shown = folder.Length > 40 ? "…" + folder[^39..] : folder;
+        textRenameFolder.Text = files.Count == 0 ? $"No files to number in {shown}{rest}"
+            : numbered ? $"The {files.Count} files in {shown} are numbered 0.png … {files.Count - 1}.png{rest}"
+            : $"Renames the {files.Count} files in {shown} to 0.png … {files.Count - 1}.png in name order{rest}";
     }
 
     /// <summary>"SpriteClassic/00_Animal/37" as "Picture 37 of SpriteClassic/00_Animal".</summary>

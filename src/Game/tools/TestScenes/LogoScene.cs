@@ -34,7 +34,7 @@ public static class LogoScene
         kit.Text(top, "Title", SceneKit.Top, new Vector2(0, -62), new Vector2(1000, 90), "Title arrangement", 64, Palette.Ink);
         var counts = new TestLogoScript().Counts;
         kit.Text(top, "Made of", SceneKit.Top, new Vector2(0, -150), new Vector2(1000, 90),
-            $"{counts.Sum()} tiles in six stacked layers of {string.Join(", ", counts)}, each on its own face", 32, Palette.InkSoft);
+            $"{counts.Sum()} tiles in six stacked layers ({string.Join(", ", counts)}); each layer has its own tile face", 30, Palette.InkSoft);
 
         var free = 1920f - TopBarHeight - 260f;
         var scale = MathF.Min(1f, MathF.Min(960f / TitleArrangement.Size.X, (free - 80f) / TitleArrangement.Size.Y));
