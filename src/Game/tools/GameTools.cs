@@ -78,6 +78,7 @@ public static class GameTools
     public static string? NotTheProject(string projectRoot)
     {
         var root = Path.GetFullPath(projectRoot);
+        if (!Directory.Exists(root)) return $"\"{root}\" does not exist; run from the repository root or give the project with --project-root.";
         var missing = new List<string>();
         if (!File.Exists(Path.Combine(root, "TileTiers.sln"))) missing.Add("TileTiers.sln");
         if (!Directory.Exists(Path.Combine(root, "Assets", "Resources", "LevelDesign"))) missing.Add("Assets/Resources/LevelDesign");
