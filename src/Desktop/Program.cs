@@ -4,16 +4,19 @@ public static class Program
 {
     static IEnumerable<string> ToolNames => TileTiers.Game.Tools.GameTools.All.Select(t => t.Name);
 
+    static IEnumerable<(string, string)> ToolLines => TileTiers.Game.Tools.GameTools.All.Select(t => (t.Name, t.Summary));
+
     public static int Main(string[] args)
     {
-        var parsed = HostOptionsParser.Parse(args, ToolNames);
+        var parsed = HostOptionsParser.Parse(args, ToolNames, TileTiers.Game.Tools.GameTools.PackChecker);
         if (!parsed.Ok) return BadUsage(parsed.Error!);
         var options = parsed.Options!;
         if (options.Help)
         {
-            Console.WriteLine(HostOptionsParser.Usage(ToolNames));
+            Console.WriteLine(HostOptionsParser.Usage(ToolLines));
             return 0;
         }
+        using var log = HostSession.StartLog(options);
         // Terminal tools (the level report, the generator) run and exit without a window.
         if (options.Tool != null && TileTiers.Game.Tools.GameTools.Find(options.Tool) is { Run: { } run })
             return run(HostSession.ToolSettingsOf(options), Console.Out);
@@ -32,7 +35,7 @@ public static class Program
     {
         Console.Error.WriteLine($"TileTiers: {error}.");
         Console.Error.WriteLine();
-        Console.Error.WriteLine(HostOptionsParser.Usage(ToolNames));
+        Console.Error.WriteLine(HostOptionsParser.Usage(ToolLines));
         return 2;
     }
 }

@@ -4,7 +4,9 @@ namespace TileTiers.Desktop.Tests;
 
 public class HostOptionsParserTests
 {
-    static readonly string[] Tools = { "LevelEditor", "level-report" };
+    static readonly string[] Tools = { "LevelEditor", "level-report", "pack-checker" };
+
+    static readonly (string, string)[] ToolLines = { ("LevelEditor", "draw levels"), ("level-report", "play every level and write the report") };
 
     [Theory]
     [InlineData("", "ok")]
@@ -46,10 +48,15 @@ public class HostOptionsParserTests
     [InlineData("--autoplay-interval NaN", "error:--autoplay-interval")]
     [InlineData("--autoplay-interval Infinity", "error:--autoplay-interval")]
     [InlineData("--autoplay-interval", "error:--autoplay-interval")]
+    [InlineData("--tool pack-checker --rename-dir /tmp/export", "tool=pack-checker rename=/tmp/export")]
+    [InlineData("--rename-dir /tmp/export --tool pack-checker", "tool=pack-checker rename=/tmp/export")]
+    [InlineData("--rename-dir", "error:--rename-dir needs a folder")]
+    [InlineData("--rename-dir /tmp/export", "error:--rename-dir is for --tool pack-checker")]
+    [InlineData("--tool level-report --rename-dir /tmp/export", "error:--rename-dir is for --tool pack-checker")]
     public void Parses(string commandLine, string expected)
     {
         var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var result = HostOptionsParser.Parse(args, Tools);
+        var result = HostOptionsParser.Parse(args, Tools, "pack-checker");
         if (expected.StartsWith("error:"))
         {
             Assert.False(result.Ok);
@@ -70,6 +77,7 @@ public class HostOptionsParserTests
             o.Tool != null ? $"tool={o.Tool}" : null,
             o.ProjectRoot != null ? $"root={o.ProjectRoot}" : null,
             o.Level != null ? $"level={o.Level}" : null,
+            o.RenameDir != null ? $"rename={o.RenameDir}" : null,
             o.Autoplay ? "autoplay" + (o.AutoplayInterval != null ? $"@{o.AutoplayInterval}" : "") : null,
         }.Where(s => s != null));
         Assert.Equal(expected == "ok" ? "" : expected, described);
@@ -78,7 +86,21 @@ public class HostOptionsParserTests
     [Fact]
     public void UsageNamesEveryOption()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--level", "--timing", "--autoplay", "--autoplay-interval", "--help", "level-report" })
-            Assert.Contains(option, HostOptionsParser.Usage(Tools));
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--rename-dir", "--level", "--timing", "--autoplay", "--autoplay-interval", "--help" })
+            Assert.Contains(option, HostOptionsParser.Usage(ToolLines));
+    }
+
+    [Fact]
+    public void UsageGivesEveryToolALineOfItsOwnWithWhatItDoes()
+    {
+        var lines = HostOptionsParser.Usage(ToolLines).Split('\n');
+        var summaryColumns = new List<int>();
+        foreach (var (name, summary) in ToolLines)
+        {
+            var line = Assert.Single(lines, l => l.TrimStart().StartsWith(name + " ", StringComparison.Ordinal));
+            Assert.EndsWith(summary, line);
+            summaryColumns.Add(line.IndexOf(summary, StringComparison.Ordinal));
+        }
+        Assert.Single(summaryColumns.Distinct());
     }
 }

@@ -73,4 +73,73 @@ public class ToolTests
         }
         finally { Directory.Delete(root, recursive: true); }
     }
+
+    [SkippableTheory]
+    [InlineData("pack-checker")]
+    [InlineData("logo")]
+    public void The_asset_tools_open_in_the_window_and_show_their_pictures(string tool)
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var root = TempProject();
+        var shot = Path.Combine(root, tool + ".png");
+        try
+        {
+            var run = GameProcess.Run(new[] { "--tool", tool, "--data-dir", Path.Combine(root, "data"), "--screenshot", shot, "--after", "1" }, needsWindow: true, Timeout);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
+            Assert.Equal((540, 960), (image.Width, image.Height));
+            // The pack's or the title's pictures make a many-coloured screen, not only flat panels.
+            var colours = new HashSet<int>();
+            for (var i = 0; i < image.Data.Length; i += 3) colours.Add(image.Data[i] >> 3 << 10 | image.Data[i + 1] >> 3 << 5 | image.Data[i + 2] >> 3);
+            Assert.True(colours.Count > 2000, $"only {colours.Count} colours");
+            Assert.DoesNotContain("[error]", run.Errors);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [SkippableFact]
+    public void The_log_goes_to_the_console_and_to_a_fresh_log_file_in_the_data_folder_with_errors_marked()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var root = TempProject();
+        var data = Path.Combine(root, "data");
+        var logFile = Path.Combine(data, "TileTiers.log");
+        try
+        {
+            Directory.CreateDirectory(data);
+            File.WriteAllText(logFile, "a line of the run before\n");
+            // A folder that is not the project and a level it does not have: two error lines, then the screenshot's plain one.
+            var run = GameProcess.Run(new[] { "--tool", "editor-easy", "--project-root", root, "--level", "9", "--data-dir", data, "--screenshot", Path.Combine(root, "x.png"), "--after", "0.5" }, needsWindow: true, Timeout);
+
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            var lines = File.ReadAllLines(logFile);
+            Assert.DoesNotContain("a line of the run before", lines);
+            var notProject = Assert.Single(lines, l => l.Contains("is not the TileTiers project"));
+            var noLevel = Assert.Single(lines, l => l.Contains("No level 9 to open"));
+            var saved = Assert.Single(lines, l => l.Contains("Screenshot saved to"));
+            Assert.StartsWith("[error] ", notProject);
+            Assert.StartsWith("[error] ", noLevel);
+            Assert.StartsWith("Screenshot saved to", saved);
+            Assert.Contains(noLevel, run.Errors);
+            Assert.Contains(saved, run.Output);
+        }
+        finally { Directory.Delete(root, recursive: true); }
+    }
+
+    [Fact]
+    public void Help_gives_every_tool_a_line_of_its_own()
+    {
+        var run = GameProcess.Run(new[] { "--help" }, needsWindow: false, Timeout);
+
+        Assert.Equal(0, run.ExitCode);
+        var lines = run.Output.Split('\n');
+        foreach (var tool in new[] { "editor-easy", "editor-medium", "editor-hard", "editor-master", "level-report", "level-generate", "pack-checker", "logo" })
+        {
+            var line = Assert.Single(lines, l => l.TrimStart().StartsWith(tool + " ", StringComparison.Ordinal));
+            Assert.True(line.Trim().Length > tool.Length + 20, $"no summary for {tool}: \"{line}\"");
+        }
+    }
 }

@@ -41,6 +41,23 @@ public sealed class HostSession
     public static string DefaultDataFolder =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TileTiers");
 
+    /// <summary>The run's development log, in the data folder beside the saved files.</summary>
+    public const string LogFileName = "TileTiers.log";
+
+    /// <summary>
+    /// Sends the development log to the console and to the log file of the data folder (emptied at
+    /// each run). A folder that cannot hold it leaves the console alone, with one line saying so.
+    /// </summary>
+    public static IDisposable? StartLog(HostOptions options)
+    {
+        var console = new DevLog.ConsoleSink();
+        var path = Path.Combine(options.DataDir ?? DefaultDataFolder, LogFileName);
+        var file = DevLog.FileSink.Open(path, out var problem);
+        DevLog.Sink = file == null ? console : new DevLog.BothSink(console, file);
+        if (file == null) DevLog.Error($"Cannot write the log file \"{path}\": {problem} The log goes to the console only.");
+        return file;
+    }
+
     /// <summary>Builds the session, or says which option value was bad.</summary>
     public static (HostSession? session, string? error) Create(HostOptions options)
     {
@@ -83,5 +100,5 @@ public sealed class HostSession
     }
 
     public static TileTiers.Game.Tools.ToolSettings ToolSettingsOf(HostOptions options) =>
-        new(options.ProjectRoot ?? Directory.GetCurrentDirectory(), options.Level);
+        new(options.ProjectRoot ?? Directory.GetCurrentDirectory(), options.Level, options.RenameDir);
 }

@@ -17,6 +17,9 @@ public sealed record HostOptions
     /// <summary>The project a level-design tool works in (default: the current folder).</summary>
     public string? ProjectRoot { get; init; }
 
+    /// <summary>The folder of freshly exported pictures the pack checker numbers.</summary>
+    public string? RenameDir { get; init; }
+
     /// <summary>The level an editor opens.</summary>
     public int? Level { get; init; }
 

@@ -5,21 +5,31 @@ namespace TileTiers.Desktop;
 /// <summary>Turns the command line into <see cref="HostOptions"/>, or says what was wrong with it.</summary>
 public static class HostOptionsParser
 {
-    /// <summary>The help text, naming the tools there are.</summary>
-    public static string Usage(IEnumerable<string> toolNames) => UsageTemplate.Replace("{TOOLS}", string.Join(", ", toolNames));
+    /// <summary>The help text, with one line for each tool there is (its name and what it does).</summary>
+    public static string Usage(IEnumerable<(string name, string summary)> tools)
+    {
+        var list = tools.ToArray();
+        var width = list.Length == 0 ? 0 : list.Max(t => t.name.Length);
+        var lines = list.Length == 0 ? "      (none yet)"
+            : string.Join("\n", list.Select(t => $"      {t.name.PadRight(width)}  {t.summary}"));
+        return UsageTemplate.Replace("{TOOLS}", lines);
+    }
 
     const string UsageTemplate = """
         Usage: TileTiers.Desktop [options]
 
-          --data-dir DIR        folder for saved progress (default: the user's local app data/TileTiers)
+          --data-dir DIR        folder for saved progress and the run's log, "TileTiers.log"
+                                (default: the user's local app data/TileTiers)
           --scene NAME          scene to start in (default: Home, or Demo until the game's scenes exist)
           --seed N              fix the random source so a game can be replayed
           --lang CODE           system language to report to the game (en, vi, ja …)
           --screenshot FILE     save a PNG of the window after --after seconds (default 1), then quit
                                 (the exit code is 1 when it could not be saved)
           --after SECONDS       seconds of play before the screenshot (or before quitting without one)
-          --tool NAME           open a level-design tool: {TOOLS}
+          --tool NAME           run a level-design tool, one of:
+        {TOOLS}
           --project-root DIR    the project a tool reads and writes levels in (default: the current folder)
+          --rename-dir DIR      the folder of exported pictures the pack checker numbers 0.png, 1.png …
           --level N             the level an editor opens for editing
           --autoplay            let the game play itself, one move at a time
           --autoplay-interval S seconds between autoplay moves (implies --autoplay)
@@ -35,7 +45,8 @@ public static class HostOptionsParser
         public bool Ok => Options != null;
     }
 
-    public static Result Parse(IReadOnlyList<string> args, IEnumerable<string> toolNames)
+    /// <param name="renamingTool">The one tool that takes --rename-dir; given to any other, the folder is refused rather than ignored.</param>
+    public static Result Parse(IReadOnlyList<string> args, IEnumerable<string> toolNames, string? renamingTool = null)
     {
         var tools = new HashSet<string>(toolNames, StringComparer.Ordinal);
         var options = new HostOptions();
@@ -101,6 +112,10 @@ public static class HostOptionsParser
                     if (Value() is not { Length: > 0 } root) return Fail("--project-root needs a folder");
                     options = options with { ProjectRoot = root };
                     break;
+                case "--rename-dir":
+                    if (Value() is not { Length: > 0 } renameDir) return Fail("--rename-dir needs a folder");
+                    options = options with { RenameDir = renameDir };
+                    break;
                 case "--level":
                     if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var level) || level < 1)
                         return Fail("--level needs a level number from 1");
@@ -110,6 +125,8 @@ public static class HostOptionsParser
                     return Fail($"unknown option \"{arg}\"");
             }
         }
+        if (options.RenameDir != null && renamingTool != null && options.Tool != renamingTool)
+            return Fail($"--rename-dir is for --tool {renamingTool}");
         return new Result(options, null);
     }
 

@@ -1,22 +1,114 @@
+using System.Text;
+
 namespace TileTiers.Engine;
 
 /// <summary>
-/// The development log: plain lines and error lines. The host writes them to the console;
-/// tests swap in a recording sink to check what was said.
+/// The development log: plain lines and error lines. The host writes them to the console and to
+/// a log file; tests swap in a recording sink to check what was said.
 /// </summary>
 public static class DevLog
 {
+    /// <summary>What marks an error line, on the console and in the log file.</summary>
+    public const string ErrorMark = "[error] ";
+
     public interface ISink
     {
         void Write(bool isError, string line);
     }
 
-    sealed class ConsoleSink : ISink
+    public sealed class ConsoleSink : ISink
     {
         public void Write(bool isError, string line)
         {
-            if (isError) Console.Error.WriteLine("[error] " + line);
+            if (isError) Console.Error.WriteLine(ErrorMark + line);
             else Console.WriteLine(line);
+        }
+    }
+
+    /// <summary>
+    /// One run's log in a file, each line written through at once so a crash keeps what led to it.
+    /// The file starts empty at every run and stops growing at <see cref="MaxBytes"/>, with a line
+    /// saying so, so a fault that logs every frame cannot fill the disk.
+    /// </summary>
+    public sealed class FileSink : ISink, IDisposable
+    {
+        public const long MaxBytes = 4 * 1024 * 1024;
+
+        readonly StreamWriter writer;
+        long written;
+        bool full;
+
+        FileSink(StreamWriter writer) => this.writer = writer;
+
+        public string Path { get; private init; } = "";
+
+        /// <summary>Opens (and empties) the log file, or says why it cannot.</summary>
+        public static FileSink? Open(string path, out string? problem)
+        {
+            try
+            {
+                var folder = System.IO.Path.GetDirectoryName(path);
+                if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+                problem = null;
+                return new FileSink(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }) { Path = path };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                problem = e.Message;
+                return null;
+            }
+        }
+
+        public void Write(bool isError, string line)
+        {
+            var text = (isError ? ErrorMark : "") + line;
+            lock (writer)
+            {
+                if (full) return;
+                try
+                {
+                    written += Encoding.UTF8.GetByteCount(text) + 1;
+                    if (written > MaxBytes)
+                    {
+                        full = true;
+                        writer.WriteLine($"{ErrorMark}The log file is full ({MaxBytes / (1024 * 1024)} MB); later lines go to the console only.");
+                        return;
+                    }
+                    writer.WriteLine(text);
+                }
+                catch (Exception e) when (e is IOException or ObjectDisposedException)
+                {
+                    full = true;
+                }
+            }
+        }
+
+        public void Dispose()
+        {
+            lock (writer)
+            {
+                full = true;
+                writer.Dispose();
+            }
+        }
+    }
+
+    /// <summary>Every line to each of the sinks, in order.</summary>
+    public sealed class BothSink : ISink
+    {
+        readonly ISink first, second;
+
+        public BothSink(ISink first, ISink second)
+        {
+            this.first = first;
+            this.second = second;
+        }
+
+        public void Write(bool isError, string line)
+        {
+            first.Write(isError, line);
+            second.Write(isError, line);
         }
     }
 

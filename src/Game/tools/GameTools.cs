@@ -2,11 +2,13 @@ using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Tools.Editor;
 using TileTiers.Game.Tools.LevelDesign;
+using TileTiers.Game.Tools.PackChecker;
+using TileTiers.Game.Tools.TestScenes;
 
 namespace TileTiers.Game.Tools;
 
-/// <summary>What a level-design tool is started with: the project it works in, and a level to open.</summary>
-public sealed record ToolSettings(string ProjectRoot, int? Level);
+/// <summary>What a level-design tool is started with: the project it works in, a level to open, and the folder of pictures to number.</summary>
+public sealed record ToolSettings(string ProjectRoot, int? Level, string? RenameDir = null);
 
 /// <summary>
 /// A level-design tool: either a scene in the game's window (<see cref="OpenScene"/> registers it and
@@ -17,6 +19,8 @@ public sealed record GameTool(string Name, string Summary, Func<World, ToolSetti
 /// <summary>The level-design tools, by the names given to --tool.</summary>
 public static class GameTools
 {
+    public const string PackChecker = "pack-checker";
+
     public static readonly IReadOnlyList<GameTool> All = new[]
     {
         Editor("editor-easy", ModeGame.Easy),
@@ -25,12 +29,16 @@ public static class GameTools
         Editor("editor-master", ModeGame.Master),
         new GameTool("level-report", "play every shipped level 100 times and write docs/levels.md", Run: RunLevelReport),
         new GameTool("level-generate", "design every level file again from the shipped seed", Run: RunLevelGenerate),
+        new GameTool(PackChecker, "check level counts and pictures, show packs, number a folder",
+            OpenScene: (world, s) => PackCheckerScene.Register(world, CheckedResources.For(world, s.ProjectRoot), s.RenameDir)),
+        new GameTool("logo", "lay out the title arrangement: 112 tiles in six stacked layers", OpenScene: (world, _) => LogoScene.Register(world)),
     };
 
     public static GameTool? Find(string name) => All.FirstOrDefault(t => t.Name == name);
 
     static GameTool Editor(string name, ModeGame layout) =>
-        new(name, $"draw {layout} levels (--level N opens one)", OpenScene: (world, s) => LevelEditorScene.Register(world, layout, s.ProjectRoot, s.Level));
+        new(name, $"draw {layout} levels into the project (--level N opens one)",
+            OpenScene: (world, s) => LevelEditorScene.Register(world, layout, s.ProjectRoot, s.Level, NotTheProject(s.ProjectRoot)));
 
     static int RunLevelReport(ToolSettings settings, TextWriter output)
     {
@@ -70,6 +78,7 @@ public static class GameTools
     public static string? NotTheProject(string projectRoot)
     {
         var root = Path.GetFullPath(projectRoot);
+        if (!Directory.Exists(root)) return $"\"{root}\" does not exist; run from the repository root or give the project with --project-root.";
         var missing = new List<string>();
         if (!File.Exists(Path.Combine(root, "TileTiers.sln"))) missing.Add("TileTiers.sln");
         if (!Directory.Exists(Path.Combine(root, "Assets", "Resources", "LevelDesign"))) missing.Add("Assets/Resources/LevelDesign");

@@ -70,7 +70,8 @@ public sealed class GameToolTests : GameStateTest
         Assert.Equal("the last good report", File.ReadAllText(report));
     }
 
-    static void CopyDirectory(string from, string to)
+    /// <summary>A copy of a folder and everything in it (the tools' tests damage copies of the shipped files).</summary>
+    internal static void CopyDirectory(string from, string to)
     {
         foreach (var folder in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
             Directory.CreateDirectory(folder.Replace(from, to));

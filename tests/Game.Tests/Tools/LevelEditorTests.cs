@@ -13,12 +13,12 @@ public class LevelEditorTests : GameStateTest
 {
     const string Root = "/proj";
 
-    LevelEditor Open(ModeGame layout, int? level = null, int existingFiles = 0)
+    LevelEditor Open(ModeGame layout, int? level = null, int existingFiles = 0, string? notTheProject = null)
     {
         resources.AddImage("BackgroundUnit/0", 192, 266);
         for (var i = 0; i < 150; i++) resources.AddImage("SpriteClassic/00_Animal/" + i);
         for (var n = 1; n <= existingFiles; n++) files.WriteAllText($"{LevelFiles.Folder(Root, layout)}/{n}.json", Level(layout, n));
-        var scene = LevelEditorScene.Register(world, layout, Root, level);
+        var scene = LevelEditorScene.Register(world, layout, Root, level, notTheProject);
         world.LoadSceneNow(scene);
         world.Step(Frame);
         return world.FindWithTag(GameStatic.Tag_Controller)!.GetComponent<LevelEditor>()!;
@@ -70,7 +70,7 @@ public class LevelEditorTests : GameStateTest
         Assert.Null(Written(ModeGame.Easy, 1));
 
         foreach (var c in new[] { 0, 1, 2 }) Tap(editor, 0, 0, c);
-        Assert.Equal("Units 0 True", editor.textUnits.Text);
+        Assert.Equal("0 tiles: an even count, ready to save", editor.textUnits.Text);
         Assert.True(editor.saveData());
         Assert.Equal("{\"matrix0\":[],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(ModeGame.Easy, 1));
     }
@@ -80,7 +80,7 @@ public class LevelEditorTests : GameStateTest
     {
         var editor = Open(ModeGame.Medium);
         foreach (var cell in Enumerable.Range(0, 8).SelectMany(editor.CellsOf).Take(290)) cell.clickButton();
-        Assert.Equal("Units 290 True", editor.textUnits.Text);
+        Assert.Equal("290 tiles: more than the 288 this board holds", editor.textUnits.Text);
 
         Assert.False(editor.saveData());
 
@@ -105,7 +105,7 @@ public class LevelEditorTests : GameStateTest
         world.Step(Frame);
 
         Assert.Equal(new[] { 1, 0, 1 }, editor.CellsOf(0).Where(x => x.row == 4 && x.col < 3).OrderBy(x => x.col).Select(x => x.value));
-        Assert.Equal("Units 2 True", editor.textUnits.Text);
+        Assert.Equal("2 tiles: an even count, ready to save", editor.textUnits.Text);
         Assert.False(GameStatic.isClickable);
     }
 
@@ -149,7 +149,7 @@ public class LevelEditorTests : GameStateTest
     public void An_opened_level_is_shown_counted_and_saved_over_itself()
     {
         var editor = Open(ModeGame.Easy, level: 2, existingFiles: 3);
-        Assert.Equal("Units 4 True", editor.textUnits.Text);
+        Assert.Equal("4 tiles: an even count, ready to save", editor.textUnits.Text);
         Assert.Equal("Level 2", editor.textLevel.Text);
 
         Tap(editor, 0, 0, 0);
@@ -180,5 +180,59 @@ public class LevelEditorTests : GameStateTest
         preview.close();
         Assert.Equal(covered.arrColor[0], covered.spriteUnit.Color);
         Assert.False(covered.picture.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Outside_the_project_the_first_save_says_so_and_the_second_creates_the_level_folder()
+    {
+        var editor = Open(ModeGame.Easy, notTheProject: "\"/proj\" is not the TileTiers project (it has no TileTiers.sln).");
+        Assert.Contains(world.Objects, o => o.Name == "Not the project" && o.GetComponent<UIText>()!.Text.Contains("Save asks before"));
+        Tap(editor, 0, 0, 0);
+        Tap(editor, 0, 0, 1);
+
+        Assert.False(editor.saveData());
+        Assert.Equal("Not the project: Save again creates a level folder there", editor.lastSaveMessage);
+        Assert.Null(Written(ModeGame.Easy, 1));
+        Assert.Contains(log.Errors, e => e.Contains("is not the TileTiers project") && e.Contains("Press Save again"));
+
+        Assert.True(editor.saveData());
+        Assert.Equal("{\"matrix0\":[0,1],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(ModeGame.Easy, 1));
+        Assert.Equal("Saved level 1 outside the project", editor.lastSaveMessage);
+    }
+
+    [Theory]
+    [InlineData(3, "3 tiles: an odd count, one more or one fewer to save")]
+    [InlineData(1, "1 tile: an odd count, one more or one fewer to save")]
+    public void The_count_caption_says_what_the_count_means_for_saving(int marked, string caption)
+    {
+        var editor = Open(ModeGame.Easy);
+        for (var c = 0; c < marked; c++) Tap(editor, 0, 0, c);
+
+        Assert.Equal(caption, editor.textUnits.Text);
+        Assert.False(editor.saveData());
+        Assert.Equal("An odd number of tiles cannot be saved", editor.lastSaveMessage);
+    }
+
+    [Theory]
+    [InlineData(ModeGame.Easy)]
+    [InlineData(ModeGame.Medium)]
+    [InlineData(ModeGame.Hard)]
+    [InlineData(ModeGame.Master)]
+    public void Every_cell_shows_clear_of_the_window_edges_and_of_the_bars(ModeGame layout)
+    {
+        var editor = Open(layout);
+        var camera = world.MainCamera!;
+        var half = new Vector2(0.46f, 0.635f);
+        // On the 540 × 960 window a canvas unit is half a pixel: the bars take 95 pixels at the top and 220 at the bottom.
+        for (var m = 0; m < editor.Geometry.Layers; m++)
+            foreach (var cell in editor.CellsOf(m))
+            {
+                var p = cell.Transform.Position;
+                var topLeft = camera.WorldToScreen(new Vector3(p.X - half.X, p.Y + half.Y, 0));
+                var bottomRight = camera.WorldToScreen(new Vector3(p.X + half.X, p.Y - half.Y, 0));
+                var where = $"{cell.GameObject.Name} at {topLeft}–{bottomRight}";
+                Assert.True(topLeft.X >= 12 && bottomRight.X <= 540 - 12, where);
+                Assert.True(topLeft.Y >= 95 + 12 && bottomRight.Y <= 960 - 220 - 12, where);
+            }
     }
 }

@@ -29,6 +29,17 @@ public abstract class LevelEditor : Component
     /// <summary>An existing level to open for editing instead of starting the next one empty.</summary>
     public int? levelToOpen;
 
+    /// <summary>
+    /// Why <see cref="projectRoot"/> is not the project, or none. Level files saved there would be
+    /// lost to the game, so the first save only says so; the next one creates the level folder.
+    /// </summary>
+    public string? notTheProject;
+
+    /// <summary>What the last save did, in a few words for the designer (the log has the details).</summary>
+    public string lastSaveMessage { get; private set; } = "";
+
+    bool creatingConfirmed;
+
     readonly List<MakeLevel_Unit>[] cellsOfLayer = Enumerable.Range(0, 8).Select(_ => new List<MakeLevel_Unit>()).ToArray();
 
     public abstract ModeGame Layout { get; }
@@ -46,6 +57,7 @@ public abstract class LevelEditor : Component
 
     protected override void Start()
     {
+        if (notTheProject != null) DevLog.Error(notTheProject + " Saving asks before it creates a level folder there.");
         countLevelDesigned();
         initGrids();
         if (levelToOpen is int n) openLevel(n);
@@ -157,7 +169,11 @@ public abstract class LevelEditor : Component
         updateCount();
     }
 
-    void updateCount() => textUnits.Text = string.Format("Units {0} {1}", countUnits, countUnits % 2 == 0 ? "True" : "False");
+    // The caption says what the count means for saving: tiles leave in pairs, and a board holds only so many.
+    void updateCount() => textUnits.Text = string.Format("{0} {1}: {2}", countUnits, countUnits == 1 ? "tile" : "tiles",
+        countUnits % 2 != 0 ? "an odd count, one more or one fewer to save"
+        : LevelRules.TooMany(Geometry, countUnits) != null ? $"more than the {Geometry.Board.TileCapacity} this board holds"
+        : "an even count, ready to save");
 
     /// <summary>The marked cells as the level file's layer lists.</summary>
     public int[][] MarkedLayers()
@@ -174,13 +190,19 @@ public abstract class LevelEditor : Component
         if (countUnits % 2 != 0)
         {
             DevLog.Log("Errorrrrrrrrr % 2");
-            return false;
+            return Refused("An odd number of tiles cannot be saved");
         }
         if (LevelRules.TooMany(Geometry, countUnits) is { } tooMany)
         {
             // The game would refuse the file and play it as an empty level.
             DevLog.Error($"Not saved: {tooMany}.");
-            return false;
+            return Refused($"More than {Geometry.Board.TileCapacity} tiles cannot be saved");
+        }
+        if (notTheProject != null && !creatingConfirmed)
+        {
+            creatingConfirmed = true;
+            DevLog.Error($"Not saved: {notTheProject} Press Save again to create \"{LevelFolder}\" and save level {levelCurrent} there.");
+            return Refused("Not the project: Save again creates a level folder there");
         }
         var level = LevelRecord.Create(Layout);
         var layers = MarkedLayers();
@@ -189,11 +211,18 @@ public abstract class LevelEditor : Component
         if (!path.StartsWith(LevelFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             DevLog.Error($"Refusing to write \"{path}\" outside the level folder.");
-            return false;
+            return Refused("The level could not be written (see the log)");
         }
-        if (!World.Services.Files.WriteAllText(path, JsonRecords.Write<object>(level))) return false;
+        if (!World.Services.Files.WriteAllText(path, JsonRecords.Write<object>(level))) return Refused("The level could not be written (see the log)");
         DevLog.Log("Saved level " + levelCurrent);
+        lastSaveMessage = notTheProject == null ? $"Saved level {levelCurrent}" : $"Saved level {levelCurrent} outside the project";
         return true;
+    }
+
+    bool Refused(string message)
+    {
+        lastSaveMessage = message;
+        return false;
     }
 
     /// <summary>Loads level n of the project into the grid; saving then writes over it.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Board;
 using TileTiers.Game.Core;
+using TileTiers.Game.Tools.LevelDesign;
 
 namespace TileTiers.Game.Tools.Editor;
 
@@ -26,14 +27,38 @@ public static class LevelEditorScene
 
     public static string SceneName(ModeGame layout) => "Editor" + layout;
 
+    const float TopBarHeight = 190f;
+    const float BottomHeight = 440f;
+    const float WarningHeight = 90f;
+
     /// <summary>Registers the layout's editor scene (and the cell template) and returns the scene's name.</summary>
-    public static string Register(World world, ModeGame layout, string projectRoot, int? levelToOpen)
+    /// <param name="notTheProject">Why <paramref name="projectRoot"/> is not the project, or none: the scene says so and saving asks first.</param>
+    public static string Register(World world, ModeGame layout, string projectRoot, int? levelToOpen, string? notTheProject = null)
     {
         world.Services.Resources.RegisterTemplate(CellTemplate, BuildCell);
         var name = SceneName(layout);
-        world.RegisterScene(name, w => Build(w, layout, projectRoot, levelToOpen));
+        world.RegisterScene(name, w => Build(w, layout, projectRoot, levelToOpen, notTheProject));
         return name;
     }
+
+    /// <summary>The box around every cell of every layer, relative to the board's origin.</summary>
+    static (Vector2 min, Vector2 max) BoardBox(ModeGame layout)
+    {
+        var geometry = LevelGeometry.For(layout);
+        var half = CellSize / 2;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (var m = 0; m < geometry.Layers; m++)
+            foreach (var (r, c) in geometry.CellsOf(m))
+            {
+                var p = geometry.Board.CellPosition(m, r, c);
+                min = Vector2.Min(min, p - half);
+                max = Vector2.Max(max, p + half);
+            }
+        return (min, max);
+    }
+
+    static readonly Vector2 CellSize = new(0.92f, 1.27f);
 
     static GameObject BuildCell(World world)
     {
@@ -41,12 +66,12 @@ public static class LevelEditorScene
         var go = world.CreateObject("Cell");
         var background = go.AddComponent<SpriteRenderer>();
         background.Sprite = face;
-        background.Size = new Vector2(0.92f, 1.27f);
+        background.Size = CellSize;
         go.AddComponent<BoxCollider2D>().Size = new Vector2(ConnectStatic.distance_Col, ConnectStatic.distance_Row);
         var marker = world.CreateObject("Marker", go.Transform);
         var markerRenderer = marker.AddComponent<SpriteRenderer>();
         markerRenderer.Sprite = face;
-        markerRenderer.Size = new Vector2(0.92f, 1.27f);
+        markerRenderer.Size = CellSize;
         var picture = world.CreateObject("Picture", go.Transform);
         picture.Transform.LocalPosition = new Vector3(-0.02f, 0.04f, 0);
         var pictureRenderer = picture.AddComponent<SpriteRenderer>();
@@ -64,17 +89,23 @@ public static class LevelEditorScene
         _ => go.AddComponent<MakeLevel_Master>(),
     };
 
-    static void Build(World world, ModeGame layout, string projectRoot, int? levelToOpen)
+    static void Build(World world, ModeGame layout, string projectRoot, int? levelToOpen, string? notTheProject)
     {
+        // The editor looks at the same point in every layout; the grid is placed so that the whole
+        // board shows there, clear of the bars and of the window's edges.
+        var lookAt = new Vector2(3.6f, -5f);
         var cameraObject = world.CreateObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(3.6f, -5f, -10f);
+        cameraObject.Transform.Position = new Vector3(lookAt, -10f);
         var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = 8.3f;
         camera.BackgroundColor = Color.FromHex("#23313F");
+        var (boxMin, boxMax) = BoardBox(layout);
+        var (halfHeight, boardView) = ToolView.Fit(world.Screen, boxMin, boxMax, TopBarHeight + (notTheProject != null ? WarningHeight : 0), BottomHeight, 36);
+        camera.OrthographicSize = halfHeight;
 
         var board = BoardLayout.Of(layout);
         var layers = board.Layers;
         var grid = world.CreateObject("Grid");
+        grid.Transform.Position = new Vector3(lookAt - boardView, 0);
         // Each layer's container stands where play puts that layer's anchor, so the cells are drawn where the tiles will be.
         var containers = Enumerable.Range(0, layers).Select(m =>
         {
@@ -84,10 +115,13 @@ public static class LevelEditorScene
         }).ToArray();
 
         var canvas = world.CreateCanvas();
-        var top = world.CreateImage("Top bar", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080, 150), Color.White, "UI/BarTop");
-        var textLevel = world.CreateText("Level", top.GameObject, new Vector2(0f, 0.5f), new Vector2(40, 0), new Vector2(320, 100), "", 50, Ink, TextAlign.MiddleLeft);
-        world.CreateText("Title", top.GameObject, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400, 100), layout + " editor", 50, Ink);
-        var textUnits = world.CreateText("Units", top.GameObject, new Vector2(1f, 0.5f), new Vector2(-40, 0), new Vector2(360, 100), "Units 0 True", 44, Ink, TextAlign.MiddleRight);
+        var top = world.CreateImage("Top bar", canvas, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080, TopBarHeight), Color.White, "UI/BarTop");
+        var textLevel = world.CreateText("Level", top.GameObject, new Vector2(0f, 1f), new Vector2(50, -30), new Vector2(400, 80), "", 50, Ink, TextAlign.MiddleLeft);
+        world.CreateText("Title", top.GameObject, new Vector2(1f, 1f), new Vector2(-50, -30), new Vector2(500, 80), layout + " editor", 50, Ink, TextAlign.MiddleRight);
+        var textUnits = world.CreateText("Units", top.GameObject, new Vector2(0.5f, 1f), new Vector2(0, -112), new Vector2(980, 60), "0 tiles: an even count, ready to save", 36, Ink);
+        if (notTheProject != null)
+            world.CreateText("Not the project", canvas, new Vector2(0.5f, 1f), new Vector2(0, -TopBarHeight - 8), new Vector2(1000, WarningHeight - 10),
+                $"Not the project: {Path.GetFullPath(projectRoot)}. Save asks before it creates a level folder there.", 30, Color.FromHex("#FF9F8F"));
 
         var bottom = world.CreateImage("Bottom bar", canvas, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(1080, 330), Color.White, "UI/BarBottom");
         var textPreview = world.CreateText("Preview", canvas, new Vector2(0.5f, 0f), new Vector2(0, 400), new Vector2(1000, 60), "", 40, Light, pivot: Centre);
@@ -103,6 +137,7 @@ public static class LevelEditorScene
         editor.textStatus = status;
         editor.projectRoot = projectRoot;
         editor.levelToOpen = levelToOpen;
+        editor.notTheProject = notTheProject;
         var preview = editorObject.AddComponent(new LevelPreview { editor = editor, textPreview = textPreview });
 
         var pitch = 1000f / layers;
@@ -122,11 +157,7 @@ public static class LevelEditorScene
             ("Show all", "UI/ButtonWideBlue", () => { preview.close(); editor.showHideAllMatrix(true); status.Text = "All layers shown"; }),
             ("Bottom", "UI/ButtonWidePurple", () => { preview.close(); editor.showHideAllMatrix(false); status.Text = "Bottom layer only"; }),
             ("Preview", "UI/ButtonWideOrange", () => { preview.deal(); status.Text = "Preview: press again to deal anew"; }),
-            ("Save", "UI/ButtonWideGreen", () => status.Text =
-                editor.saveData() ? $"Saved level {editor.levelCurrent}"
-                : editor.countUnits % 2 != 0 ? "An odd number of tiles cannot be saved"
-                : editor.countUnits > board.TileCapacity ? $"More than {board.TileCapacity} tiles cannot be saved"
-                : "The level could not be written"),
+            ("Save", "UI/ButtonWideGreen", () => { editor.saveData(); status.Text = editor.lastSaveMessage; }),
         };
         for (var i = 0; i < actions.Length; i++)
         {
