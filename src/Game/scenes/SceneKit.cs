@@ -138,9 +138,8 @@ public sealed class SceneKit
     public UIButton SoundSwitch(GameObject parent, Vector2 anchor, Vector2 position, float size = RoundSize)
     {
         var script = World.CreateObject("Sound switch", parent.Transform).AddComponent<AudioButtonScript>();
-        var button = RoundButton(parent, "Sound", anchor, position, size, ButtonColor.Purple, "UI/IconSoundOn", script.SoundClick);
-        script.soundOn = button.GameObject.Transform.GetChild(0).GameObject;
-        script.soundOff = Image(button.GameObject, "Sound off icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), "UI/IconSoundOff").GameObject;
+        var button = Switch(parent, "Sound", anchor, position, size, "UI/IconSoundOn", "UI/IconSoundOff", script.SoundClick, out var on, out var off);
+        (script.soundOn, script.soundOff) = (on, off);
         return button;
     }
 
@@ -148,9 +147,18 @@ public sealed class SceneKit
     public UIButton MusicSwitch(GameObject parent, Vector2 anchor, Vector2 position, float size = RoundSize)
     {
         var script = World.CreateObject("Music switch", parent.Transform).AddComponent<MusicButtonScript>();
-        var button = RoundButton(parent, "Music", anchor, position, size, ButtonColor.Purple, "UI/IconMusicOn", script.SoundClick);
-        script.musicOn = button.GameObject.Transform.GetChild(0).GameObject;
-        script.musicOff = Image(button.GameObject, "Music off icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), "UI/IconMusicOff").GameObject;
+        var button = Switch(parent, "Music", anchor, position, size, "UI/IconMusicOn", "UI/IconMusicOff", script.SoundClick, out var on, out var off);
+        (script.musicOn, script.musicOff) = (on, off);
+        return button;
+    }
+
+    /// <summary>A round button with two icons, one of which its switch shows.</summary>
+    UIButton Switch(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, string onIcon, string offIcon, Action click,
+        out GameObject on, out GameObject off)
+    {
+        var button = RoundButton(parent, name, anchor, position, size, ButtonColor.Purple, onIcon, click);
+        on = button.GameObject.Transform.GetChild(0).GameObject;
+        off = Image(button.GameObject, name + " off icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), offIcon).GameObject;
         return button;
     }
 
