@@ -34,6 +34,9 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     float fittedAspect = (float)DefaultWidth / DefaultHeight;
     int drawnVersion = -1;
     bool redrawAsked = true;
+    // The window system may settle the window's drawable a few frames after it opens, and a frame
+    // presented before that shows wrongly until the next change; so the opening frames are all drawn.
+    int openingFramesLeft = 12;
     double playedSeconds;
     bool screenshotDue;
     bool quitAfterPresent;
@@ -132,7 +135,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
 
         // Everything visible marks the draw version, so a frame in which it stayed put needs no drawing,
         // even while a sequence waits; the world is still stepped at the frame rate then.
-        var changed = DrawInvalidation.Version != drawnVersion || hadInput || redrawAsked || screenshotDue
+        var changed = DrawInvalidation.Version != drawnVersion || hadInput || redrawAsked || screenshotDue || openingFramesLeft > 0
             || session.Toast.IsShowing || !timing.FirstFrameShown;
         if (!changed)
         {
@@ -148,6 +151,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         redrawAsked = false;
+        if (openingFramesLeft > 0) openingFramesLeft--;
         drawnVersion = DrawInvalidation.Version;
         var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         drawListBuilder.Build(drawList);
