@@ -58,5 +58,25 @@ public static class UnitTemplates
         return go;
     }
 
-    static GameObject BuildEffect(World world) => world.CreateObject("GameObjectEffect");
+    /// <summary>The carrier of a matched pair: a few sparkles trail it while the pair springs, claps and flies off.</summary>
+    static GameObject BuildEffect(World world)
+    {
+        var go = world.CreateObject("GameObjectEffect");
+        var trail = go.AddComponent<ParticleSystem>();
+        trail.Sprite = world.Services.Resources.LoadSprite("UI/Sparkle");
+        trail.Colors = new[] { Color.White, Color.FromHex("#FFE89A") };
+        trail.SortingOrder = 33;
+        trail.EmitArea = new Vector2(1.2f, 0.5f);
+        trail.Speed = 0.4f;
+        trail.SpeedJitter = 0.3f;
+        trail.Lifetime = 0.45f;
+        trail.LifetimeJitter = 0.15f;
+        trail.StartSize = 0.35f;
+        trail.EndSize = 0.05f;
+        trail.FadeOutFraction = 0.5f;
+        trail.EmitRate = 28f;
+        trail.Emitting = true;
+        trail.MaxParticles = 40;
+        return go;
+    }
 }

@@ -53,6 +53,26 @@ public sealed class LevelPlayTests : SceneTest
         Assert.Equal(level + 1, Driver.Kind.TrackLevel);
     }
 
+    [Theory]
+    [InlineData(Track.Easy, 129 * 2 - 1)]
+    [InlineData(Track.Easy, 170)]
+    [InlineData(Track.Hard, 57 * 2 + 1)]
+    [InlineData(Track.Hard, 50)]
+    public void Every_tile_rests_where_the_board_layout_puts_its_cell(Track track, int level)
+    {
+        OpenLevel(track, level);
+        var board = ConnectStatic.layout!;
+        Assert.True(Tiles.Count() > 100);
+        foreach (var tile in Tiles)
+        {
+            var v = tile.vectorUnit;
+            var expected = board.CellPosition(v.matrix, v.x, v.y);
+            Assert.True(System.Numerics.Vector2.Distance(expected, tile.currentposition) < 1e-4f, $"{v} rests at {tile.currentposition}, not {expected}");
+            Assert.Equal(2 * v.matrix, tile.spriteUnit.SortingOrder);
+            Assert.Equal(2 * v.matrix + 1, tile.spriteAnimal.SortingOrder);
+        }
+    }
+
     [Fact]
     public void The_opening_shuffle_ignores_clicks_for_its_one_point_one_seconds()
     {
