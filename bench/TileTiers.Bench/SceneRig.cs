@@ -1,0 +1,142 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game;
+using TileTiers.Game.Board;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+using TileTiers.Game.Levels;
+using TileTiers.Game.Tools.TestScenes;
+
+namespace TileTiers.Bench;
+
+/// <summary>The largest shipped level of a layout and the track level that opens it.</summary>
+public sealed record BenchLevel(LevelKind Kind, int File, int Tiles, int TrackLevel)
+{
+    // Easy plays file level / 2 + 1 on odd levels of the easy track, Medium file level / 2 on even ones (Hard
+    // and Master the same on the hard track), each counted round its layout's files. Every level here is in
+    // a pass that keeps the layers the right way up: Hard file 58 is reached as position 116 (the second
+    // pass; the first pass's last file takes the flipped flag), Master file 25 as position 50.
+    public static readonly BenchLevel Easy = new(LevelKind.Easy, 129, 144, 257);
+    public static readonly BenchLevel Medium = new(LevelKind.Medium, 85, 202, 170);
+    public static readonly BenchLevel Hard = new(LevelKind.Hard, 58, 276, 231);
+    public static readonly BenchLevel Master = new(LevelKind.Master, 25, 178, 100);
+
+    public static BenchLevel Of(ModeGame mode) => mode switch
+    {
+        ModeGame.Easy => Easy,
+        ModeGame.Medium => Medium,
+        ModeGame.Hard => Hard,
+        _ => Master,
+    };
+}
+
+/// <summary>
+/// The game's real scenes on the shipped resources, headless, the way the game's scene tests
+/// build them: a 540 × 960 screen, saved files in memory (or a given store), a silent log and a
+/// fixed random source. A frame is what the host does each turn: step the world, then build the
+/// draw list (one list and one builder, reused).
+/// </summary>
+public sealed class SceneRig
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The opening shuffle: 0.6 s out and 0.5 s home, 66 frames after the level's first frame.</summary>
+    public const int ShuffleFrames = 66;
+
+    public readonly World World;
+    public readonly DrawList DrawList = new();
+    readonly DrawListBuilder builder;
+
+    public SceneRig(IFileStore? files = null, int seed = 20261224)
+    {
+        ResetProcessState(seed);
+        var store = new DiskResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"));
+        World = new World(new EngineServices(new ResourceLoader(store), files ?? new MemoryFileStore("/data"), new FakeAudioDevice(), new FakeOs()));
+        GameScenes.RegisterAll(World);
+        builder = new DrawListBuilder(World);
+    }
+
+    /// <summary>The game-wide state of a freshly started program.</summary>
+    public static void ResetProcessState(int seed)
+    {
+        GameStatic.reset();
+        ConnectStatic.reset();
+        AudioStatic.audioStatic = null;
+        MusicStatic.musicStatic = null;
+        HomeManager.positionScrollPlayButton = Vector3.Zero;
+        testConnect.enabledForRun = false;
+        testConnect.intervalSeconds = null;
+        GameRandom.Seed(seed);
+        DevLog.Sink = SilentLog.Instance;
+    }
+
+    /// <summary>One frame of the host: the world stepped, the draw list built.</summary>
+    public void Frame()
+    {
+        World.Step(FrameSeconds);
+        builder.Build(DrawList);
+    }
+
+    public void Step() => World.Step(FrameSeconds);
+
+    public void BuildDrawList() => builder.Build(DrawList);
+
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++) Frame();
+    }
+
+    /// <summary>The home screen, as the game starts (the saved files are read there).</summary>
+    public void OpenHome()
+    {
+        World.LoadSceneNow(SceneScript.Home);
+        Frame();
+    }
+
+    /// <summary>
+    /// Home, then the level through the track's button: built at the end of the first frame, left
+    /// unstarted (the next frame starts it and its opening shuffle).
+    /// </summary>
+    public void OpenLevelUnstarted(BenchLevel level)
+    {
+        OpenHome();
+        var data = GameStatic.dataSpec!;
+        if (level.Kind.Track == Track.Easy)
+        {
+            data.levelEasy = level.TrackLevel;
+            SceneScript.openGameEasy(World);
+        }
+        else
+        {
+            data.levelHard = level.TrackLevel;
+            SceneScript.openGameHard(World);
+        }
+        Frame();
+        if (World.ActiveSceneName != level.Kind.Scene)
+            throw new InvalidOperationException($"Track level {level.TrackLevel} opened {World.ActiveSceneName}, not {level.Kind.Scene}.");
+        if (ConnectStatic.amountUnit != level.Tiles)
+            throw new InvalidOperationException($"{level.Kind.Scene} level file {level.File} was expected to hold {level.Tiles} tiles, not {ConnectStatic.amountUnit}.");
+    }
+
+    /// <summary>The level built and started: its first frame has run, the opening shuffle is under way.</summary>
+    public void OpenLevel(BenchLevel level)
+    {
+        OpenLevelUnstarted(level);
+        Frame();
+    }
+
+    public LevelManagerScript Driver => GameStatic.findSceneController()!.GetComponent<LevelManagerScript>()!;
+
+    public ButtonHint HintButton =>
+        World.Objects.Select(o => o.GetComponent<ButtonHint>()).FirstOrDefault(h => h != null && h.GameObject.ActiveInHierarchy)
+        ?? throw new InvalidOperationException("The level has no hint button.");
+
+    /// <summary>The tiles that glow as a hint now.</summary>
+    public UnitScript[] HintedTiles => ConnectStatic.arrObject.OfType<UnitScript>().Where(t => t.isHint).ToArray();
+
+    sealed class SilentLog : DevLog.ISink
+    {
+        public static readonly SilentLog Instance = new();
+        public void Write(bool isError, string line) { }
+    }
+}
