@@ -159,4 +159,18 @@ public class LifecycleTests
         Assert.Equal(new(1.5f, 1f, 0), child.Transform.LocalPosition);
         Assert.Equal(new(5, 5, 0), child.Transform.Position);
     }
+
+    [Fact]
+    public void Showing_and_hiding_a_tree_allocates_nothing()
+    {
+        var world = TestWorlds.Create();
+        var glow = world.CreateObject("glow");
+        world.CreateObject("spark", glow.Transform).AddComponent<Owner>();
+        var bytes = Allocations.OverFrames(200, () =>
+        {
+            glow.SetActive(!glow.ActiveSelf);
+            world.Step(1f / 60f);
+        });
+        Assert.Equal(0, bytes);
+    }
 }

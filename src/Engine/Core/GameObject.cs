@@ -80,15 +80,22 @@ public sealed class GameObject
     public List<T> GetComponentsInChildren<T>(bool includeInactive = true) where T : class
     {
         var list = new List<T>();
-        Collect(this, list, includeInactive);
+        GetComponentsInChildren(list, includeInactive);
         return list;
+    }
+
+    /// <summary>The same into a list the caller keeps, so a frame that shows or hides objects allocates nothing.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = true) where T : class
+    {
+        Collect(this, into, includeInactive);
 
         static void Collect(GameObject go, List<T> into, bool includeInactive)
         {
             if (!includeInactive && !go.ActiveInHierarchy) return;
             foreach (var c in go.components)
                 if (c is T t) into.Add(t);
-            foreach (var child in go.Transform.Children) Collect(child.GameObject, into, includeInactive);
+            // By index: walking the read-only view of the children would box an enumerator.
+            for (var i = 0; i < go.Transform.ChildCount; i++) Collect(go.Transform.GetChild(i).GameObject, into, includeInactive);
         }
     }
 

@@ -69,9 +69,23 @@ internal sealed class Lifecycle
         else TryDisable(c);
     }
 
+    // Lists lent to HierarchyActivityChanged; a hook it calls may show or hide another object, so one list would not do.
+    readonly Stack<List<Component>> spareLists = new();
+
     public void HierarchyActivityChanged(GameObject root, bool nowActive)
     {
-        var all = root.GetComponentsInChildren<Component>();
+        var all = spareLists.Count > 0 ? spareLists.Pop() : new List<Component>();
+        try { HierarchyActivityChanged(root, nowActive, all); }
+        finally
+        {
+            all.Clear();
+            spareLists.Push(all);
+        }
+    }
+
+    void HierarchyActivityChanged(GameObject root, bool nowActive, List<Component> all)
+    {
+        root.GetComponentsInChildren(all);
         if (nowActive)
         {
             foreach (var c in all)

@@ -9,6 +9,10 @@ public sealed class TweenManager
     readonly World world;
     readonly List<Tween> active = new(200);
     readonly GrowingCapacity capacity = new("Tween", 200);
+    // The running tweens of each target, so starting one (a shuffle starts hundreds in a frame)
+    // looks only at its own target's tweens for conflicts, not at every running one.
+    readonly Dictionary<object, List<Tween>> byTarget = new(ReferenceEqualityComparer.Instance);
+    readonly Stack<List<Tween>> spareLists = new();
 
     internal TweenManager(World world) => this.world = world;
 
@@ -25,17 +29,36 @@ public sealed class TweenManager
 
     internal T Add<T>(T tween) where T : Tween
     {
-        KillConflicting(tween.Target, tween.Property);
+        if (!byTarget.TryGetValue(tween.Target, out var ofTarget))
+        {
+            ofTarget = spareLists.Count > 0 ? spareLists.Pop() : new List<Tween>(4);
+            byTarget.Add(tween.Target, ofTarget);
+        }
+        foreach (var t in ofTarget)
+            if (t.IsActive && (t.Property & tween.Property) != 0) t.IsActive = false;
+        ofTarget.Add(tween);
         capacity.MakeRoomBeside(active.Count);
         active.Add(tween);
         DrawInvalidation.Mark();
         return tween;
     }
 
-    void KillConflicting(object target, TweenProperty property)
+    /// <summary>Drops the ended tweens (and, when asked, those of destroyed objects) from the lists.</summary>
+    void Sweep(bool destroyedToo)
     {
-        foreach (var t in active)
-            if (t.IsActive && ReferenceEquals(t.Target, target) && (t.Property & property) != 0) t.IsActive = false;
+        var kept = 0;
+        for (var i = 0; i < active.Count; i++)
+        {
+            var t = active[i];
+            if (destroyedToo && t.Owner.IsDestroyed) t.IsActive = false;
+            if (t.IsActive) { active[kept++] = t; continue; }
+            if (!byTarget.TryGetValue(t.Target, out var ofTarget)) continue;
+            ofTarget.Remove(t);
+            if (ofTarget.Count > 0) continue;
+            byTarget.Remove(t.Target);
+            spareLists.Push(ofTarget);
+        }
+        active.RemoveRange(kept, active.Count - kept);
     }
 
     internal void Step(float delta)
@@ -57,11 +80,14 @@ public sealed class TweenManager
             }
         }
         if (moved) DrawInvalidation.Mark();
-        active.RemoveAll(t => !t.IsActive);
+        Sweep(destroyedToo: false);
     }
 
     /// <summary>Brings every tween of <paramref name="target"/> to its end at once, by default without completion actions.</summary>
-    public void Complete(object target, bool withCallbacks = false) => CompleteWhere(t => ReferenceEquals(t.Target, target), withCallbacks);
+    public void Complete(object target, bool withCallbacks = false)
+    {
+        if (byTarget.ContainsKey(target)) CompleteWhere(t => ReferenceEquals(t.Target, target), withCallbacks);
+    }
 
     /// <summary>The same for every tween whose owner is <paramref name="owner"/> (transform, renderers, images alike).</summary>
     public void CompleteOwnedBy(GameObject owner, bool withCallbacks = false) => CompleteWhere(t => t.Owner == owner, withCallbacks);
@@ -82,8 +108,8 @@ public sealed class TweenManager
     /// <summary>Ends the tweens of <paramref name="target"/> where they stand, without completion actions.</summary>
     public void Kill(object target)
     {
-        foreach (var t in active)
-            if (ReferenceEquals(t.Target, target)) t.IsActive = false;
+        if (!byTarget.TryGetValue(target, out var ofTarget)) return;
+        foreach (var t in ofTarget) t.IsActive = false;
     }
 
     public void Pause(object target) => SetPaused(target, true);
@@ -92,8 +118,8 @@ public sealed class TweenManager
 
     void SetPaused(object target, bool paused)
     {
-        foreach (var t in active)
-            if (ReferenceEquals(t.Target, target)) t.IsPaused = paused;
+        if (!byTarget.TryGetValue(target, out var ofTarget)) return;
+        foreach (var t in ofTarget) t.IsPaused = paused;
     }
 
     /// <summary>Pauses every running tween; tweens started later run normally.</summary>
@@ -107,5 +133,5 @@ public sealed class TweenManager
         foreach (var t in active) t.IsPaused = false;
     }
 
-    internal void ForgetDestroyed() => active.RemoveAll(t => t.Owner.IsDestroyed);
+    internal void ForgetDestroyed() => Sweep(destroyedToo: true);
 }
