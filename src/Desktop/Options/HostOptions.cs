@@ -20,7 +20,7 @@ public sealed record HostOptions
     /// <summary>The folder of freshly exported pictures the pack checker numbers.</summary>
     public string? RenameDir { get; init; }
 
-    /// <summary>The level an editor opens.</summary>
+    /// <summary>The level an editor opens, or the track level a level scene plays as a trial.</summary>
     public int? Level { get; init; }
 
     /// <summary>Print the time to the first frame and, at exit, the CPU cost per drawn frame.</summary>

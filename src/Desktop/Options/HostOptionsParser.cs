@@ -20,7 +20,8 @@ public static class HostOptionsParser
 
           --data-dir DIR        folder for saved progress and the run's log, "TileTiers.log"
                                 (default: the user's local app data/TileTiers)
-          --scene NAME          scene to start in (default: Home, or Demo until the game's scenes exist)
+          --scene NAME          scene to start in (default: Home; GameEasy, GameMedium, GameHard, GameMaster
+                        open the track's saved level, exit code 2 when it is the other layout)
           --seed N              fix the random source so a game can be replayed
           --lang CODE           system language to report to the game (en, vi, ja …)
           --screenshot FILE     save a PNG of the window after --after seconds (default 1), then quit
@@ -30,8 +31,9 @@ public static class HostOptionsParser
         {TOOLS}
           --project-root DIR    the project a tool reads and writes levels in (default: the current folder)
           --rename-dir DIR      the folder of exported pictures the pack checker numbers 0.png, 1.png …
-          --level N             the level an editor opens for editing
-          --autoplay            let the game play itself, one move at a time
+          --level N             with a level scene: play track level N as a trial, saving nothing;
+                        with an editor: the level it opens
+          --autoplay            on a level, the space key plays one move by itself
           --autoplay-interval S seconds between autoplay moves (implies --autoplay)
           --timing              print the time to the first frame and the CPU cost per frame
           --help                show this text
