@@ -166,4 +166,46 @@ public class UITests
         Assert.Equal(new Vector2(maxX, maxY), rect.AnchorMax);
         Assert.Equal(size, rect.Size);
     }
+    [Fact]
+    public void A_held_button_shrinks_with_its_label_and_is_back_to_size_before_its_click_runs()
+    {
+        var world = TestWorlds.Create();
+        var canvas = world.CreateCanvas();
+        var scaleAtClick = Vector3.Zero;
+        var button = world.CreateButton("button", canvas, new(0.5f, 0.5f), Vector2.Zero, new(400, 140), "b", "Play", 40,
+            () => { });
+        button.OnClick(() => scaleAtClick = button.Transform.LocalScale);
+        button.PressedScale = 0.9f;
+        var label = button.Transform.GetChild(0).GameObject.GetComponent<UIRect>()!;
+        world.Step(TestWorlds.Frame);
+        var centre = button.GetComponent<UIRect>()!.ScreenCentre();
+        var labelWidth = Width(label);
+
+        world.Input.PointerDown(centre);
+        world.Step(TestWorlds.Frame);
+        Assert.Equal(new Vector3(0.9f, 0.9f, 0.9f), button.Transform.LocalScale);
+        Assert.Equal(labelWidth * 0.9f, Width(label), 2);
+
+        world.Input.PointerUp(centre);
+        world.Step(TestWorlds.Frame);
+        Assert.Equal(Vector3.One, scaleAtClick);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+
+        // Hidden while held, it comes back at its own size.
+        world.Input.PointerDown(centre);
+        world.Step(TestWorlds.Frame);
+        button.GameObject.SetActive(false);
+        button.GameObject.SetActive(true);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+        world.Input.PointerUp(centre);
+        world.Step(TestWorlds.Frame);
+        Assert.Equal(Vector3.One, button.Transform.LocalScale);
+    }
+
+    static float Width(UIRect rect)
+    {
+        var (min, size) = rect.LocalRect;
+        var m = rect.CanvasMatrix;
+        return m.TransformPoint(new Vector3(min + size, 0)).X - m.TransformPoint(new Vector3(min, 0)).X;
+    }
 }

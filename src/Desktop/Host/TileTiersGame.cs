@@ -8,13 +8,12 @@ namespace TileTiers.Desktop;
 /// <summary>
 /// The window and its loop. Each turn: read input, step the world with real elapsed time, feed the
 /// music, then draw only if something changed (otherwise rest). The frame is letterboxed to the
-/// aspect the current scene fitted its camera at.
+/// aspect the current scene fitted its camera at, and drawn at the window's own pixels (texts
+/// rasterised at the size they appear), so a large or fullscreen window is as sharp as a small
+/// one. The window opens as it was left (<see cref="WindowPlacement"/>).
 /// </summary>
 public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
 {
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
     readonly GraphicsDeviceManager graphics;
     readonly HostSession session;
     InputMapper input = null!;
@@ -23,6 +22,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly TimingReport timing;
     readonly FontLibrary fonts;
     readonly FirstScreenPreloader preloader = new();
+    readonly WindowPlacement placement;
     readonly Task firstScreen;
     FramePacer pacer = new(60);
     QuadBatch? batch;
@@ -30,8 +30,9 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     TextRenderer? text;
     bool deviceReady;
     DrawListRenderer? renderer;
-    PixelBox frame = new(0, 0, DefaultWidth, DefaultHeight);
-    float fittedAspect = (float)DefaultWidth / DefaultHeight;
+    Sprite? toastPill;
+    PixelBox frame = new(0, 0, WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
+    float fittedAspect = (float)WindowSettings.DefaultWidth / WindowSettings.DefaultHeight;
     int drawnVersion = -1;
     bool redrawAsked = true;
     // The window system may settle the window's drawable a few frames after it opens, and a frame
@@ -49,6 +50,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         this.session = session;
         drawListBuilder = new DrawListBuilder(session.World);
         timing = new TimingReport(session.Options.Timing);
+        placement = new WindowPlacement(session.World.Services.Files);
         fonts = new FontLibrary(Path.Combine(session.ResourceRoot, "Fonts"));
         // A new scene fits itself to the whole window; later resizes keep that aspect.
         World.SceneLoading += _ => { var (w, h) = WindowSize(); World.Screen.SetSize(w, h); };
@@ -58,8 +60,9 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         firstScreen = preloader.Start(World, session.StartScene, session.ResourceRoot, fonts);
         graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = DefaultWidth,
-            PreferredBackBufferHeight = DefaultHeight,
+            PreferredBackBufferWidth = placement.StartWidth,
+            PreferredBackBufferHeight = placement.StartHeight,
+            IsFullScreen = placement.StartFullscreen,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
@@ -77,6 +80,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         StartupTrace.Mark("graphics device ready");
         base.Initialize();
         input = new InputMapper(World.Input);
+        placement.Place(Window, graphics.IsFullScreen);
         Window.ClientSizeChanged += (_, _) => redrawAsked = true;
         Window.TextInput += (_, e) => InputMapper.Typed(World.Input, e.Character);
         Activated += (_, _) => redrawAsked = true;
@@ -92,13 +96,15 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice, session.ResourceRoot, preloader.Pictures);
         text = new TextRenderer(GraphicsDevice, batch, fonts);
         renderer = new DrawListRenderer(batch, textures, text);
+        // The disc sliced at its middle: round ends at any width.
+        toastPill = World.Services.Resources.LoadSprite("UI/Circle")?.WithBorder(new System.Numerics.Vector4(32));
         deviceReady = true;
         Relayout();
     }
 
     (int w, int h) WindowSize()
     {
-        if (!deviceReady) return (DefaultWidth, DefaultHeight);
+        if (!deviceReady) return (placement.StartWidth, placement.StartHeight);
         var pp = GraphicsDevice.PresentationParameters;
         return (Math.Max(1, pp.BackBufferWidth), Math.Max(1, pp.BackBufferHeight));
     }
@@ -118,6 +124,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         var hadInput = input.Read(frame, IsActive);
         if (SdlEventWatch.TakeRedrawRequest()) redrawAsked = true;
         if (input.FullscreenToggled) { graphics.ToggleFullScreen(); redrawAsked = true; }
+        placement.Note(Window, graphics.IsFullScreen);
         var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
@@ -162,7 +169,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         GraphicsDevice.Clear(barless ? new Color(bg.r, bg.g, bg.b) : Color.Black);
         batch!.Begin(frame);
         renderer!.Draw(drawList, frame, fillBackground: !barless);
-        session.Toast.Draw(batch, text!, renderer.White, frame);
+        session.Toast.Draw(batch, text!, textures!, toastPill, frame);
         batch.End();
         buildMs = System.Diagnostics.Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
         submitMs = batch.SubmitTime.TotalMilliseconds;
@@ -191,6 +198,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         timing.Finish();
+        placement.Save(graphics.IsFullScreen);
         base.OnExiting(sender, args);
     }
 

@@ -6,13 +6,14 @@ namespace TileTiers.Desktop;
 
 /// <summary>
 /// The short notice near the bottom of the frame (the exit notice, "copied"), shown for about two
-/// seconds of real time, so it fades out even while the game is paused. Drawn above everything.
+/// seconds of real time, so it fades out even while the game is paused. Drawn above everything,
+/// white text on a dark pill, at a size that follows the frame's height.
 /// </summary>
 public sealed class ToastNotice
 {
     public const double ShowSeconds = 2.0;
     const double FadeSeconds = 0.3;
-    static readonly TileTiers.Engine.Color Backdrop = new(0.12f, 0.12f, 0.14f, 0.88f);
+    static readonly TileTiers.Engine.Color Backdrop = new(0.16f, 0.12f, 0.24f, 0.9f);
 
     readonly Stopwatch clock = Stopwatch.StartNew();
     string? text;
@@ -29,28 +30,38 @@ public sealed class ToastNotice
         DrawInvalidation.Mark();
     }
 
-    public void Draw(QuadBatch batch, TextRenderer textRenderer, TextureRegion white, PixelBox frame)
+    /// <summary>Draws the notice if one shows; <paramref name="pill"/> is a round picture sliced at its middle (a plain box without one).</summary>
+    public void Draw(QuadBatch batch, TextRenderer textRenderer, TextureCache textures, Sprite? pill, PixelBox frame)
     {
         if (!IsShowing) return;
         var age = clock.Elapsed.TotalSeconds - shownAt;
         var alpha = (float)Math.Clamp((ShowSeconds - age) / FadeSeconds, 0, 1);
         var px = Math.Max(12, (int)MathF.Round(frame.Height * 0.026f));
-        var pad = px * 0.8f;
-        var maxWidth = frame.Width * 0.8f;
+        var pad = px * 1.1f;
+        var maxWidth = frame.Width * 0.78f;
         var (w, h) = textRenderer.Measure(text!, px, maxWidth);
         if (w <= 0) return;
 
         // Element units here are frame pixels with y up, like a canvas at scale 1.
         var toPixels = PixelMath.CanvasToPixels(1f, frame.Height);
-        var size = new Vector2(w + 2 * pad, h + pad);
+        var size = new Vector2(w + 2 * pad, h + pad * 0.9f);
         var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * 0.1f);
         var bg = PixelMath.Premultiplied(Backdrop with { a = Backdrop.a * alpha });
-        batch.Quad(white.Texture,
-            PixelMath.Vertex(new Vector2(min.X, min.Y + size.Y), toPixels, bg, white.U0, white.V0),
-            PixelMath.Vertex(min + size, toPixels, bg, white.U0, white.V0),
-            PixelMath.Vertex(new Vector2(min.X + size.X, min.Y), toPixels, bg, white.U0, white.V0),
-            PixelMath.Vertex(min, toPixels, bg, white.U0, white.V0));
+        if (pill != null && textures.Get(pill) is { } region)
+        {
+            var r = pill.Region;
+            SlicedImage.Draw(batch, region, pill, min, size, region.Sub(r.x, r.y, r.width, r.height, pill.TextureWidth, pill.TextureHeight), bg, toPixels);
+        }
+        else
+        {
+            var white = textures.White;
+            batch.Quad(white.Texture,
+                PixelMath.Vertex(new Vector2(min.X, min.Y + size.Y), toPixels, bg, white.U0, white.V0),
+                PixelMath.Vertex(min + size, toPixels, bg, white.U0, white.V0),
+                PixelMath.Vertex(new Vector2(min.X + size.X, min.Y), toPixels, bg, white.U0, white.V0),
+                PixelMath.Vertex(min, toPixels, bg, white.U0, white.V0));
+        }
         textRenderer.Draw(text!, px, TextAlign.MiddleCenter, true, TileTiers.Engine.Color.White with { a = alpha }, null,
-            min + new Vector2(pad, pad / 2f), new Vector2(w + 1, h), toPixels);
+            new Vector2(min.X + pad, min.Y), new Vector2(w + 1, size.Y), toPixels);
     }
 }

@@ -4,8 +4,8 @@ using System.Runtime.InteropServices;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// The few calls into SDL2 that MonoGame does not expose: clipboard, screensaver and the display's
-/// refresh rate. The library is the one MonoGame ships and has already loaded.
+/// The few calls into SDL2 that MonoGame does not expose: clipboard, screensaver, the displays'
+/// bounds and refresh rate. The library is the one MonoGame ships and has already loaded.
 /// </summary>
 internal static partial class Sdl
 {
@@ -62,6 +62,31 @@ internal static partial class Sdl
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentDisplayMode")]
     internal static partial int GetCurrentDisplayMode(int displayIndex, out DisplayMode mode);
+
+    [StructLayout(LayoutKind.Sequential)]
+    internal struct Rect
+    {
+        public int x, y, w, h;
+    }
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
+    internal static partial int GetNumVideoDisplays();
+
+    [LibraryImport(Library, EntryPoint = "SDL_GetDisplayBounds")]
+    internal static partial int GetDisplayBounds(int displayIndex, out Rect rect);
+
+    /// <summary>The desktop's displays as they are now; none when SDL cannot say.</summary>
+    internal static IReadOnlyList<DesktopRect> Displays()
+    {
+        var displays = new List<DesktopRect>();
+        TryCall(() =>
+        {
+            var n = GetNumVideoDisplays();
+            for (var i = 0; i < n; i++)
+                if (GetDisplayBounds(i, out var r) == 0 && r.w > 0 && r.h > 0) displays.Add(new DesktopRect(r.x, r.y, r.w, r.h));
+        }, "list the displays");
+        return displays;
+    }
 
     /// <summary>Runs an SDL call, turning a missing library into false rather than a crash.</summary>
     internal static bool TryCall(Action call, string what)

@@ -19,8 +19,6 @@ public sealed class DrawListRenderer
     readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[FillShape.MaxPoints];
     PixelBox frame;
 
-    public TextureRegion White => textures.White;
-
     public DrawListRenderer(QuadBatch batch, TextureCache textures, TextRenderer text)
     {
         this.batch = batch;

@@ -1,10 +1,13 @@
 using TileTiers.Engine;
+using TileTiers.Game.Frontend;
 
 namespace TileTiers.Game.Levels;
 
 /// <summary>
 /// The desktop's keys in a level, each pressing its button so it has the same guards: P pauses and
-/// continues, Esc pauses, H asks for a hint, S for a shuffle.
+/// continues, H asks for a hint, S for a shuffle. The back key belongs to the scene's
+/// <see cref="ButtonBack"/> (its notice, and a second press leaves the game); here it also pauses,
+/// and a paused level's back-key window stands still, so the next press leaves.
 /// </summary>
 public sealed class LevelKeys : Component
 {
@@ -12,12 +15,14 @@ public sealed class LevelKeys : Component
     public UIButton? continueButton;
     public UIButton? hint;
     public UIButton? shuffle;
+    public ButtonBack? back;
+
+    protected override void Awake() => back?.OnBack(() => Press(pause));
 
     protected override void Update()
     {
         var input = World.Input;
         if (input.GetKeyDown(Key.P)) { if (!Press(continueButton)) Press(pause); }
-        if (input.GetKeyDown(Key.Back)) Press(pause);
         if (input.GetKeyDown(Key.H)) Press(hint);
         if (input.GetKeyDown(Key.S)) Press(shuffle);
     }

@@ -7,8 +7,9 @@ namespace TileTiers.Game.Scenes;
 
 /// <summary>
 /// The home screen: the start-up component and the sound players first (everything after them reads
-/// the saved records), a backdrop, the top bar with the switches, rate, share and exit, the title
-/// with sample tiles, and the scrolling list of the two tracks and the best scores.
+/// the saved records), the back key, a backdrop, the top bar (switches, pictures, tutorial, rate,
+/// share, exit), the title with sample tiles, the scrolling list of the two tracks and the best
+/// scores, and over them the picture chooser and the tutorial.
 /// </summary>
 public static class HomeScene
 {
@@ -23,32 +24,57 @@ public static class HomeScene
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = Palette.WorldClear;
         var scenes = kit.SceneOperations();
         var home = world.CreateObject("HomeManager").AddComponent<HomeManager>();
+        kit.BackKey();
 
         var canvas = kit.Canvas();
         kit.Fill(canvas, "Backdrop", Color.White).GameObject.AddComponent<RandomBackground>();
 
         var top = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
-        kit.SoundSwitch(top, SceneKit.TopLeft, new Vector2(100, -92), 130);
-        kit.MusicSwitch(top, SceneKit.TopLeft, new Vector2(250, -92), 130);
-        kit.RoundButton(top, "Rate", SceneKit.TopRight, new Vector2(-400, -92), 130, ButtonColor.Orange, "UI/IconRate", scenes.playAudioClick, scenes.Rating);
-        kit.RoundButton(top, "Share", SceneKit.TopRight, new Vector2(-250, -92), 130, ButtonColor.Green, "UI/IconShare", scenes.playAudioClick, scenes.ShareGame);
-        kit.RoundButton(top, "Exit", SceneKit.TopRight, new Vector2(-100, -92), 130, ButtonColor.Red, "UI/IconExit", scenes.playAudioClick, scenes.ExitGame);
         home.panelTop = top;
 
         kit.Text(canvas, "Title", SceneKit.Top, new Vector2(0, -250), new Vector2(1000, 180), "TileTiers", 150, Color.White, outline: true);
-        kit.Text(canvas, "Tagline", SceneKit.Top, new Vector2(0, -412), new Vector2(1000, 70), "Match the tiles, clear the board", 48, Palette.Ink);
+        kit.Vietnamese(kit.Text(canvas, "Tagline", SceneKit.Top, new Vector2(0, -412), new Vector2(1000, 70), "Match the tiles, clear the board", 48, Palette.Ink),
+            "Ghép các ô giống nhau, dọn sạch bàn");
         home.arrImages = SampleTiles(kit, canvas);
 
         var list = PlayList(kit, canvas, home);
         var content = list.content;
         var y = -20f;
-        home.textLevelEasy = TrackCard(kit, content, "Easy track", ref y, "Calm boards, no clock. Easy and Medium layouts take turns.",
+        home.textLevelEasy = TrackCard(kit, content, "Easy track", "Chế độ Dễ", ref y,
+            "Calm boards, no clock. Easy and Medium layouts take turns.", "Bàn chơi thong thả, không tính giờ. Kiểu Dễ và Vừa xen kẽ.",
             ButtonColor.Green, scenes.playAudioClick, scenes.OpenGameEasy);
-        home.textLevelHard = TrackCard(kit, content, "Hard track", ref y, "Beat the clock: two seconds for every tile on the board.",
+        home.textLevelHard = TrackCard(kit, content, "Hard track", "Chế độ Khó", ref y,
+            "Beat the clock: two seconds for every tile on the board.", "Đua với đồng hồ: hai giây cho mỗi ô trên bàn.",
             ButtonColor.Orange, scenes.playAudioClick, scenes.OpenGameHard);
         (home.textBestScoreEndless, home.textBestScoreZumbla) = ScoresCard(kit, content, ref y);
         HowToPlayCard(kit, content, ref y);
         content.Rect.SizeDelta = new Vector2(CardSize.X + 40, -y + 20);
+
+        // The panels last, so they lie over everything else.
+        var chooser = ChooserPanel.Build(kit, canvas, scenes);
+        var tutorial = TutorialPanel.Build(kit, canvas, top, scenes);
+        home.panelTutorial = tutorial.GameObject;
+        TopBarButtons(kit, top, scenes, tutorial, chooser);
+    }
+
+    /// <summary>
+    /// Seven round buttons evenly along the bar: the two switches, the pictures and the tutorial on
+    /// the left; rate, share and exit on the right.
+    /// </summary>
+    static void TopBarButtons(SceneKit kit, GameObject top, SceneScript scenes, Panel_Tutorial tutorial, PanelChoiceImages chooser)
+    {
+        const float size = 122f;
+        const float pitch = 880f / 6f;
+        Vector2 Left(int i) => new(100 + i * pitch, -92);
+        Vector2 Right(int i) => new(-100 - i * pitch, -92);
+        kit.SoundSwitch(top, SceneKit.TopLeft, Left(0), size);
+        kit.MusicSwitch(top, SceneKit.TopLeft, Left(1), size);
+        kit.RoundButton(top, "Pictures", SceneKit.TopLeft, Left(2), size, ButtonColor.Blue, "UI/IconPictures",
+            scenes.playAudioClick, () => chooser.GameObject.SetActive(true));
+        kit.RoundTextButton(top, "Tutorial", SceneKit.TopLeft, Left(3), size, ButtonColor.Blue, "?", scenes.playAudioClick, tutorial.openPanel);
+        kit.RoundButton(top, "Rate", SceneKit.TopRight, Right(2), size, ButtonColor.Orange, "UI/IconRate", scenes.playAudioClick, scenes.Rating);
+        kit.RoundButton(top, "Share", SceneKit.TopRight, Right(1), size, ButtonColor.Green, "UI/IconShare", scenes.playAudioClick, scenes.ShareGame);
+        kit.RoundButton(top, "Exit", SceneKit.TopRight, Right(0), size, ButtonColor.Red, "UI/IconExit", scenes.playAudioClick, scenes.ExitGame);
     }
 
     /// <summary>Five tiles in a row on the level's faces, showing pictures of the chosen set.</summary>
@@ -59,10 +85,10 @@ public static class HomeScene
         float[] tilt = { -8, 4, 0, -4, 8 };
         for (var i = 0; i < pictures.Length; i++)
         {
-            var face = kit.Image(canvas, "Sample tile " + i, SceneKit.Top, new Vector2(-360 + i * 180, -615 - (i == 2 ? 18 : 0)), new Vector2(154, 213),
-                GameStatic.PATH_BackgroundUnit + "/" + faces[i], pivot: SceneKit.Centre);
+            var (face, picture) = kit.Tile(canvas, "Sample tile " + i, SceneKit.Top, new Vector2(-360 + i * 180, -615 - (i == 2 ? 18 : 0)), 154, faces[i], null);
             face.Transform.LocalEulerAngles = new Vector3(0, 0, tilt[i]);
-            pictures[i] = kit.Image(face.GameObject, "Sample picture " + i, SceneKit.Centre, new Vector2(-3, 6), new Vector2(122, 122), pivot: SceneKit.Centre);
+            picture.GameObject.Name = "Sample picture " + i;
+            pictures[i] = picture;
         }
         return pictures;
     }
@@ -81,13 +107,14 @@ public static class HomeScene
         return (scroll, content);
     }
 
-    static UIText TrackCard(SceneKit kit, UIImage content, string title, ref float y, string about, ButtonColor color, params Action[] play)
+    static UIText TrackCard(SceneKit kit, UIImage content, string title, string titleVi, ref float y, string about, string aboutVi, ButtonColor color,
+        params Action[] play)
     {
         var card = kit.Card(content.GameObject, title, SceneKit.Top, new Vector2(0, y), CardSize, SceneKit.Top).GameObject;
-        kit.Text(card, title + " title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(480, 80), title, 64, Palette.Ink, TextAlign.MiddleLeft);
+        kit.Vietnamese(kit.Text(card, title + " title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(480, 80), title, 64, Palette.Ink, TextAlign.MiddleLeft), titleVi);
         var level = kit.Text(card, title + " level", SceneKit.TopLeft, new Vector2(60, -130), new Vector2(480, 80), "", 56, Palette.Coral, TextAlign.MiddleLeft);
-        kit.Text(card, title + " about", SceneKit.TopLeft, new Vector2(60, -215), new Vector2(500, 130), about, 36, Palette.InkSoft, TextAlign.UpperLeft);
-        kit.Button(card, title + " play", new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(300, 130), color, "Play", "UI/IconPlay", play);
+        kit.Vietnamese(kit.Text(card, title + " about", SceneKit.TopLeft, new Vector2(60, -215), new Vector2(500, 130), about, 36, Palette.InkSoft, TextAlign.UpperLeft), aboutVi);
+        kit.Vietnamese(kit.Button(card, title + " play", new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(300, 130), color, "Play", "UI/IconPlay", play), "Chơi");
         y -= CardSize.Y + 30;
         return level;
     }

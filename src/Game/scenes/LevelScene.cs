@@ -59,6 +59,7 @@ public static class LevelScene
 
         var canvas = kit.Canvas();
         var keys = controller.AddComponent<LevelKeys>();
+        keys.back = kit.BackKey();
         BuildTopBar(kit, canvas, driver, kind, keys);
         BuildBottomBar(kit, canvas, driver, keys);
         LevelPanels.Build(kit, canvas, driver, scenes, kind, keys);

@@ -26,6 +26,15 @@ public static class Palette
     /// <summary>The empty track of a time bar.</summary>
     public static readonly Color BarTrack = new(0.24f, 0.2f, 0.31f, 0.35f);
 
+    /// <summary>The inset of a card that holds tiles (the tutorial's table, the chooser's rows): the cream panel tinted soft green.</summary>
+    public static readonly Color Tray = new(0.88f, 0.96f, 0.91f, 1f);
+
+    /// <summary>A chooser row that is not the chosen one: the cream panel a shade darker.</summary>
+    public static readonly Color TrayQuiet = new(0.95f, 0.92f, 0.87f, 1f);
+
+    /// <summary>The empty mark of a choice not taken.</summary>
+    public static readonly Color MarkEmpty = Color.FromHex("#E2D8C8");
+
     /// <summary>Behind the sky of a world scene until its backdrop is drawn.</summary>
     public static readonly Color WorldClear = Color.FromHex("#CFE6D8");
 }

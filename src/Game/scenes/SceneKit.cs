@@ -1,5 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
+using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
 namespace TileTiers.Game.Scenes;
@@ -23,6 +24,12 @@ public sealed class SceneKit
     public static readonly Vector2 WideButton = new(420, 140);
     public const float RoundSize = 150f;
     const float PanelBorder = 48f;
+
+    /// <summary>How far a button shrinks while it is held: the press is seen before it is let go.</summary>
+    public const float PressedScale = 0.93f;
+
+    /// <summary>A tile face is this much wider than tall, as on the board.</summary>
+    public const float TileAspect = 192f / 266f;
 
     public SceneKit(World world) => World = world;
 
@@ -123,13 +130,29 @@ public sealed class SceneKit
     public UIButton RoundButton(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, ButtonColor color, string icon,
         params Action[] onClick)
     {
-        var image = World.CreateImage(name, parent, anchor, position, new Vector2(size), Color.White, "UI/ButtonRound" + color, Centre);
-        Image(image.GameObject, name + " icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), icon);
-        return Bind(image.GameObject.AddComponent<UIButton>(), onClick);
+        var plate = RoundPlate(parent, name, anchor, position, size, color);
+        Image(plate, name + " icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), icon);
+        return Bind(plate.AddComponent<UIButton>(), onClick);
     }
 
+    /// <summary>A round button showing a short white text where the icon would be (the "?" that opens the tutorial).</summary>
+    public UIButton RoundTextButton(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, ButtonColor color, string text,
+        params Action[] onClick)
+    {
+        var plate = RoundPlate(parent, name, anchor, position, size, color);
+        var label = Text(plate, name + " label", Centre, new Vector2(0, size * 7f / 128f), new Vector2(size), text, size * 0.6f, Color.White, outline: true);
+        label.Wrap = false;
+        return Bind(plate.AddComponent<UIButton>(), onClick);
+    }
+
+    // The plate's top face sits a little above its middle: the lip below is its thickness.
+    GameObject RoundPlate(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, ButtonColor color) =>
+        World.CreateImage(name, parent, anchor, position, new Vector2(size), Color.White, "UI/ButtonRound" + color, Centre).GameObject;
+
+    // Every button of the game is made here, so every one shrinks under the finger alike.
     static UIButton Bind(UIButton button, Action[] onClick)
     {
+        button.PressedScale = PressedScale;
         foreach (var action in onClick) button.OnClick(action);
         return button;
     }
@@ -138,25 +161,26 @@ public sealed class SceneKit
     public UIButton SoundSwitch(GameObject parent, Vector2 anchor, Vector2 position, float size = RoundSize)
     {
         var script = World.CreateObject("Sound switch", parent.Transform).AddComponent<AudioButtonScript>();
-        var button = Switch(parent, "Sound", anchor, position, size, "UI/IconSoundOn", "UI/IconSoundOff", script.SoundClick, out var on, out var off);
+        var button = Switch(parent, "Sound", anchor, position, size, "UI/IconSoundOn", "UI/IconSoundOff", new Action[] { script.SoundClick }, out var on, out var off);
         (script.soundOn, script.soundOff) = (on, off);
         return button;
     }
 
-    /// <summary>The music switch, alike.</summary>
+    /// <summary>The music switch, alike. Its own operation is silent, so the button carries the click.</summary>
     public UIButton MusicSwitch(GameObject parent, Vector2 anchor, Vector2 position, float size = RoundSize)
     {
         var script = World.CreateObject("Music switch", parent.Transform).AddComponent<MusicButtonScript>();
-        var button = Switch(parent, "Music", anchor, position, size, "UI/IconMusicOn", "UI/IconMusicOff", script.SoundClick, out var on, out var off);
+        var button = Switch(parent, "Music", anchor, position, size, "UI/IconMusicOn", "UI/IconMusicOff",
+            new Action[] { AudioStatic.playAudioClick, script.SoundClick }, out var on, out var off);
         (script.musicOn, script.musicOff) = (on, off);
         return button;
     }
 
     /// <summary>A round button with two icons, one of which its switch shows.</summary>
-    UIButton Switch(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, string onIcon, string offIcon, Action click,
+    UIButton Switch(GameObject parent, string name, Vector2 anchor, Vector2 position, float size, string onIcon, string offIcon, Action[] onClick,
         out GameObject on, out GameObject off)
     {
-        var button = RoundButton(parent, name, anchor, position, size, ButtonColor.Purple, onIcon, click);
+        var button = RoundButton(parent, name, anchor, position, size, ButtonColor.Purple, onIcon, onClick);
         on = button.GameObject.Transform.GetChild(0).GameObject;
         off = Image(button.GameObject, name + " off icon", Centre, new Vector2(0, size * 5f / 128f), new Vector2(size * 0.56f), offIcon).GameObject;
         return button;
@@ -170,6 +194,36 @@ public sealed class SceneKit
         text.Wrap = false;
         return text;
     }
+
+    /// <summary>
+    /// A tile as the board shows it: a face of the level's kind with a picture on it, the picture a
+    /// little up and left of the middle where the face's thickness leaves room.
+    /// </summary>
+    public (UIImage face, UIImage picture) Tile(GameObject parent, string name, Vector2 anchor, Vector2 position, float width, int face, string? picture)
+    {
+        var size = new Vector2(width, width / TileAspect);
+        var faceImage = Image(parent, name, anchor, position, size, GameStatic.PATH_BackgroundUnit + "/" + face, pivot: Centre);
+        var pictureImage = Image(faceImage.GameObject, name + " picture", Centre, new Vector2(-size.X * 0.02f, size.Y * 0.028f),
+            new Vector2(size.X * 0.79f), picture, pivot: Centre);
+        return (faceImage, pictureImage);
+    }
+
+    /// <summary>Gives a label its Vietnamese text, shown when the system language is Vietnamese.</summary>
+    public UIText Vietnamese(UIText label, string text)
+    {
+        label.GameObject.AddComponent<TranslateScript>().textCustonVietNam = text;
+        return label;
+    }
+
+    /// <summary>The same for the label of a wide button.</summary>
+    public UIButton Vietnamese(UIButton button, string text)
+    {
+        if (button.GameObject.GetComponentInChildren<UIText>() is { } label) Vietnamese(label, text);
+        return button;
+    }
+
+    /// <summary>The back key of a screen: the exit notice, and a double press leaves the game.</summary>
+    public ButtonBack BackKey() => World.CreateObject("ButtonBack").AddComponent<ButtonBack>();
 
     /// <summary>The sound players and, in the home scene, nothing else: they keep themselves across loads.</summary>
     public void SoundPlayers()

@@ -54,11 +54,17 @@ public abstract class SceneTest : IDisposable
 
     protected void Step() => world.Step(Frame);
 
-    /// <summary>The home screen, as the game starts (the saved files are read there).</summary>
-    protected void OpenHome()
+    /// <summary>
+    /// The home screen, as the game starts (the saved files are read there). On a first start the
+    /// tutorial covers it; unless asked to leave it open, it is closed as its OK button would.
+    /// </summary>
+    protected void OpenHome(bool keepTutorial = false)
     {
         world.LoadSceneNow(SceneScript.Home);
         Step();
+        if (keepTutorial) return;
+        if (world.Objects.Select(o => o.GetComponent<Panel_Tutorial>()).OfType<Panel_Tutorial>().FirstOrDefault() is { GameObject.ActiveSelf: true } tutorial)
+            tutorial.closePanel();
     }
 
     /// <summary>A level scene of a track at a given level, opened the way the track's button does.</summary>

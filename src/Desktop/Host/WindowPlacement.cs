@@ -1,0 +1,61 @@
+using Microsoft.Xna.Framework;
+using TileTiers.Engine;
+
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// Opens the window as the player left it (size, place, fullscreen) and, when the game closes,
+/// writes down how it stands. While fullscreen, the window size kept is the one it had before,
+/// so leaving fullscreen next time brings that window back.
+/// </summary>
+internal sealed class WindowPlacement
+{
+    readonly IFileStore files;
+    readonly WindowSettings remembered;
+    readonly (int x, int y)? startPosition;
+    DesktopRect windowed;
+
+    public WindowPlacement(IFileStore files)
+    {
+        this.files = files;
+        remembered = WindowSettings.Load(files);
+        var (w, h, position) = remembered.FitTo(Sdl.Displays());
+        startPosition = position;
+        windowed = new DesktopRect(position?.x ?? 0, position?.y ?? 0, w, h);
+    }
+
+    public int StartWidth => windowed.Width;
+    public int StartHeight => windowed.Height;
+    public bool StartFullscreen => remembered.fullscreen;
+
+    /// <summary>Once the window exists: back to where it stood (a window never placed stays where the system put it).</summary>
+    public void Place(GameWindow window, bool fullscreen)
+    {
+        if (startPosition is { } p && !fullscreen) window.Position = new Point(p.x, p.y);
+        Note(window, fullscreen);
+    }
+
+    /// <summary>Every frame: a window that is not fullscreen is remembered as it stands.</summary>
+    public void Note(GameWindow window, bool fullscreen)
+    {
+        if (fullscreen) return;
+        var bounds = window.ClientBounds;
+        if (bounds.Width < WindowSettings.MinSide || bounds.Height < WindowSettings.MinSide) return;
+        var position = window.Position;
+        windowed = new DesktopRect(position.X, position.Y, bounds.Width, bounds.Height);
+    }
+
+    public void Save(bool fullscreen)
+    {
+        var settings = new WindowSettings
+        {
+            width = windowed.Width,
+            height = windowed.Height,
+            left = windowed.X,
+            top = windowed.Y,
+            placed = true,
+            fullscreen = fullscreen,
+        };
+        settings.Save(files);
+    }
+}

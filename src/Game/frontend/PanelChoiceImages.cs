@@ -1,0 +1,50 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+
+namespace TileTiers.Game.Frontend;
+
+/// <summary>
+/// The tile-picture chooser: four toggles in one group, their positions the choices of
+/// <see cref="DataSpec.modeSprite"/> (0 a set drawn for every game, 1 animals, 2 nature, 3 travel).
+/// A choice counts from the moment it is made; it is saved by the panel's closing button.
+/// </summary>
+public sealed class PanelChoiceImages : Component
+{
+    public UIToggle?[] arrToggles = Array.Empty<UIToggle?>();
+
+    /// <summary>The first notification comes from the panel's own first selection (or the group undoing the scene's), not from the player.</summary>
+    public bool isStart = true;
+
+    // The object is built hidden, so this runs at its first showing.
+    protected override void Awake()
+    {
+        var mode = GameStatic.dataSpec?.modeSprite ?? 1;
+        if (mode < 0 || mode >= arrToggles.Length)
+        {
+            // The deal takes an unknown choice for the animal set, so that is the one shown.
+            DevLog.Log($"The saved picture choice {mode} is none of the {arrToggles.Length} sets; the chooser shows the animal set.");
+            mode = 1;
+        }
+        if (mode < arrToggles.Length && arrToggles[mode] is { } toggle) toggle.IsOn = true;
+    }
+
+    /// <summary>Bound to each toggle's change, with its position.</summary>
+    public void clickToggle(int index)
+    {
+        if (isStart)
+        {
+            isStart = false;
+            return;
+        }
+        var data = GameStatic.dataSpec;
+        if (data == null || index < 0 || index >= arrToggles.Length) return;
+        if (index != data.modeSprite && arrToggles[index] is { IsOn: true })
+        {
+            AudioStatic.playAudioClick();
+            data.modeSprite = index;
+        }
+    }
+
+    /// <summary>Bound to the panel's closing button.</summary>
+    public void saveData() => GameStatic.saveData();
+}

@@ -1,0 +1,25 @@
+using TileTiers.Engine;
+
+namespace TileTiers.Game.Frontend;
+
+/// <summary>
+/// Gives the label on its object a Vietnamese text when the system language is Vietnamese. Every
+/// font the game ships covers Vietnamese, so the label keeps its font.
+/// </summary>
+public sealed class TranslateScript : Component
+{
+    public const string vietnamese = "vi";
+
+    public string textCustonVietNam = "";
+
+    protected override void Start()
+    {
+        if (World.Services.Os.LanguageCode != vietnamese || string.IsNullOrEmpty(textCustonVietNam)) return;
+        if (GetComponent<UIText>() is not { } label)
+        {
+            DevLog.Error($"\"{GameObject.Name}\" has a Vietnamese text but no label to show it.");
+            return;
+        }
+        label.Text = textCustonVietNam;
+    }
+}
