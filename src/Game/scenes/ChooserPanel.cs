@@ -22,13 +22,13 @@ public static class ChooserPanel
 
     static readonly Choice[] Choices =
     {
-        new("Surprise me", "A different set for every game", "Ngẫu nhiên", "Mỗi ván một bộ hình khác", 5,
+        new("Surprise me", "A new set for every game", "Ngẫu nhiên", "Mỗi ván một bộ hình mới", 5,
             new[] { "SpriteClassic/00_Animal/40", "SpriteClassic/01_Nature/00_Nature/8", "SpriteClassic/02_RoadMap/00_Japan/8" }),
-        new("Animals", "150 animals, wild and tame", "Động vật", "150 con vật hoang dã và thân quen", 4,
+        new("Animals", "150 animals, wild and tame", "Động vật", "150 con vật hoang dã và nhà nuôi", 4,
             new[] { "SpriteClassic/00_Animal/4", "SpriteClassic/00_Animal/9", "SpriteClassic/00_Animal/32" }),
-        new("Nature", "Plants, fruit and the four seasons", "Thiên nhiên", "Cây cỏ, trái cây và bốn mùa", 0,
+        new("Nature", "Plants, fruit, four seasons", "Thiên nhiên", "Cây cỏ, trái cây, bốn mùa", 0,
             new[] { "SpriteClassic/01_Nature/01_Spring/0", "SpriteClassic/01_Nature/02_Autumn/0", "SpriteClassic/01_Nature/04_Winter/1" }),
-        new("Travel", "Sights and food of 20 countries", "Du lịch", "Cảnh đẹp và món ngon của 20 quốc gia", 6,
+        new("Travel", "20 countries to travel to", "Du lịch", "20 quốc gia để khám phá", 6,
             new[] { "SpriteClassic/02_RoadMap/00_Japan/5", "SpriteClassic/02_RoadMap/02_Italy/1", "SpriteClassic/02_RoadMap/05_Brazil/2" }),
     };
 

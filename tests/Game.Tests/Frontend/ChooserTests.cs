@@ -1,0 +1,109 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Frontend;
+
+/// <summary>The picture chooser on the real home screen, opened from the top bar.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class ChooserTests : SceneTest
+{
+    PanelChoiceImages Chooser => world.Objects.Select(o => o.GetComponent<PanelChoiceImages>()).OfType<PanelChoiceImages>().First();
+
+    int Clicks => audio.Calls.Count(c => c.Contains(SoundPaths.Click));
+
+    bool[] Switched => Chooser.arrToggles.Select(t => t!.IsOn).ToArray();
+
+    void StartWith(int modeSprite)
+    {
+        files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { modeSprite = modeSprite }));
+        OpenHome();
+        TapButton("Pictures");
+        audio.Calls.Clear();
+    }
+
+    void Choose(int index)
+    {
+        world.Input.TapUI(Chooser.arrToggles[index]!);
+        Step();
+    }
+
+    [Fact]
+    public void Opening_it_shows_the_saved_choice_switched_on_and_plays_no_click_of_its_own()
+    {
+        files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { modeSprite = 2 }));
+        OpenHome();
+        audio.Calls.Clear();
+        TapButton("Pictures");
+        Assert.True(IsShown("Chooser panel"));
+        Assert.Equal(new[] { false, false, true, false }, Switched);
+        Assert.Equal(1, Clicks); // the button's own
+    }
+
+    [Fact]
+    public void A_new_choice_clicks_once_and_counts_once_although_the_group_notifies_twice_and_the_chosen_one_does_nothing()
+    {
+        StartWith(1);
+        var notifications = 0;
+        foreach (var toggle in Chooser.arrToggles) toggle!.OnValueChanged(_ => notifications++);
+
+        Choose(3);
+        Assert.Equal(2, notifications);
+        Assert.Equal(1, Clicks);
+        Assert.Equal(3, GameStatic.dataSpec!.modeSprite);
+        Assert.Equal(new[] { false, false, false, true }, Switched);
+
+        Choose(3);
+        Assert.Equal(1, Clicks);
+        Assert.Equal(3, GameStatic.dataSpec!.modeSprite);
+    }
+
+    [Fact]
+    public void Done_saves_the_choice_and_the_next_level_is_dealt_from_it()
+    {
+        StartWith(1);
+        Choose(3);
+        Assert.Contains("\"modeSprite\":1", files.ReadAllText(GameStatic.PATH_DATA)); // a choice alone is not saved
+        TapButton("Chooser done");
+        Assert.False(IsShown("Chooser panel"));
+        Assert.Contains("\"modeSprite\":3", files.ReadAllText(GameStatic.PATH_DATA));
+
+        TapButton("Easy track play");
+        Step();
+        Assert.Contains(GameStatic.namePackage, GameStatic.packsTravel.Select(p => p.displayName));
+        Assert.All(Tiles, t => Assert.StartsWith("SpriteClassic/02_RoadMap/", t.PictureSprite!.Name));
+    }
+
+    [Fact]
+    public void A_choice_not_saved_lasts_the_run_but_not_a_restart()
+    {
+        StartWith(1);
+        Choose(2);
+        SceneScript.openGameEasy(world);
+        Step();
+        Step();
+        Assert.Contains(GameStatic.namePackage, GameStatic.packsNature.Select(p => p.displayName));
+
+        GameStatic.reset(); // the game closed without Done
+        OpenHome();
+        Assert.Equal(1, GameStatic.dataSpec!.modeSprite);
+    }
+
+    [Fact]
+    public void An_unknown_saved_choice_shows_the_animal_set_it_is_dealt_as_and_the_first_choice_counts()
+    {
+        files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { modeSprite = 9 }));
+        OpenHome();
+        audio.Calls.Clear();
+        TapButton("Pictures");
+        Assert.Equal(new[] { false, true, false, false }, Switched);
+        Assert.Equal(9, GameStatic.dataSpec!.modeSprite); // showing it changes nothing
+        Assert.Equal(1, Clicks);
+        audio.Calls.Clear();
+        Assert.Contains(log.Plain, l => l.Contains("picture choice 9"));
+        Choose(0);
+        Assert.Equal(0, GameStatic.dataSpec!.modeSprite);
+        Assert.Equal(1, Clicks);
+    }
+}
