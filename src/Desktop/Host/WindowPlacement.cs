@@ -14,6 +14,7 @@ internal sealed class WindowPlacement
     readonly WindowSettings remembered;
     readonly (int x, int y)? startPosition;
     DesktopRect windowed;
+    bool placed;
 
     public WindowPlacement(IFileStore files)
     {
@@ -21,6 +22,7 @@ internal sealed class WindowPlacement
         remembered = WindowSettings.Load(files);
         var (w, h, position) = remembered.FitTo(Sdl.Displays());
         startPosition = position;
+        placed = position != null;
         windowed = new DesktopRect(position?.x ?? 0, position?.y ?? 0, w, h);
     }
 
@@ -43,6 +45,7 @@ internal sealed class WindowPlacement
         if (bounds.Width < WindowSettings.MinSide || bounds.Height < WindowSettings.MinSide) return;
         var position = window.Position;
         windowed = new DesktopRect(position.X, position.Y, bounds.Width, bounds.Height);
+        placed = true;
     }
 
     public void Save(bool fullscreen)
@@ -53,7 +56,7 @@ internal sealed class WindowPlacement
             height = windowed.Height,
             left = windowed.X,
             top = windowed.Y,
-            placed = true,
+            placed = placed,
             fullscreen = fullscreen,
         };
         settings.Save(files);
