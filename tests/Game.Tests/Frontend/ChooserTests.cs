@@ -15,12 +15,13 @@ public sealed class ChooserTests : SceneTest
 
     bool[] Switched => Chooser.arrToggles.Select(t => t!.IsOn).ToArray();
 
-    void StartWith(int modeSprite)
+    /// <summary>The home screen with this choice saved, and the chooser opened from the top bar (the button's click heard).</summary>
+    void OpenChooser(int modeSprite)
     {
         files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { modeSprite = modeSprite }));
         OpenHome();
-        TapButton("Pictures");
         audio.Calls.Clear();
+        TapButton("Pictures");
     }
 
     void Choose(int index)
@@ -32,10 +33,7 @@ public sealed class ChooserTests : SceneTest
     [Fact]
     public void Opening_it_shows_the_saved_choice_switched_on_and_plays_no_click_of_its_own()
     {
-        files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { modeSprite = 2 }));
-        OpenHome();
-        audio.Calls.Clear();
-        TapButton("Pictures");
+        OpenChooser(2);
         Assert.True(IsShown("Chooser panel"));
         Assert.Equal(new[] { false, false, true, false }, Switched);
         Assert.Equal(1, Clicks); // the button's own
@@ -44,7 +42,8 @@ public sealed class ChooserTests : SceneTest
     [Fact]
     public void A_new_choice_clicks_once_and_counts_once_although_the_group_notifies_twice_and_the_chosen_one_does_nothing()
     {
-        StartWith(1);
+        OpenChooser(1);
+        audio.Calls.Clear();
         var notifications = 0;
         foreach (var toggle in Chooser.arrToggles) toggle!.OnValueChanged(_ => notifications++);
 
@@ -62,7 +61,8 @@ public sealed class ChooserTests : SceneTest
     [Fact]
     public void Done_saves_the_choice_and_the_next_level_is_dealt_from_it()
     {
-        StartWith(1);
+        OpenChooser(1);
+        audio.Calls.Clear();
         Choose(3);
         Assert.Contains("\"modeSprite\":1", files.ReadAllText(GameStatic.PATH_DATA)); // a choice alone is not saved
         TapButton("Chooser done");
@@ -78,7 +78,8 @@ public sealed class ChooserTests : SceneTest
     [Fact]
     public void A_choice_not_saved_lasts_the_run_but_not_a_restart()
     {
-        StartWith(1);
+        OpenChooser(1);
+        audio.Calls.Clear();
         Choose(2);
         SceneScript.openGameEasy(world);
         Step();
@@ -93,10 +94,7 @@ public sealed class ChooserTests : SceneTest
     [Fact]
     public void An_unknown_saved_choice_shows_the_animal_set_it_is_dealt_as_and_the_first_choice_counts()
     {
-        files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { modeSprite = 9 }));
-        OpenHome();
-        audio.Calls.Clear();
-        TapButton("Pictures");
+        OpenChooser(9);
         Assert.Equal(new[] { false, true, false, false }, Switched);
         Assert.Equal(9, GameStatic.dataSpec!.modeSprite); // showing it changes nothing
         Assert.Equal(1, Clicks);
