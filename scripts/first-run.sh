@@ -54,23 +54,23 @@ sleep 1
 saved Data.json '"levelEasy":1'
 saved Tutorial.json '"hasShowTutorial":true'
 sleep 1.5
-shot first-run-01-tutorial
+shot tutorial-first-start
 sleep 3.5
-shot first-run-02-tutorial-ok
+shot tutorial-ok
 tap 540 1455                          # Got it!
-shot first-run-03-home
+shot first-run-home
 
 step "the picture chooser: travel chosen, saved by Done"
 tap 393 92                            # the pictures button in the top bar
-shot first-run-04-chooser
+shot chooser
 tap 540 1341 0.5                      # the travel row
-shot first-run-05-chooser-travel
+shot chooser-travel
 tap 540 1615                          # Done
 saved Data.json '"modeSprite":3'
 
 step "the first Easy level, played to the win"
-tap 790 970 2.5                       # the easy track's Play
-shot first-run-06-level
+tap 790 990 2.5                       # the easy track's Play
+shot first-run-level
 for _ in $(seq 150); do
     grep -q '"levelEasy":2' "$data/Data.json" && break
     key space
@@ -78,17 +78,17 @@ for _ in $(seq 150); do
 done
 saved Data.json '"levelEasy":2'
 sleep 2
-shot first-run-07-win
+shot first-run-win
 
 step "the next level from the win panel, the back key, and home"
 tap 540 1230 3                        # Next level
-shot first-run-08-next-level
+shot first-run-next-level
 key Escape                            # pauses, and shows the exit notice
 sleep 0.4
-shot first-run-09-pause-and-notice
+shot toast-pause
 sleep 2
 tap 540 1030 2                        # Home
-shot first-run-10-home-raised
+shot first-run-home-raised
 
 step "two presses of the back key leave the game, and the window is remembered"
 key Escape
