@@ -28,6 +28,9 @@ public sealed class WindowSettings
     /// <summary>Pixels of the window that must lie on a display for the remembered place to be used.</summary>
     const int MinVisible = 64;
 
+    /// <summary>A file larger than this is not read: it cannot be these few numbers.</summary>
+    const long MaxFileBytes = 4096;
+
     // The window's size in pixels, its top-left corner on the desktop (used only when placed), fullscreen.
     public int width = DefaultWidth;
     public int height = DefaultHeight;
@@ -50,7 +53,7 @@ public sealed class WindowSettings
                 DevLog.Log($"No window settings at \"{path}\" yet: the window opens at {DefaultWidth}×{DefaultHeight}.");
                 return new WindowSettings();
             }
-            if (files.SizeOf(path) > 4096) problem = "is too large to be window settings";
+            if (files.SizeOf(path) > MaxFileBytes) problem = "is too large to be window settings";
             else
             {
                 var settings = JsonRecords.Read<WindowSettings>(files.ReadAllText(path), out var missing);
