@@ -117,15 +117,15 @@ public static class EndlessScene
         var pause = kit.RoundButton(bar, "Pause", SceneKit.TopLeft, new Vector2(105, -95), 130, ButtonColor.Blue, "UI/IconPause", driver.clickButtonPause);
         driver.buttonPause = pause.GameObject;
         keys.pause = pause;
-        driver.textScore = kit.Text(bar, "Score", SceneKit.Top, new Vector2(0, withTimer ? -66 : -92), new Vector2(360, 100), "0", 80, Palette.Ink);
+        driver.textScore = kit.Text(bar, "Score", SceneKit.Top, new Vector2(0, withTimer ? -62 : -92), new Vector2(360, 100), "0", withTimer ? 68 : 80, Palette.Ink);
         driver.textScore.Wrap = false;
         var best = kit.Text(bar, "Best score", SceneKit.TopRight, new Vector2(-190, -95), new Vector2(330, 110), "", 38, Palette.InkSoft);
         best.Rect.Pivot = SceneKit.Centre;
         best.Wrap = false;
         driver.textBestScore = best;
         if (!withTimer) return null;
-        var track = kit.Image(bar, "Time track", SceneKit.Top, new Vector2(0, -140), new Vector2(380, 34), null, Palette.BarTrack);
-        var fill = kit.Image(track.GameObject, "Time left", SceneKit.Centre, Vector2.Zero, new Vector2(368, 22), null, Palette.Mint);
+        var track = kit.Image(bar, "Time track", SceneKit.Top, new Vector2(0, -150), new Vector2(380, 30), null, Palette.BarTrack);
+        var fill = kit.Image(track.GameObject, "Time left", SceneKit.Centre, Vector2.Zero, new Vector2(368, 18), null, Palette.Mint);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillOrigin = 0;
         fill.FillAmount = 1f;

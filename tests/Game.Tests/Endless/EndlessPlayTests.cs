@@ -245,4 +245,21 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.False(GameStatic.isLose);
         RunToGameOver(driver, 30f);
     }
+
+    [Theory]
+    [InlineData(SceneScript.GameEndless)]
+    [InlineData(SceneScript.GameZumbla)]
+    public void A_mode_opened_straight_from_the_command_line_reads_the_saved_best_and_plays(string scene)
+    {
+        Save(new DataSpec { bestScoreEndless = 40, bestScoreZumbla = 30 });
+        Assert.Contains("--level goes with a level scene", DirectStart.Prepare(world, scene, 3));
+        Assert.Null(DirectStart.Prepare(world, scene, null));
+        world.LoadSceneNow(scene);
+        Step();
+        Run(3.1f);
+        var driver = GameStatic.findSceneController()!.GetComponent<ScoreModeManager>()!;
+        Assert.Equal(scene == SceneScript.GameEndless ? "Best Score : 40" : "Best Score : 30", driver.textBestScore!.Text);
+        Assert.NotNull(AudioStatic.audioStatic);
+        Assert.NotEmpty(InPlay<ScoreModeUnit>());
+    }
 }
