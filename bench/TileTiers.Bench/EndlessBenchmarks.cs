@@ -12,20 +12,14 @@ namespace TileTiers.Bench;
 /// the world's step alone, and the step with the list of things to draw. The tiles rise so slowly
 /// that none reaches the line however long the run, and no new line comes, so every frame is alike.
 /// </summary>
-[MemoryDiagnoser, MedianColumn]
-public class EndlessFrameBenchmarks
+public class EndlessFrameBenchmarks : ModeFrameBenchmark
 {
     const int Lines = 12;
     const float LineSpacing = 1.2f;
 
-    World world = null!;
-    readonly DrawList drawList = new();
-    DrawListBuilder builder = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    protected override World Prepare()
     {
-        world = ModeSceneWorld.Open(SceneScript.GameEndless);
+        var world = ModeSceneWorld.Open(SceneScript.GameEndless);
         var driver = GameStatic.findSceneController()!.GetComponent<EndlessManager>()!;
         driver.StopSequence(driver.sequenceInit);
         foreach (var go in world.FindAllWithTag(ScoreModeUnit.TagUnit)) world.Destroy(go);
@@ -38,19 +32,9 @@ public class EndlessFrameBenchmarks
                 var v = (line * 5 + k) % EndlessManager.lengthAnimalDifferent;
                 go.GetComponent<Endless_Unit>()!.setData(v, driver.arrSprites[v], endY, driver, 1e7f);
             }
-        builder = new DrawListBuilder(world);
-        world.Run(4f, ModeSceneWorld.Frame); // past the best label's change
+        world.Step(ModeSceneWorld.Frame);
         if (world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Lines * EndlessManager.unitPerLine || driver.isGameOver)
             throw new InvalidOperationException("the bench scene is not 60 tiles rising");
-    }
-
-    [Benchmark]
-    public void Step() => world.Step(ModeSceneWorld.Frame);
-
-    [Benchmark]
-    public void StepAndDrawList()
-    {
-        world.Step(ModeSceneWorld.Frame);
-        builder.Build(drawList);
+        return world;
     }
 }

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using TileTiers.Engine;
 using TileTiers.Game;
 using TileTiers.Game.Frontend;
@@ -33,5 +34,35 @@ public static class ModeSceneWorld
             if (Directory.Exists(Path.Combine(candidate, "UI"))) return candidate;
         }
         throw new DirectoryNotFoundException("Assets/Resources not found above " + AppContext.BaseDirectory);
+    }
+}
+
+/// <summary>One frame of a prepared score-mode scene: the world's step alone, and with the list of things to draw.</summary>
+[MemoryDiagnoser, MedianColumn]
+public abstract class ModeFrameBenchmark
+{
+    World world = null!;
+    readonly DrawList drawList = new();
+    DrawListBuilder builder = null!;
+
+    /// <summary>Opens the scene and sets up the steady play to measure.</summary>
+    protected abstract World Prepare();
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        world = Prepare();
+        builder = new DrawListBuilder(world);
+        world.Run(4f, ModeSceneWorld.Frame); // past the best label's change
+    }
+
+    [Benchmark]
+    public void Step() => world.Step(ModeSceneWorld.Frame);
+
+    [Benchmark]
+    public void StepAndDrawList()
+    {
+        world.Step(ModeSceneWorld.Frame);
+        builder.Build(drawList);
     }
 }

@@ -13,22 +13,16 @@ namespace TileTiers.Bench;
 /// emptying: resting between pushes, and with every tile running along the track (as in the second
 /// of a push, drawn out so every frame is alike). The push schedule is stopped, so nothing ends.
 /// </summary>
-[MemoryDiagnoser, MedianColumn]
-public class ZumblaFrameBenchmarks
+public class ZumblaFrameBenchmarks : ModeFrameBenchmark
 {
     const int Cells = ZumblaManager.lengthWidth * ZumblaManager.lengthheight;
 
     [Params(false, true)]
     public bool Moving;
 
-    World world = null!;
-    readonly DrawList drawList = new();
-    DrawListBuilder builder = null!;
-
-    [GlobalSetup]
-    public void Setup()
+    protected override World Prepare()
     {
-        world = ModeSceneWorld.Open(SceneScript.GameZumbla);
+        var world = ModeSceneWorld.Open(SceneScript.GameZumbla);
         var driver = GameStatic.findSceneController()!.GetComponent<ZumblaManager>()!;
         driver.StopSequence(driver.sequenceInit);
         foreach (var unit in driver.listUnit) world.Destroy(unit.GameObject);
@@ -47,19 +41,9 @@ public class ZumblaFrameBenchmarks
         }
         driver.checkAllUnitActive();
         driver.imageProcess!.FillTo(0f, 1e7f);
-        builder = new DrawListBuilder(world);
-        world.Run(4f, ModeSceneWorld.Frame);
+        world.Step(ModeSceneWorld.Frame);
         if (driver.isGameOver || world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Cells)
             throw new InvalidOperationException("the bench scene is not a full track");
-    }
-
-    [Benchmark]
-    public void Step() => world.Step(ModeSceneWorld.Frame);
-
-    [Benchmark]
-    public void StepAndDrawList()
-    {
-        world.Step(ModeSceneWorld.Frame);
-        builder.Build(drawList);
+        return world;
     }
 }
