@@ -1,5 +1,4 @@
 using System.Numerics;
-using BenchmarkDotNet.Attributes;
 using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
@@ -17,9 +16,11 @@ public class EndlessFrameBenchmarks : ModeFrameBenchmark
     const int Lines = 12;
     const float LineSpacing = 1.2f;
 
-    protected override World Prepare()
+    protected override string Scene => SceneScript.GameEndless;
+
+    protected override void Prepare(SceneRig rig)
     {
-        var world = ModeSceneWorld.Open(SceneScript.GameEndless);
+        var world = rig.World;
         var driver = GameStatic.findSceneController()!.GetComponent<EndlessManager>()!;
         driver.StopSequence(driver.sequenceInit);
         foreach (var go in world.FindAllWithTag(ScoreModeUnit.TagUnit)) world.Destroy(go);
@@ -32,9 +33,8 @@ public class EndlessFrameBenchmarks : ModeFrameBenchmark
                 var v = (line * 5 + k) % EndlessManager.lengthAnimalDifferent;
                 go.GetComponent<Endless_Unit>()!.setData(v, driver.arrSprites[v], endY, driver, 1e7f);
             }
-        world.Step(ModeSceneWorld.Frame);
+        rig.Frame();
         if (world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Lines * EndlessManager.unitPerLine || driver.isGameOver)
             throw new InvalidOperationException("the bench scene is not 60 tiles rising");
-        return world;
     }
 }

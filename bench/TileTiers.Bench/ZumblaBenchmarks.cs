@@ -20,9 +20,11 @@ public class ZumblaFrameBenchmarks : ModeFrameBenchmark
     [Params(false, true)]
     public bool Moving;
 
-    protected override World Prepare()
+    protected override string Scene => SceneScript.GameZumbla;
+
+    protected override void Prepare(SceneRig rig)
     {
-        var world = ModeSceneWorld.Open(SceneScript.GameZumbla);
+        var world = rig.World;
         var driver = GameStatic.findSceneController()!.GetComponent<ZumblaManager>()!;
         driver.StopSequence(driver.sequenceInit);
         foreach (var unit in driver.listUnit) world.Destroy(unit.GameObject);
@@ -41,9 +43,8 @@ public class ZumblaFrameBenchmarks : ModeFrameBenchmark
         }
         driver.checkAllUnitActive();
         driver.imageProcess!.FillTo(0f, 1e7f);
-        world.Step(ModeSceneWorld.Frame);
+        rig.Frame();
         if (driver.isGameOver || world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Cells)
             throw new InvalidOperationException("the bench scene is not a full track");
-        return world;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
@@ -140,7 +141,7 @@ public abstract class ScoreModeManager : Component
         foreach (var go in World.FindAllWithTag(ScoreModeUnit.TagUnit))
         {
             go.Transform.MoveYTo(y, timeEffectEndGame);
-            go.Transform.RotateTo(new System.Numerics.Vector3(0, 0, GameRandom.Range(-360, 360)), timeEffectEndGame, RotateMode.BeyondFullTurn);
+            go.Transform.RotateTo(new Vector3(0, 0, GameRandom.Range(-360, 360)), timeEffectEndGame, RotateMode.BeyondFullTurn);
             World.Destroy(go, timeEffectEndGame + 0.1f);
         }
         yield return waitEffectEndGame;
