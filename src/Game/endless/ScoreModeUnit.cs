@@ -25,7 +25,8 @@ public abstract class ScoreModeUnit : Component
 
     protected abstract ScoreModeManager Driver { get; }
 
-    protected override void Start()
+    // At set-up rather than at the first frame: a tile made mid-game is drawn once before it starts.
+    protected override void Awake()
     {
         var faces = GameStatic.BackgroundUnit;
         if (faces.Length > 0) spriteUnit.Sprite = faces[Math.Clamp(GameStatic.indexBackgroundUnit, 0, faces.Length - 1)];

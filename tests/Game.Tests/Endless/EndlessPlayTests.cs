@@ -31,8 +31,11 @@ public sealed class EndlessPlayTests : ScoreModeTest
 
         Run(2.7f);
         Assert.Equal(15, InPlay<Endless_Unit>().Count);
-        Run(0.05f);
+        Step();
+        Step();
         Assert.Equal(20, InPlay<Endless_Unit>().Count);
+        // Drawn with its face from the frame it enters in.
+        Assert.All(InPlay<Endless_Unit>(), t => Assert.NotNull(t.spriteUnit.Sprite));
         Run(2.65f);
         Assert.Equal(20, InPlay<Endless_Unit>().Count);
         Run(0.1f);
