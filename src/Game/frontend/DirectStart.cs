@@ -5,9 +5,10 @@ using TileTiers.Game.Levels;
 namespace TileTiers.Game.Frontend;
 
 /// <summary>
-/// A level scene opened straight from the command line, for trying levels: what the home screen
-/// would have done first (the saved files read, the sound players made), then the track's layout
-/// checked. A trial of a given level reads the saved files but writes nothing in the run.
+/// A game scene opened straight from the command line, for trying levels and the score modes: what
+/// the home screen would have done first (the saved files read, the sound players made), then for a
+/// level the track's layout checked. A trial of a given level reads the saved files but writes
+/// nothing in the run.
 /// </summary>
 public static class DirectStart
 {
@@ -17,16 +18,20 @@ public static class DirectStart
     public static string? Prepare(World world, string scene, int? trialLevel)
     {
         var kind = LevelKind.All.FirstOrDefault(k => k.Scene == scene);
-        if (kind == null)
-            return trialLevel == null ? null : $"--level goes with a level scene ({string.Join(", ", LevelKind.All.Select(k => k.Scene))}) or an editor";
+        if (kind == null && trialLevel != null)
+            return $"--level goes with a level scene ({string.Join(", ", LevelKind.All.Select(k => k.Scene))}) or an editor";
+        if (scene is SceneScript.GameEndless or SceneScript.GameZumbla)
+        {
+            prepareHomeWork(world);
+            return null;
+        }
+        if (kind == null) return null;
         if (trialLevel != null)
         {
             GameStatic.canSave = false;
             DevLog.Log($"Trying {kind.Track.ToString().ToLowerInvariant()} track level {trialLevel}: nothing is saved in this run.");
         }
-        InitFilesScript.prepareFiles(world);
-        world.CreateObject("AudioStatic").AddComponent<AudioStatic>();
-        world.CreateObject("MusicStatic").AddComponent<MusicStatic>();
+        prepareHomeWork(world);
         var data = GameStatic.dataSpec!;
         if (trialLevel is { } n)
         {
@@ -39,5 +44,13 @@ public static class DirectStart
             return $"{kind.Track.ToString().ToLowerInvariant()} track level {level} is played in {needed}, not {scene}";
         GameStatic.modeGame = mode;
         return null;
+    }
+
+    /// <summary>The saved files read and the sound players made, as the home scene does before anything plays.</summary>
+    static void prepareHomeWork(World world)
+    {
+        InitFilesScript.prepareFiles(world);
+        world.CreateObject("AudioStatic").AddComponent<AudioStatic>();
+        world.CreateObject("MusicStatic").AddComponent<MusicStatic>();
     }
 }

@@ -16,5 +16,7 @@ public static class GameScenes
         WinEffects.Register(world.Services.Resources);
         world.RegisterScene(SceneScript.Home, HomeScene.Build);
         LevelScene.Register(world);
+        EndlessScene.Register(world);
+        ZumblaScene.Register(world);
     }
 }

@@ -119,16 +119,14 @@ public static class HomeScene
         return level;
     }
 
+    /// <summary>The two score modes, each a card like the tracks' with its best score in place of a level.</summary>
     static (UIText endless, UIText zumbla) ScoresCard(SceneKit kit, UIImage content, ref float y)
     {
-        var size = new Vector2(CardSize.X, 260);
-        var card = kit.Card(content.GameObject, "Best scores", SceneKit.Top, new Vector2(0, y), size, SceneKit.Top).GameObject;
-        kit.Text(card, "Best scores title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(600, 80), "Score modes", 56, Palette.Ink, TextAlign.MiddleLeft);
-        kit.Text(card, "Endless name", SceneKit.TopLeft, new Vector2(60, -125), new Vector2(300, 60), "Endless", 42, Palette.InkSoft, TextAlign.MiddleLeft);
-        var endless = kit.Text(card, "Endless best", SceneKit.TopLeft, new Vector2(330, -125), new Vector2(520, 60), "", 42, Palette.Ink, TextAlign.MiddleLeft);
-        kit.Text(card, "Zumbla name", SceneKit.TopLeft, new Vector2(60, -190), new Vector2(300, 60), "Zumbla", 42, Palette.InkSoft, TextAlign.MiddleLeft);
-        var zumbla = kit.Text(card, "Zumbla best", SceneKit.TopLeft, new Vector2(330, -190), new Vector2(520, 60), "", 42, Palette.Ink, TextAlign.MiddleLeft);
-        y -= size.Y + 30;
+        var scenes = kit.SceneOperations();
+        var endless = TrackCard(kit, content, "Endless", ref y, "Lines of tiles keep rising: pair any two alike before one reaches the top.",
+            ButtonColor.Blue, scenes.playAudioClick, scenes.OpenGameEndless);
+        var zumbla = TrackCard(kit, content, "Zumbla", ref y, "Tiles wind along a track: pair free ones before the push that brings one to its end.",
+            ButtonColor.Purple, scenes.playAudioClick, scenes.OpenGameZumbla);
         return (endless, zumbla);
     }
 

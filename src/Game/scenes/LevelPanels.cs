@@ -19,17 +19,8 @@ public static class LevelPanels
     static Action NextOf(SceneScript scenes, LevelKind kind) =>
         kind.Track == Track.Easy ? scenes.OpenGameEasy : scenes.OpenGameHard;
 
-    static void BuildPause(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKeys keys)
-    {
-        var (panel, card) = kit.Panel(canvas, "Pause panel", new Vector2(760, 800), "Paused");
-        keys.continueButton = kit.Button(card, "Continue", SceneKit.Top, new Vector2(0, -290), ButtonColor.Green, "Continue", "UI/IconPlay",
-            driver.clickButtonContinue);
-        kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -470), ButtonColor.Blue, "Home", "UI/IconHome",
-            driver.clickButtonQuit, scenes.OpenHome);
-        kit.SoundSwitch(card, SceneKit.Top, new Vector2(-110, -670), 140);
-        kit.MusicSwitch(card, SceneKit.Top, new Vector2(110, -670), 140);
-        driver.panelPause = panel;
-    }
+    static void BuildPause(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKeys keys) =>
+        (driver.panelPause, keys.continueButton) = GamePanels.Pause(kit, canvas, driver.clickButtonContinue, driver.clickButtonQuit, scenes);
 
     static void BuildWin(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind)
     {
@@ -62,21 +53,6 @@ public static class LevelPanels
         driver.panelWin = panel;
     }
 
-    static void BuildGameOver(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind)
-    {
-        var (panel, card) = kit.Panel(canvas, "Game over panel", new Vector2(820, 940), "Time's up!");
-        var marker = kit.Image(card, "Lose picture place", SceneKit.Top, new Vector2(0, -330), new Vector2(10, 10), null, Color.Clear, SceneKit.Centre).Rect;
-        var picture = kit.Image(card, "Lose picture", SceneKit.Top, new Vector2(0, 420), new Vector2(300, 300), "UI/LosePicture", pivot: SceneKit.Centre);
-        kit.Text(card, "Lose note", SceneKit.Top, new Vector2(0, -530), new Vector2(700, 70),
-            "Give this level another go!", 44, Palette.InkSoft);
-        kit.Button(card, "Try again", SceneKit.Top, new Vector2(0, -690), ButtonColor.Green, "Try again", "UI/IconShuffle",
-            scenes.playAudioClick, NextOf(scenes, kind));
-        kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -840), new Vector2(300, 110), ButtonColor.Blue, "Home", "UI/IconHome",
-            scenes.playAudioClick, scenes.OpenHome);
-        var gameOver = panel.AddComponent<PanelGameOver>();
-        gameOver.spritesGameOver = new[] { picture.Sprite };
-        gameOver.imageGameOver = picture;
-        gameOver.imageGameOverPosition = marker;
-        driver.panelGameOver = panel;
-    }
+    static void BuildGameOver(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind) =>
+        driver.panelGameOver = GamePanels.Lost(kit, canvas, "Time's up!", "Give this level another go!", withScore: false, NextOf(scenes, kind), scenes).panel;
 }

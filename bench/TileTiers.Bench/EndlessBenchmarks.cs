@@ -1,0 +1,40 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Endless;
+using TileTiers.Game.Frontend;
+
+namespace TileTiers.Bench;
+
+/// <summary>
+/// One frame of the Endless scene with 60 tiles rising (twelve lines of five) under the end line:
+/// the world's step alone, and the step with the list of things to draw. The tiles rise so slowly
+/// that none reaches the line however long the run, and no new line comes, so every frame is alike.
+/// </summary>
+public class EndlessFrameBenchmarks : ModeFrameBenchmark
+{
+    const int Lines = 12;
+    const float LineSpacing = 1.2f;
+
+    protected override string Scene => SceneScript.GameEndless;
+
+    protected override void Prepare(SceneRig rig)
+    {
+        var world = rig.World;
+        var driver = GameStatic.findSceneController()!.GetComponent<EndlessManager>()!;
+        driver.StopSequence(driver.sequenceInit);
+        foreach (var go in world.FindAllWithTag(ScoreModeUnit.TagUnit)) world.Destroy(go);
+        var endY = driver.endPosition.Transform.Position.Y;
+        for (var line = 0; line < Lines; line++)
+            for (var k = 0; k < EndlessManager.unitPerLine; k++)
+            {
+                var start = driver.arrStartPosition[(line + 2 * k) % driver.arrStartPosition.Length].Transform.Position;
+                var go = world.Instantiate(driver.templateUnit, null, new Vector3(start.X, start.Y + line * LineSpacing, 0))!;
+                var v = (line * 5 + k) % EndlessManager.lengthAnimalDifferent;
+                go.GetComponent<Endless_Unit>()!.setData(v, driver.arrSprites[v], endY, driver, 1e7f);
+            }
+        rig.Frame();
+        if (world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Lines * EndlessManager.unitPerLine || driver.isGameOver)
+            throw new InvalidOperationException("the bench scene is not 60 tiles rising");
+    }
+}

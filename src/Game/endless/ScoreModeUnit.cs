@@ -1,0 +1,65 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+
+namespace TileTiers.Game.Endless;
+
+/// <summary>
+/// A tile of a score mode: its picture on the scene's tile face, the selection light, and the end
+/// of the game when it touches the end line. Each mode's tile adds how it moves and takes touches.
+/// </summary>
+public abstract class ScoreModeUnit : Component
+{
+    /// <summary>A tile in play; a matched one is re-tagged <see cref="GameStatic.TagPlayer"/> so the end leaves it alone.</summary>
+    public const string TagUnit = "Unit";
+
+    public const string tagNameEndPosition = "End";
+
+    // Parts of the template.
+    public SpriteRenderer spriteAnimal = null!;
+    public SpriteRenderer spriteUnit = null!;
+    public GameObject grow = null!;
+    public BoxCollider2D boxCollider = null!;
+
+    public int value;
+    public bool isClicked;
+
+    protected abstract ScoreModeManager Driver { get; }
+
+    // At set-up rather than at the first frame: a tile made mid-game is drawn once before it starts.
+    protected override void Awake()
+    {
+        var faces = GameStatic.BackgroundUnit;
+        if (faces.Length > 0) spriteUnit.Sprite = faces[Math.Clamp(GameStatic.indexBackgroundUnit, 0, faces.Length - 1)];
+    }
+
+    /// <summary>Selects the tile and hands the touch to the driver.</summary>
+    protected void select()
+    {
+        isClicked = true;
+        grow.SetActive(true);
+        Driver.tapUnit(GameObject, value);
+    }
+
+    public void cancelClick()
+    {
+        grow.SetActive(false);
+        isClicked = false;
+    }
+
+    /// <summary>A matched tile: it stops where it is, takes no touches and no contacts, and is no longer "in play".</summary>
+    public virtual void setCanNotTap()
+    {
+        World.Tweens.Pause(Transform);
+        grow.SetActive(false);
+        boxCollider.Enabled = false;
+        GameObject.Tag = GameStatic.TagPlayer;
+    }
+
+    protected override void OnContact(BoxCollider2D other)
+    {
+        if (other.GameObject.Tag != tagNameEndPosition) return;
+        // Off at once, so the tiles that reach it with this one add nothing.
+        other.GameObject.SetActive(false);
+        if (!GameStatic.isLose) Driver.gameOver();
+    }
+}

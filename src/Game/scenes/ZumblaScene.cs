@@ -1,0 +1,63 @@
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Endless;
+using TileTiers.Game.Frontend;
+using TileTiers.Game.Levels;
+using TileTiers.Game.Zumbla;
+
+namespace TileTiers.Game.Scenes;
+
+/// <summary>
+/// The Zumbla scene: the camera sized for the track (whose coordinates are fixed) and looking a
+/// little below its middle so the top bar stays clear of the end piece, the track's parent, the
+/// driver with the piece and tile templates, and the score bar with its timer and the panels.
+/// </summary>
+public static class ZumblaScene
+{
+    public const string UnitTemplate = "Unit/Zumbla";
+
+    /// <summary>The eight columns, the entrance at the left and a margin.</summary>
+    public const float HalfWidth = 5f;
+
+    /// <summary>From the lowest row's tiles to the end piece, with the top bar above it.</summary>
+    public const float MinHalfHeight = 8.6f;
+
+    public static readonly Vector2 CameraAt = new(0f, -0.3f);
+
+    public static void Register(World world)
+    {
+        var resources = world.Services.Resources;
+        resources.RegisterTemplate(UnitTemplate, ScoreTileTemplate.Build<Zumbla_Unit>);
+        ZumblaTrackPieces.Register(resources);
+        world.RegisterScene(SceneScript.GameZumbla, Build);
+    }
+
+    public static void Build(World world)
+    {
+        var kit = new SceneKit(world);
+        var resources = world.Services.Resources;
+        var camera = EndlessScene.CameraWithBackdrop(kit, HalfWidth, MinHalfHeight, CameraAt);
+        var fit = camera.AddComponent<HandleCameraZumbla>();
+        fit.halfWidth = HalfWidth;
+        fit.minHalfHeight = MinHalfHeight;
+
+        var controller = world.CreateObject("GameController");
+        controller.Tag = GameStatic.Tag_Controller;
+        var driver = controller.AddComponent<ZumblaManager>();
+        var scenes = controller.AddComponent<SceneScript>();
+        var keys = controller.AddComponent<LevelKeys>();
+        driver.pathParent = world.CreateObject("Track");
+        driver.templateRow = resources.LoadTemplate(ZumblaTrackPieces.Row);
+        driver.templateLeftDown = resources.LoadTemplate(ZumblaTrackPieces.LeftDown);
+        driver.templateLeftTop = resources.LoadTemplate(ZumblaTrackPieces.LeftTop);
+        driver.templateRightDown = resources.LoadTemplate(ZumblaTrackPieces.RightDown);
+        driver.templateRightTop = resources.LoadTemplate(ZumblaTrackPieces.RightTop);
+        driver.templateEnd = resources.LoadTemplate(ZumblaTrackPieces.End);
+        driver.templateUnit = resources.LoadTemplate(UnitTemplate);
+
+        var canvas = kit.Canvas();
+        driver.imageProcess = EndlessScene.ScoreBar(kit, canvas, driver, keys, withTimer: true);
+        EndlessScene.Panels(kit, canvas, driver, keys, scenes, scenes.OpenGameZumbla);
+    }
+}

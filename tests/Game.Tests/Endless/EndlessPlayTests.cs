@@ -1,0 +1,268 @@
+using TileTiers.Engine;
+using TileTiers.Game.Board;
+using TileTiers.Game.Core;
+using TileTiers.Game.Endless;
+using TileTiers.Game.Frontend;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Endless;
+
+/// <summary>The Endless mode played through its real scene: rising lines, pairs, the end line and the best score.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class EndlessPlayTests : ScoreModeTest
+{
+    const float RowStep = ConnectStatic.distance_Row;
+
+    [Fact]
+    public void Three_lines_open_the_game_and_a_new_one_rises_every_thirty_elevenths_of_a_second()
+    {
+        var driver = OpenEndless();
+        Assert.Equal(SceneScript.GameEndless, world.ActiveSceneName);
+        var startY = driver.arrStartPosition[0].Transform.Position.Y;
+        var endY = driver.endPosition.Transform.Position.Y;
+        Assert.Equal(GameStatic.Distance_Unit_Endless * RowStep, endY - startY, 3);
+
+        // Two, one and no row steps above the start row, five tiles each in five different columns.
+        var lines = InPlay<Endless_Unit>().GroupBy(t => MathF.Round((t.Transform.Position.Y - startY) / RowStep)).OrderBy(g => g.Key).ToList();
+        Assert.Equal(new float[] { 0, 1, 2 }, lines.Select(g => g.Key));
+        Assert.All(lines, line => Assert.Equal(5, line.Select(t => t.Transform.Position.X).Distinct().Count()));
+        var columns = driver.arrStartPosition.Select(p => p.Transform.Position.X).ToList();
+        Assert.All(InPlay<Endless_Unit>(), t => Assert.Contains(t.Transform.Position.X, columns));
+
+        Run(2.7f);
+        Assert.Equal(15, InPlay<Endless_Unit>().Count);
+        Step();
+        Step();
+        Assert.Equal(20, InPlay<Endless_Unit>().Count);
+        // Drawn with its face from the frame it enters in.
+        Assert.All(InPlay<Endless_Unit>(), t => Assert.NotNull(t.spriteUnit.Sprite));
+        Run(2.65f);
+        Assert.Equal(20, InPlay<Endless_Unit>().Count);
+        Run(0.1f);
+        Assert.Equal(25, InPlay<Endless_Unit>().Count);
+
+        // Every line has risen by exactly one row step when the next one enters.
+        var heights = InPlay<Endless_Unit>().Select(t => t.Transform.Position.Y - startY).Distinct().OrderBy(y => y).ToList();
+        Assert.Equal(5, heights.Count);
+        for (var i = 1; i < heights.Count; i++) Assert.Equal(RowStep, heights[i] - heights[i - 1], 2);
+    }
+
+    [Fact]
+    public void The_first_tile_to_reach_the_end_line_ends_the_game_once_and_the_tiles_tumble()
+    {
+        var driver = OpenEndless();
+        var endY = driver.endPosition.Transform.Position.Y;
+        RunToGameOver(driver);
+
+        // The whole top line meets the line in one frame; it is a tile within a cell of the end point that touched it.
+        var top = InPlay<Endless_Unit>().Max(t => t.Transform.Position.Y);
+        Assert.InRange(top, endY - RowStep + 0.01f, endY);
+        Assert.Equal(1, Count("play Audio/Lose"));
+        Assert.False(IsShown("End line"));
+        Assert.True(IsShown("End marker"));
+        Assert.True(GameStatic.isPause);
+        Assert.False(driver.buttonPause.ActiveSelf);
+        driver.gameOver();
+        Assert.Equal(1, Count("play Audio/Lose"));
+
+        var tiles = InPlay<Endless_Unit>();
+        Run(1.45f);
+        Assert.False(driver.panelGameOver.ActiveSelf);
+        Run(0.1f);
+        Assert.True(driver.panelGameOver.ActiveSelf);
+        Assert.All(tiles, t => Assert.Equal(driver.arrStartPosition[0].Transform.Position.Y, t.Transform.Position.Y, 3));
+        Assert.Equal(tiles.Count, InPlay<Endless_Unit>().Count); // no line came after the end
+        Run(0.1f);
+        Assert.Empty(InPlay<Endless_Unit>());
+        Assert.Equal("Score 0", driver.textFinalScore!.Text);
+    }
+
+    [Fact]
+    public void A_matched_pair_gathers_under_the_line_scores_and_flies_through_it_without_ending_the_game()
+    {
+        var driver = OpenEndless();
+        // Both fly-out points straight up, through the end line.
+        driver.arrPositionMoveTo = Enumerable.Repeat(driver.arrPositionMoveTo[0], 8).ToArray();
+        var (a, b) = PairAmong(InPlay<Endless_Unit>());
+        audio.Calls.Clear();
+        Tap(a);
+        Tap(b);
+        Assert.Equal(2, Count("play Audio/Tap"));
+        Assert.All(new[] { a, b }, t =>
+        {
+            Assert.False(t.grow.ActiveSelf);
+            Assert.Equal(GameStatic.TagPlayer, t.GameObject.Tag);
+            Assert.False(t.boxCollider.Enabled);
+            Assert.Equal(10, t.spriteUnit.SortingOrder);
+        });
+        Assert.Equal("0", driver.textScore!.Text);
+
+        Run(0.38f);
+        var gather = driver.endPosition.Transform.Position.Y - 2f;
+        Assert.Equal(gather, a.Transform.Position.Y, 3);
+        Assert.Equal(1f, MathF.Abs(a.Transform.Position.X - b.Transform.Position.X), 3);
+        Run(0.05f);
+        Assert.Equal("2", driver.textScore.Text);
+        Assert.Equal(1, Count("play Audio/Match"));
+        Run(0.3f);
+        Assert.True(a.GameObject.IsDestroyed && b.GameObject.IsDestroyed);
+        Assert.False(driver.isGameOver);
+        Assert.True(IsShown("End line"));
+    }
+
+    [Fact]
+    public void The_selection_holds_one_tile_and_another_picture_takes_its_place()
+    {
+        var driver = OpenEndless();
+        var tiles = InPlay<Endless_Unit>();
+        var (c, d) = PairAmong(tiles);
+        var other = tiles.First(t => t.value != c.value);
+
+        Tap(other);
+        Tap(other);
+        Assert.Equal(1, Count("play Audio/Tap"));
+        Assert.Equal(other.value, driver.valueOfUnitTaped);
+        Tap(c);
+        Assert.False(other.grow.ActiveSelf);
+        Assert.False(other.isClicked);
+        Assert.True(c.grow.ActiveSelf);
+        Assert.Same(c.GameObject, driver.unitTaped[0]);
+        Tap(d);
+        Assert.Equal(-1, driver.valueOfUnitTaped);
+        Assert.Equal(GameStatic.TagPlayer, d.GameObject.Tag);
+        Assert.Equal(ScoreModeUnit.TagUnit, other.GameObject.Tag);
+    }
+
+    [Theory]
+    [InlineData(2, 2, false)]
+    [InlineData(0, 2, true)]
+    public void Only_a_score_above_the_saved_best_is_saved_and_before_the_panel_shows(int savedBest, int expectedBest, bool saves)
+    {
+        Save(new DataSpec { bestScoreEndless = savedBest });
+        var driver = OpenEndless();
+        var before = files.ReadAllText(GameStatic.PATH_DATA);
+        var (a, b) = PairAmong(InPlay<Endless_Unit>());
+        Tap(a);
+        Tap(b);
+        RunToGameOver(driver);
+
+        Assert.Equal(2, driver.currentScore);
+        Assert.False(driver.panelGameOver.ActiveSelf);
+        Assert.Equal(expectedBest, SavedData.bestScoreEndless);
+        Assert.Equal(saves, files.ReadAllText(GameStatic.PATH_DATA) != before);
+        Assert.Equal($"Best Score : {expectedBest}", driver.textBestScore!.Text);
+        Run(1.6f);
+        Assert.Equal(saves ? "A new best score!" : $"Best Score : {savedBest}", driver.textFinalNote!.Text);
+    }
+
+    [Fact]
+    public void A_pair_still_flying_at_the_end_counts_towards_the_best()
+    {
+        var driver = OpenEndless();
+        var (a, b) = PairAmong(InPlay<Endless_Unit>());
+        Tap(a);
+        Tap(b);
+        driver.gameOver();
+        Assert.Equal(2, SavedData.bestScoreEndless);
+        Run(1.6f);
+        Assert.Equal("Score 2", driver.textFinalScore!.Text);
+        Assert.Equal("2", driver.textScore!.Text);
+    }
+
+    [Fact]
+    public void The_best_label_names_the_pack_then_shows_the_best_after_three_seconds_even_past_the_end()
+    {
+        Save(new DataSpec { bestScoreEndless = 14, modeSprite = 3 });
+        var driver = OpenEndless();
+        Assert.NotEmpty(GameStatic.namePackage!);
+        Assert.Equal(GameStatic.namePackage, driver.textBestScore!.Text);
+        Run(1f);
+        driver.gameOver();
+        Run(1.9f);
+        Assert.Equal(GameStatic.namePackage, driver.textBestScore.Text);
+        Run(0.15f);
+        Assert.Equal("Best Score : 14", driver.textBestScore.Text);
+    }
+
+    [Fact]
+    public void A_pause_stops_the_rising_and_the_lines_and_ignores_touches_P_and_Esc_pause_as_in_a_level()
+    {
+        var driver = OpenEndless();
+        Run(1f);
+        var tile = InPlay<Endless_Unit>()[0];
+        Press(Key.Back);
+        var y = tile.Transform.Position.Y;
+        Assert.True(driver.panelPause.ActiveSelf);
+        Assert.False(driver.buttonPause.ActiveSelf);
+        Assert.Equal(0f, world.Clock.TimeScale);
+        Run(10f);
+        Assert.Equal(y, tile.Transform.Position.Y);
+        Assert.Equal(15, InPlay<Endless_Unit>().Count);
+        Tap(tile);
+        Assert.Equal(-1, driver.valueOfUnitTaped);
+
+        Press(Key.P);
+        Assert.False(driver.panelPause.ActiveSelf);
+        Assert.Equal(1f, world.Clock.TimeScale);
+        Run(1.8f);
+        Assert.Equal(20, InPlay<Endless_Unit>().Count);
+        Press(Key.P);
+        Assert.True(driver.panelPause.ActiveSelf);
+        Press(Key.P);
+        Assert.False(driver.panelPause.ActiveSelf);
+        Assert.False(GameStatic.isPause);
+    }
+
+    [Fact]
+    public void Home_from_the_pause_stops_the_game_and_the_panels_lead_home_or_to_a_new_game()
+    {
+        OpenEndless();
+        Run(0.5f);
+        TapButton("Pause");
+        TapButton("Home");
+        Assert.Equal(1f, world.Clock.TimeScale);
+        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+
+        var driver = OpenEndless();
+        RunToGameOver(driver);
+        Run(1.6f);
+        Press(Key.P);
+        Assert.False(driver.panelPause.ActiveSelf);
+        TapButton("Try again");
+        Assert.Equal(SceneScript.GameEndless, world.ActiveSceneName);
+        Step();
+        driver = GameStatic.findSceneController()!.GetComponent<EndlessManager>()!;
+        Assert.Equal(15, InPlay<Endless_Unit>().Count);
+        Assert.False(driver.isGameOver);
+        driver.gameOver();
+        Run(1.6f);
+        TapButton("Home");
+        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+    }
+
+    [Fact]
+    public void A_clock_lost_on_the_hard_track_before_does_not_keep_the_end_line_from_ending_the_game()
+    {
+        GameStatic.isLose = true;
+        var driver = OpenEndless();
+        Assert.False(GameStatic.isLose);
+        RunToGameOver(driver, 30f);
+    }
+
+    [Theory]
+    [InlineData(SceneScript.GameEndless)]
+    [InlineData(SceneScript.GameZumbla)]
+    public void A_mode_opened_straight_from_the_command_line_reads_the_saved_best_and_plays(string scene)
+    {
+        Save(new DataSpec { bestScoreEndless = 40, bestScoreZumbla = 30 });
+        Assert.Contains("--level goes with a level scene", DirectStart.Prepare(world, scene, 3));
+        Assert.Null(DirectStart.Prepare(world, scene, null));
+        world.LoadSceneNow(scene);
+        Step();
+        Run(3.1f);
+        var driver = GameStatic.findSceneController()!.GetComponent<ScoreModeManager>()!;
+        Assert.Equal(scene == SceneScript.GameEndless ? "Best Score : 40" : "Best Score : 30", driver.textBestScore!.Text);
+        Assert.NotNull(AudioStatic.audioStatic);
+        Assert.NotEmpty(InPlay<ScoreModeUnit>());
+    }
+}

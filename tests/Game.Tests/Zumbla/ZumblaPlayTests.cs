@@ -1,0 +1,194 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+using TileTiers.Game.Zumbla;
+using Xunit;
+
+namespace TileTiers.Game.Tests.Zumbla;
+
+/// <summary>Zumbla played through its real scene: the free rule of the track, touches, pairs, the end and the best score.</summary>
+[Collection(GameStateCollection.Name)]
+public sealed class ZumblaPlayTests : ScoreModeTest
+{
+    /// <summary>The track after the opening, its free states shown and taps allowed.</summary>
+    ZumblaManager OpenAndSettle()
+    {
+        var driver = OpenZumbla();
+        Run(3.05f);
+        Assert.True(GameStatic.isClickable);
+        return driver;
+    }
+
+    // Cells are given as track points: row = point / 8, slot = point % 8, slots counted along the track.
+    [Theory]
+    [InlineData(3, new[] { 2, 4 }, false)]   // between two tiles of its row
+    [InlineData(3, new[] { 2 }, true)]       // an empty cell after it
+    [InlineData(3, new[] { 4 }, true)]       // an empty cell before it
+    [InlineData(0, new[] { 1 }, true)]       // the first cell of a row
+    [InlineData(7, new[] { 6 }, true)]       // the last cell of a row
+    [InlineData(15, new[] { 14 }, true)]     // the last cell of a row running left
+    [InlineData(6, new[] { 5, 8 }, true)]    // the next tile along the track stands across the turn, in another row
+    [InlineData(9, new[] { 7, 10 }, true)]   // so does the one before it
+    [InlineData(9, new[] { 8, 10 }, false)]
+    public void A_tile_is_free_at_a_row_end_or_beside_an_empty_cell_of_its_row(int point, int[] others, bool free)
+    {
+        var driver = OpenZumbla();
+        var grid = new Zumbla_Unit?[ZumblaManager.lengthheight, ZumblaManager.lengthWidth];
+        foreach (var p in others.Append(point))
+        {
+            var (row, slot) = ZumblaManager.indexToPosition(p);
+            grid[row, slot] = driver.listUnit[0];
+        }
+        driver.arr2d_Object = grid;
+        Assert.Equal(free, driver.checkUnitActive(point));
+    }
+
+    [Fact]
+    public void A_blocked_tile_is_dimmed_within_a_fade_and_ignores_touches()
+    {
+        var driver = OpenZumbla();
+        Run(2.95f);
+        var blocked = driver.listUnit.Where(u => !driver.checkUnitActive(u.pointIndex)).ToList();
+        Assert.NotEmpty(blocked);
+        Assert.All(blocked, u => Assert.True(u.isCurrentActive)); // not yet refreshed
+        Run(0.1f);
+        Assert.All(blocked, u => Assert.False(u.isCurrentActive));
+        Run(0.3f);
+        Assert.All(blocked, u => Assert.Equal(GameStatic.colorFade, u.spriteUnit.Color));
+        Assert.All(driver.listUnit.Except(blocked), u => Assert.Equal(Color.White, u.spriteAnimal.Color));
+
+        audio.Calls.Clear();
+        Tap(blocked[0]);
+        Assert.Equal(-1, driver.valueOfUnitTaped);
+        Assert.False(blocked[0].grow.ActiveSelf);
+        Assert.Empty(audio.Calls);
+    }
+
+    [Fact]
+    public void A_pair_of_free_tiles_leaves_the_track_at_once_and_frees_a_blocked_neighbour_without_waiting_for_a_push()
+    {
+        var driver = OpenAndSettle();
+        Run(0.3f);
+        // A free tile next to a blocked one, paired with another free tile of the same picture.
+        var free = driver.listUnit.Where(u => u.isCurrentActive).ToList();
+        var (neighbour, blocked, partner) = free
+            .SelectMany(n => new[] { -1, 1 }.Select(d => (n, b: At(driver, n.pointIndex + d))))
+            .Where(x => x.b is { isCurrentActive: false } && x.b.pointIndex / 8 == x.n.pointIndex / 8)
+            .Select(x => (x.n, x.b!, p: free.FirstOrDefault(f => f != x.n && f.value == x.n.value)))
+            .First(x => x.p != null);
+
+        audio.Calls.Clear();
+        Tap(neighbour);
+        Assert.Equal(new[] { "play Audio/Tap" }, audio.Calls);
+        Assert.True(neighbour.grow.ActiveSelf);
+        audio.Calls.Clear();
+        Tap(partner!);
+        Assert.Equal(new[] { "play Audio/Match" }, audio.Calls);
+        Assert.Equal("2", driver.textScore!.Text);
+        Assert.DoesNotContain(neighbour, driver.listUnit);
+        Assert.DoesNotContain(partner, driver.listUnit);
+        Assert.Null(At(driver, neighbour.pointIndex));
+        Assert.All(new[] { neighbour, partner! }, u => Assert.False(u.grow.ActiveSelf));
+
+        Assert.True(blocked.isCurrentActive);
+        Run(0.3f);
+        Assert.Equal(Color.White, blocked.spriteUnit.Color);
+        Assert.Equal(0f, neighbour.Transform.LocalScale.X, 3);
+        Run(0.05f);
+        Assert.True(neighbour.GameObject.IsDestroyed);
+        Tap(blocked);
+        Assert.Same(blocked.GameObject, driver.unitTaped[0]);
+    }
+
+    static Zumbla_Unit? At(ZumblaManager driver, int point)
+    {
+        if (point < 0 || point >= 72) return null;
+        var (row, slot) = ZumblaManager.indexToPosition(point);
+        return driver.arr2d_Object[row, slot];
+    }
+
+    [Fact]
+    public void A_push_lets_go_of_the_selection_and_touches_wait_a_second_after_it()
+    {
+        var driver = OpenAndSettle();
+        var tile = driver.listUnit.First(u => u.isCurrentActive);
+        Tap(tile);
+        Assert.True(tile.grow.ActiveSelf);
+        Run(16f);
+        Assert.False(GameStatic.isClickable);
+        Assert.Equal(-1, driver.valueOfUnitTaped);
+        Assert.Null(driver.unitTaped[0]);
+        Assert.False(tile.grow.ActiveSelf);
+
+        var other = driver.listUnit.First(u => u.isCurrentActive && u != tile);
+        Run(0.5f);
+        Tap(other);
+        Assert.Equal(-1, driver.valueOfUnitTaped);
+        Run(0.5f);
+        Assert.True(GameStatic.isClickable);
+        var freeNow = driver.listUnit.First(u => u.isCurrentActive);
+        Tap(freeNow);
+        Assert.Same(freeNow.GameObject, driver.unitTaped[0]);
+    }
+
+    [Fact]
+    public void Left_alone_the_track_fills_and_the_tile_that_reaches_the_end_piece_ends_the_game()
+    {
+        var driver = OpenZumbla();
+        RunToGameOver(driver, 120f);
+        Assert.Contains(driver.listUnit, u => u.currentIndexPath == driver.lengthPath);
+        Assert.False(IsShown("End line"));
+        Assert.Equal(1, Count("play Audio/Lose"));
+        Assert.True(GameStatic.isPause);
+        var count = driver.listUnit.Count;
+        Run(1.45f);
+        Assert.False(driver.panelGameOver.ActiveSelf);
+        Run(0.1f);
+        Assert.True(driver.panelGameOver.ActiveSelf);
+        Assert.All(InPlay<Zumbla_Unit>(), u => Assert.Equal(driver.startPosition.Y - 2f, u.Transform.Position.Y, 3));
+        Run(0.1f);
+        Assert.Empty(InPlay<Zumbla_Unit>());
+        Run(30f);
+        Assert.Equal(count, driver.listUnit.Count); // no push or feed after the end
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    public void Only_a_score_above_the_saved_best_is_saved(int savedBest, bool saves)
+    {
+        Save(new DataSpec { bestScoreZumbla = savedBest });
+        var driver = OpenAndSettle();
+        var (a, b) = PairAmong(driver.listUnit, u => u.isCurrentActive);
+        Tap(a);
+        Tap(b);
+        var before = files.ReadAllText(GameStatic.PATH_DATA);
+        RunToGameOver(driver);
+        Assert.Equal(saves, files.ReadAllText(GameStatic.PATH_DATA) != before);
+        Assert.Equal(2, SavedData.bestScoreZumbla);
+        Assert.Equal("Best Score : 2", driver.textBestScore!.Text);
+        Assert.False(driver.panelGameOver.ActiveSelf);
+    }
+
+    [Fact]
+    public void Home_from_the_pause_puts_time_back_to_normal_and_the_home_screen_shows_the_new_best()
+    {
+        var driver = OpenAndSettle();
+        var (a, b) = PairAmong(driver.listUnit, u => u.isCurrentActive);
+        Tap(a);
+        Tap(b);
+        driver.gameOver();
+        Run(1.6f);
+        TapButton("Home");
+        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+        Assert.Equal("Best Score : 2", world.Objects.Select(o => o.GetComponent<HomeManager>()).OfType<HomeManager>().First().textBestScoreZumbla!.Text);
+
+        OpenZumbla();
+        Run(0.5f);
+        TapButton("Pause");
+        Assert.Equal(0f, world.Clock.TimeScale);
+        TapButton("Home");
+        Assert.Equal(1f, world.Clock.TimeScale);
+        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+    }
+}
