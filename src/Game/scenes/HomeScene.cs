@@ -123,9 +123,11 @@ public static class HomeScene
     static (UIText endless, UIText zumbla) ScoresCard(SceneKit kit, UIImage content, ref float y)
     {
         var scenes = kit.SceneOperations();
-        var endless = TrackCard(kit, content, "Endless", ref y, "Lines of tiles keep rising: pair any two alike before one reaches the top.",
+        var endless = TrackCard(kit, content, "Endless", "Vô tận", ref y, "Lines of tiles keep rising: pair any two alike before one reaches the top.",
+            "Các hàng ô liên tục dâng lên: ghép hai ô giống nhau trước khi một ô chạm đỉnh.",
             ButtonColor.Blue, scenes.playAudioClick, scenes.OpenGameEndless);
-        var zumbla = TrackCard(kit, content, "Zumbla", ref y, "Tiles wind along a track: pair free ones before the push that brings one to its end.",
+        var zumbla = TrackCard(kit, content, "Zumbla", "Zumbla", ref y, "Tiles wind along a track: pair free ones before the push that brings one to its end.",
+            "Các ô chạy dọc đường ray: ghép các ô tự do trước khi một ô bị đẩy tới cuối.",
             ButtonColor.Purple, scenes.playAudioClick, scenes.OpenGameZumbla);
         return (endless, zumbla);
     }
