@@ -8,6 +8,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Libc.KeepLargeBlocksApart();
         var parsed = HostOptionsParser.Parse(args, ToolNames, TileTiers.Game.Tools.GameTools.PackChecker);
         if (!parsed.Ok) return BadUsage(parsed.Error!);
         var options = parsed.Options!;
