@@ -27,7 +27,6 @@ public sealed class TextureAtlas : IDisposable
         public Texture2D Texture { get; internal set; }
         public int Height => Texture.Height;
         public bool Released { get; internal set; }
-        internal int shelfX, shelfY, shelfHeight;
     }
 
     /// <summary>Where a picture lies on a page, in pixels (without its border).</summary>
@@ -41,8 +40,8 @@ public sealed class TextureAtlas : IDisposable
     readonly List<Page> pages = new();
     // Textures a page grew out of: the frame being drawn may still use them, so they go after it.
     readonly List<Texture2D> outgrown = new();
+    readonly ShelfPacker packer = new(PageSize, FirstPageHeight);
     readonly Slot white;
-    bool pageClosed;
 
     public TextureAtlas(GraphicsDevice device)
     {
@@ -66,48 +65,29 @@ public sealed class TextureAtlas : IDisposable
 
     public int PageCount => pages.Count;
 
-    /// <summary>Bytes the driver holds for the pages.</summary>
-    public long Bytes => pages.Sum(p => (long)PageSize * p.Height * 4);
-
     /// <summary>Places a picture on a page; null when it is too large to share one.</summary>
     public Slot? Add(DecodedPicture picture)
     {
         if (picture.Width > MaxPicture || picture.Height > MaxPicture) return null;
         int w = picture.Width + 2 * Border, h = picture.Height + 2 * Border;
-        var page = pages.Count > 0 && !pageClosed ? pages[^1] : NewPage();
-        if (page.shelfX + w > PageSize)
-        {
-            page.shelfY += page.shelfHeight;
-            page.shelfX = 0;
-            page.shelfHeight = 0;
-        }
-        if (page.shelfY + h > PageSize) page = NewPage();
-        while (page.shelfY + h > page.Height) Grow(page);
-        page.Texture.SetData(0, new Rectangle(page.shelfX, page.shelfY, w, h), WithBorder(picture), 0, w * h * 4);
-        var slot = new Slot(page, page.shelfX + Border, page.shelfY + Border, picture.Width, picture.Height);
-        page.shelfX += w;
-        page.shelfHeight = Math.Max(page.shelfHeight, h);
-        return slot;
-    }
-
-    Page NewPage()
-    {
-        var page = new Page(new Texture2D(device, PageSize, FirstPageHeight, false, SurfaceFormat.Color));
-        pages.Add(page);
-        pageClosed = false;
-        return page;
+        var place = packer.Add(w, h);
+        if (place.NewPage) pages.Add(new Page(new Texture2D(device, PageSize, place.Height, false, SurfaceFormat.Color)));
+        var page = pages[^1];
+        if (page.Height < place.Height) Grow(page, place.Height);
+        page.Texture.SetData(0, new Rectangle(place.X, place.Y, w, h), WithBorder(picture), 0, w * h * 4);
+        return new Slot(page, place.X + Border, place.Y + Border, picture.Width, picture.Height);
     }
 
     /// <summary>The next picture begins a new page.</summary>
-    public void ClosePage() => pageClosed = true;
+    public void ClosePage() => packer.Close();
 
-    /// <summary>Doubles a page's height, copying what it holds; its pictures keep their pixels.</summary>
-    void Grow(Page page)
+    /// <summary>Makes a page taller, copying what it holds; its pictures keep their pixels.</summary>
+    void Grow(Page page, int height)
     {
         var old = page.Texture;
         var used = new Color[PageSize * old.Height];
         old.GetData(used);
-        var grown = new Texture2D(device, PageSize, Math.Min(PageSize, old.Height * 2), false, SurfaceFormat.Color);
+        var grown = new Texture2D(device, PageSize, height, false, SurfaceFormat.Color);
         grown.SetData(0, new Rectangle(0, 0, PageSize, old.Height), used, 0, used.Length);
         page.Texture = grown;
         outgrown.Add(old);
@@ -127,6 +107,7 @@ public sealed class TextureAtlas : IDisposable
         {
             var page = pages[i];
             if (page == white.Page || keep.Contains(page)) continue;
+            if (i == pages.Count - 1) packer.Close(); // the page being filled: the next picture needs a new one
             page.Texture.Dispose();
             page.Released = true;
             pages.RemoveAt(i);
