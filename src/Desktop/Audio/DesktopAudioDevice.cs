@@ -5,14 +5,14 @@ namespace TileTiers.Desktop;
 
 /// <summary>
 /// The sound card through MonoGame's OpenAL: sound effects from WAV (decoded once, then kept),
-/// music streamed from OGG. Opened on the first sound; without a device the game plays silently
-/// after one log line.
+/// music streamed from OGG by a thread of its own (<see cref="MusicFeeder"/>). Opened on the first
+/// sound; without a device the game plays silently after one log line.
 /// </summary>
 public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
 {
     readonly string root;
     readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
-    readonly List<MusicStream> streams = new();
+    readonly MusicFeeder music = new();
     readonly Lazy<bool> available = new(Open, LazyThreadSafetyMode.ExecutionAndPublication);
 
     public DesktopAudioDevice(string resourceRoot) => root = resourceRoot;
@@ -58,8 +58,8 @@ public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
     {
         try
         {
-            var stream = new MusicStream(Path.Combine(root, clip.FilePath), loop);
-            streams.Add(stream);
+            var stream = new MusicStream(Path.Combine(root, clip.FilePath), loop, music);
+            music.Add(stream);
             return stream;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or InvalidDataException or NotSupportedException or InvalidOperationException)
@@ -69,20 +69,9 @@ public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
         }
     }
 
-    internal void Forget(MusicStream stream) => streams.Remove(stream);
-
-    /// <summary>Whether any music is playing (so the loop keeps feeding it).</summary>
-    public bool IsStreaming => streams.Any(s => s.IsPlaying);
-
-    /// <summary>Called once a frame: tops up the queued music buffers.</summary>
-    public void Update()
-    {
-        for (var i = 0; i < streams.Count; i++) streams[i].Pump();
-    }
-
     public void Dispose()
     {
-        foreach (var s in streams.ToArray()) s.Dispose();
+        music.Dispose();
         foreach (var e in effects.Values) e?.Dispose();
         effects.Clear();
     }

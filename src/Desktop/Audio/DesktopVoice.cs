@@ -79,7 +79,6 @@ internal sealed class DesktopVoice : IAudioVoice
         instance = null;
         if (music != null)
         {
-            device.Forget(music);
             music.Dispose();
             music = null;
         }

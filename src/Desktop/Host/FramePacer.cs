@@ -3,10 +3,11 @@ using System.Diagnostics;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// Decides how long to rest. A frame is drawn whenever something visible changed or input arrived;
-/// otherwise drawing is skipped and the loop sleeps — a frame's time while a wait or sequence is
-/// running, longer when nothing is — so an idle window costs next to nothing. Where presenting does not wait for the display (some X servers),
-/// drawing frames are spaced to the display's rate by sleeping instead.
+/// Paces the loop. A frame is drawn whenever something visible changed or input arrived;
+/// otherwise drawing is skipped and the loop sleeps — a frame's time while something moves, until
+/// the next wait ends or input comes when nothing does — so an idle window costs nothing. Where
+/// presenting does not wait for the display (some X servers), drawing frames are spaced to the
+/// display's rate by sleeping instead.
 /// </summary>
 public sealed class FramePacer
 {
@@ -21,38 +22,40 @@ public sealed class FramePacer
 
     public double Interval => interval;
 
-    /// <summary>Real seconds since the previous step, at most a tenth of a second (a stall is not a leap).</summary>
+    /// <summary>The longest step after an ordinary turn: a stall (a dragged window, a busy machine) is not a leap.</summary>
+    public const double MaxStep = 0.1;
+
+    // How far past MaxStep the next step may reach: a rest planned until a wait ends is real time
+    // that passes in the game, so stepping it at once lands on the wait's end.
+    double plannedRest;
+    bool canWaitForEvents = true;
+
+    /// <summary>Real seconds since the previous step, at most <see cref="MaxStep"/> beyond the rest planned before it.</summary>
     public float NextDelta()
     {
         var now = clock.Elapsed.TotalSeconds;
-        var dt = Math.Clamp(now - lastStep, 0, 0.1);
+        var dt = Math.Clamp(now - lastStep, 0, MaxStep + plannedRest);
         lastStep = now;
+        plannedRest = 0;
         return (float)dt;
     }
 
-    /// <summary>Longest rest while idle: the music queue (0.3 s) and rare changes made in updates stay well fed.</summary>
-    const int IdleWaitMs = 40;
-
-    bool canWaitForEvents = true;
-
     /// <summary>
-    /// Rests while idle until the window has an event (input wakes the loop at once) or a short
-    /// timeout passes. Returns whether an event arrived, i.e. whether input may have changed.
+    /// Sleeps until the window has an event (input wakes the loop at once) or <paramref name="seconds"/>
+    /// pass; infinity sleeps until an event. See <see cref="IdleRest"/> for how long.
     /// </summary>
-    public bool RestWhileIdle() => Rest(IdleWaitMs);
-
-    /// <summary>Rests about one frame (or until an event): the world keeps its pace without drawing.</summary>
-    public bool RestOneFrame() => Rest(Math.Max(1, (int)(interval * 1000)));
-
-    bool Rest(int milliseconds)
+    public void Rest(double seconds)
     {
+        var forever = double.IsPositiveInfinity(seconds);
+        plannedRest = forever ? 0 : Math.Max(seconds, 0);
+        var ms = forever ? -1 : (int)Math.Clamp(Math.Ceiling(seconds * 1000), 1, int.MaxValue);
         if (canWaitForEvents)
         {
-            try { return Sdl.WaitEventTimeout(IntPtr.Zero, milliseconds) == 1; }
+            try { Sdl.WaitEventTimeout(IntPtr.Zero, ms); return; }
             catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { canWaitForEvents = false; }
         }
-        Thread.Sleep(Math.Clamp((int)(interval * 1000 * 0.6), 4, 12));
-        return true;
+        // Without SDL's wait the loop polls: short naps keep input prompt.
+        Thread.Sleep(ms < 0 ? 12 : Math.Min(ms, 12));
     }
 
     /// <summary>Before drawing: wait out the rest of the frame if presenting does not do it for us.</summary>

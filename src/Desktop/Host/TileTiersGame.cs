@@ -6,8 +6,8 @@ using Color = Microsoft.Xna.Framework.Color;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// The window and its loop. Each turn: read input, step the world with real elapsed time, feed the
-/// music, then draw only if something changed (otherwise rest). The frame is letterboxed to the
+/// The window and its loop. Each turn: read input, step the world with real elapsed time, then draw
+/// only if something changed; otherwise sleep until the world is due or input comes (<see cref="IdleRest"/>). The frame is letterboxed to the
 /// aspect the current scene fitted its camera at, and drawn at the window's own pixels (texts
 /// rasterised at the size they appear), so a large or fullscreen window is as sharp as a small
 /// one. The window opens as it was left (<see cref="WindowPlacement"/>).
@@ -39,6 +39,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     // presented before that shows wrongly until the next change; so the opening frames are all drawn.
     int openingFramesLeft = 12;
     double playedSeconds;
+    bool toastDrawn;
     bool screenshotDue;
     bool quitAfterPresent;
     bool firstStepMarked;
@@ -80,6 +81,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         StartupTrace.Mark("graphics device ready");
         base.Initialize();
         input = new InputMapper(World.Input);
+        QuitSignal.Install();
         placement.Place(Window, graphics.IsFullScreen);
         Window.ClientSizeChanged += (_, _) => redrawAsked = true;
         Window.TextInput += (_, e) => InputMapper.Typed(World.Input, e.Character);
@@ -128,7 +130,6 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step(dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
-        session.Audio.Update();
         if (!timing.FirstFrameShown && drawnVersion < 0 && !firstStepMarked) { firstStepMarked = true; StartupTrace.Mark("first frame stepped"); }
         if (session.Quit) { Exit(); return; }
 
@@ -141,14 +142,17 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         }
 
         // Everything visible marks the draw version, so a frame in which it stayed put needs no drawing,
-        // even while a sequence waits; the world is still stepped at the frame rate then.
+        // even while a sequence waits. The notice fades by the clock, so it is drawn while it shows and
+        // once more when it has gone.
+        var toastShowing = session.Toast.IsShowing;
         var changed = DrawInvalidation.Version != drawnVersion || hadInput || redrawAsked || screenshotDue || openingFramesLeft > 0
-            || session.Toast.IsShowing || !timing.FirstFrameShown;
+            || toastShowing || toastDrawn || !timing.FirstFrameShown;
+        toastDrawn = toastShowing;
         if (!changed)
         {
             SuppressDraw();
-            if (World.HasRunningWork) pacer.RestOneFrame();
-            else pacer.RestWhileIdle();
+            if (!SdlEventWatch.QuitRequested) pacer.Rest(IdleRest.Seconds(World.SecondsUntilDue, pacer.Interval, quitAfter - playedSeconds,
+                playsByItself: session.Options.AutoplayInterval != null, keepsScreenAwake: session.Os.KeepsScreenAwake));
             return;
         }
         pacer.BeforeDraw();

@@ -15,16 +15,23 @@ internal static unsafe class SdlEventWatch
     /// <summary>One event: window pixel, button, buttons held (motion) or key code, wheel notches, key repeat.</summary>
     public readonly record struct RawEvent(Kind kind, int x, int y, int code, bool repeat);
 
-    const uint SdlWindowEvent = 0x200, SdlKeyDown = 0x300, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
+    const uint SdlQuit = 0x100, SdlWindowEvent = 0x200, SdlKeyDown = 0x300, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
 
     static readonly Queue<RawEvent> queue = new();
 
     static int windowNeedsRedraw;
+    static int quitRequested;
 
     public static bool Installed { get; private set; }
 
     /// <summary>Whether the window was uncovered, shown or resized since the last call: its picture must be drawn again.</summary>
     public static bool TakeRedrawRequest() => Interlocked.Exchange(ref windowNeedsRedraw, 0) != 0;
+
+    /// <summary>
+    /// Whether the window was asked to close (its close button, a quit signal). MonoGame ends its loop
+    /// only after the turn in which it read that, so the turn must not sleep.
+    /// </summary>
+    public static bool QuitRequested => Volatile.Read(ref quitRequested) != 0;
 
     public static bool TryInstall()
     {
@@ -53,8 +60,9 @@ internal static unsafe class SdlEventWatch
         {
             var p = (byte*)sdlEvent;
             var type = *(uint*)p;
-            // SDL_WindowEvent: type, timestamp, windowID, event (12): shown 1, exposed 3, resized 5, size changed 6, maximized 8, restored 9, pointer left 11
+            // SDL_WindowEvent: type, timestamp, windowID, event (12): shown 1, exposed 3, resized 5, size changed 6, maximized 8, restored 9, pointer left 11, close 14
             if (type == SdlWindowEvent && p[12] is 1 or 3 or 5 or 6 or 8 or 9) Interlocked.Exchange(ref windowNeedsRedraw, 1);
+            if (type == SdlQuit || (type == SdlWindowEvent && p[12] == 14)) Interlocked.Exchange(ref quitRequested, 1);
             RawEvent? raw = type switch
             {
                 SdlWindowEvent when p[12] == 11 => new RawEvent(Kind.Leave, 0, 0, 0, false),

@@ -41,6 +41,9 @@ public sealed class DesktopOsServices : IOsServices
         }
     }
 
+    /// <summary>Whether the game asked for the screen never to sleep.</summary>
+    public bool KeepsScreenAwake => sleepTimeout == SleepTimeout.NeverSleep;
+
     /// <summary>SDL keeps the screensaver off while a window is open; the system's own setting is the default here.</summary>
     public void ApplySystemSleepSetting()
     {

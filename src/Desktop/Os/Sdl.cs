@@ -46,6 +46,19 @@ internal static partial class Sdl
     [LibraryImport(Library, EntryPoint = "SDL_WaitEventTimeout")]
     internal static partial int WaitEventTimeout(IntPtr eventOrNull, int timeoutMs);
 
+    [LibraryImport(Library, EntryPoint = "SDL_PushEvent")]
+    private static unsafe partial int PushEvent(byte* sdlEvent);
+
+    /// <summary>Queues SDL_QUIT, as closing the window does; a loop waiting for events wakes. True when queued.</summary>
+    internal static unsafe bool PushQuit()
+    {
+        const uint SdlQuit = 0x100;
+        var e = stackalloc byte[64]; // an SDL_Event is 56 bytes
+        new Span<byte>(e, 64).Clear();
+        *(uint*)e = SdlQuit;
+        return PushEvent(e) == 1;
+    }
+
     /// <summary>Calls <paramref name="filter"/> for every event as SDL queues it (on the thread that pumps events).</summary>
     [LibraryImport(Library, EntryPoint = "SDL_AddEventWatch")]
     internal static unsafe partial void AddEventWatch(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int> filter, IntPtr userdata);

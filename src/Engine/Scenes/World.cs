@@ -205,6 +205,35 @@ public sealed class World
         }
     }
 
+    /// <summary>
+    /// Real seconds until the world may change by itself, so a host that has nothing to draw can sleep
+    /// that long (or until input comes). 0 while something moves or runs every frame: an unpaused
+    /// tween, particles, a sequence that waits a frame, a scene about to load. Otherwise the nearest
+    /// wait or delayed destroy, its game time divided by the time scale; and infinity when only input
+    /// can change anything, as in a paused game (time scale 0) or a still screen. Timers that a
+    /// component counts down in its own <c>Update</c> are not seen here: time them with a sequence.
+    /// </summary>
+    public double SecondsUntilDue
+    {
+        get
+        {
+            if (pendingScene != null) return 0;
+            var scale = Clock.TimeScale;
+            if (scale > 0f && (Tweens.AnyAdvancing || Registries.AnyParticlesInFlight())) return 0;
+            var game = Math.Min(Sequences.GameSecondsUntilDue(), GameSecondsUntilDueDestroy());
+            if (game <= 0) return 0;
+            return scale > 0f ? game / scale : double.PositiveInfinity;
+        }
+    }
+
+    double GameSecondsUntilDueDestroy()
+    {
+        var nearest = double.PositiveInfinity;
+        foreach (var (target, at) in delayedDestroys)
+            if (!target.IsDestroyed) nearest = Math.Min(nearest, at - Clock.Time);
+        return nearest <= 1e-6 ? 0 : nearest;
+    }
+
     /// <summary>Whether anything will change by itself: a tween, a sequence, a delayed destroy or particles are running.</summary>
     public bool HasRunningWork => Tweens.ActiveCount > 0 || Sequences.Count > 0 || delayedDestroys.Count > 0 || pendingScene != null
         || Registries.AnyParticlesInFlight();

@@ -81,6 +81,25 @@ public sealed class SequenceRunner
         running.RemoveAll(r => !r.handle.IsRunning);
     }
 
+    /// <summary>
+    /// Game seconds until the nearest running sequence resumes: 0 or less when one is due at the next
+    /// frame whatever the time scale (it waits a frame, or for a tween or sequence that has ended),
+    /// infinity when none waits on time (each waits for a running tween or sequence, or none runs).
+    /// </summary>
+    internal double GameSecondsUntilDue()
+    {
+        var nearest = double.PositiveInfinity;
+        foreach (var r in running)
+        {
+            if (!r.handle.IsRunning) continue;
+            if (r.waitTween != null) { if (!r.waitTween.IsActive) return 0; continue; }
+            if (r.waitSequence != null) { if (!r.waitSequence.IsRunning) return 0; continue; }
+            nearest = Math.Min(nearest, r.resumeAt - world.Clock.Time);
+            if (nearest <= TimeEpsilon) return 0;
+        }
+        return nearest;
+    }
+
     bool IsDue(Running r)
     {
         if (r.waitTween != null)

@@ -17,6 +17,17 @@ public sealed class TweenManager
     internal TweenManager(World world) => this.world = world;
 
     public int ActiveCount => active.Count;
+
+    /// <summary>Whether a running tween will move at the next frame's step (one that is neither paused nor ended).</summary>
+    internal bool AnyAdvancing
+    {
+        get
+        {
+            foreach (var t in active)
+                if (t.IsActive && !t.IsPaused) return true;
+            return false;
+        }
+    }
     public int Capacity => capacity.Value;
 
     /// <summary>Sets the room for tweens and timed sequences once at start-up; both still grow when exceeded.</summary>

@@ -1,0 +1,29 @@
+namespace TileTiers.Desktop;
+
+/// <summary>
+/// How long the loop may sleep after a turn that drew nothing. Input wakes it at once whatever the
+/// length; otherwise it sleeps until the world is due (a wait or a delayed destroy ends), and for
+/// good when nothing is (a still screen, a paused game). Never past the moment the command line
+/// asked to stop at, and a frame at most while the world moves every frame or plays by itself.
+/// </summary>
+public static class IdleRest
+{
+    /// <summary>
+    /// While the game keeps the screen awake, SDL holds the screensaver off, on some desktops by
+    /// touching its timer whenever it handles events; waking this often keeps that going.
+    /// </summary>
+    public const double ScreenAwakeSeconds = 20;
+
+    /// <param name="worldDue">The world's <c>SecondsUntilDue</c>: 0 moves every frame, infinity waits for input.</param>
+    /// <param name="frame">A frame's time at the display's rate.</param>
+    /// <param name="untilDeadline">Seconds left until a screenshot or the end the command line asked for.</param>
+    /// <param name="playsByItself">Autoplay moves on a timer of its own, counted frame by frame.</param>
+    /// <param name="keepsScreenAwake">The game asked for the screen never to sleep.</param>
+    public static double Seconds(double worldDue, double frame, double? untilDeadline = null, bool playsByItself = false, bool keepsScreenAwake = false)
+    {
+        var rest = playsByItself || worldDue <= 0 ? frame : worldDue;
+        if (untilDeadline is { } deadline) rest = Math.Min(rest, Math.Max(deadline, 0));
+        if (keepsScreenAwake) rest = Math.Min(rest, ScreenAwakeSeconds);
+        return rest;
+    }
+}
