@@ -65,17 +65,55 @@ public abstract class FileTest : IDisposable
     protected string Shown(string label) => Game.Shown(label)?.GetComponent<UIText>()?.Text ?? "";
 
     /// <summary>
-    /// Makes a folder refuse new files, as a folder of another user or a full, read-only disk
-    /// would: by its permissions, or (for a user they do not stop, such as root) by making it
-    /// immutable. Null when neither can be done here.
+    /// Makes a folder refuse new files, as a folder of another user or a read-only disk would: by
+    /// its permissions, or, for a user they do not stop (root), by making it immutable.
     /// </summary>
-    protected string? MakeReadOnly(string folder)
+    protected void MakeReadOnly(string folder)
+    {
+        lockedFolders.Add(folder);
+        if (!ReadOnlyFolders.TryLock(folder)) throw new InvalidOperationException($"\"{folder}\" could not be made read-only.");
+    }
+
+    public virtual void Dispose()
+    {
+        DevLog.Sink = previousSink;
+        GameRandom.Unseed();
+        GameStatic.reset();
+        ConnectStatic.reset();
+        foreach (var folder in lockedFolders) ReadOnlyFolders.Unlock(folder);
+        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+    }
+}
+
+/// <summary>Folders made to refuse new files, where this machine allows it.</summary>
+public static class ReadOnlyFolders
+{
+    /// <summary>Why no folder can be made read-only here, or none; found once, by trying.</summary>
+    public static readonly string? WhyNot = Probe();
+
+    static string? Probe()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"tiletiers-readonly-probe-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(folder);
+        try { return TryLock(folder) ? null : "this user writes into read-only folders and cannot make a folder immutable (chattr +i)"; }
+        finally
+        {
+            Unlock(folder);
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static bool TryLock(string folder)
     {
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute);
-        lockedFolders.Add(folder);
-        if (!CanCreateIn(folder)) return null;
-        if (Run("chattr", "+i", folder) && !CanCreateIn(folder)) return null;
-        return "this user writes into read-only folders and the folder cannot be made immutable";
+        if (!CanCreateIn(folder)) return true;
+        return Run("chattr", "+i", folder) && !CanCreateIn(folder);
+    }
+
+    public static void Unlock(string folder)
+    {
+        Run("chattr", "-i", folder);
+        File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
 
     static bool CanCreateIn(string folder)
@@ -102,18 +140,13 @@ public abstract class FileTest : IDisposable
         }
         catch (System.ComponentModel.Win32Exception) { return false; }
     }
+}
 
-    public virtual void Dispose()
+/// <summary>A test that needs a read-only folder: skipped, with the reason, where none can be made.</summary>
+public sealed class ReadOnlyFolderFactAttribute : FactAttribute
+{
+    public ReadOnlyFolderFactAttribute()
     {
-        DevLog.Sink = previousSink;
-        GameRandom.Unseed();
-        GameStatic.reset();
-        ConnectStatic.reset();
-        foreach (var folder in lockedFolders)
-        {
-            Run("chattr", "-i", folder);
-            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
-        if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
+        if (ReadOnlyFolders.WhyNot is { } why) Skip = why;
     }
 }
