@@ -105,6 +105,8 @@ public static class ReadOnlyFolders
 
     public static bool TryLock(string folder)
     {
+        // Folder permissions of this kind are a Unix matter.
+        if (OperatingSystem.IsWindows()) return false;
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.GroupRead | UnixFileMode.GroupExecute);
         if (!CanCreateIn(folder)) return true;
         return Run("chattr", "+i", folder) && !CanCreateIn(folder);
@@ -112,6 +114,7 @@ public static class ReadOnlyFolders
 
     public static void Unlock(string folder)
     {
+        if (OperatingSystem.IsWindows()) return;
         Run("chattr", "-i", folder);
         File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
     }
