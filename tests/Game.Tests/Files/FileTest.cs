@@ -93,6 +93,7 @@ public static class ReadOnlyFolders
 
     static string? Probe()
     {
+        if (OperatingSystem.IsWindows()) return "read-only folders are made on Linux and macOS only";
         var folder = Path.Combine(Path.GetTempPath(), $"tiletiers-readonly-probe-{Guid.NewGuid():N}");
         Directory.CreateDirectory(folder);
         try { return TryLock(folder) ? null : "this user writes into read-only folders and cannot make a folder immutable (chattr +i)"; }
