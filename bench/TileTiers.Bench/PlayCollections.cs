@@ -22,7 +22,8 @@ public static class PlayCollections
 {
     public const int Frames = 10_000;
 
-    public sealed record Row(string Scene, int Presses, int Gen0, int Gen1, int Gen2, long Bytes, long QuietBytes, int QuietAllocatingFrames, long LargestQuietFrame);
+    public sealed record Row(string Scene, int Presses, int Gen0, int Gen1, int Gen2, long Bytes, long QuietBytes, int QuietAllocatingFrames, long LargestQuietFrame,
+        double Gen0Microseconds);
 
     /// <summary>A scene opened and ready for play, and what the player does before frame n (true when a press or key was sent).</summary>
     sealed record Scene(string Name, Action<SceneRig> Open, Func<SceneRig, Random, int, bool> Play);
@@ -43,14 +44,14 @@ public static class PlayCollections
         output.WriteLine($"{Frames:N0} frames of play per scene, {(System.Runtime.GCSettings.IsServerGC ? "server" : "workstation")} GC, " +
             $"{(System.Runtime.GCSettings.LatencyMode == System.Runtime.GCLatencyMode.Interactive ? "concurrent" : System.Runtime.GCSettings.LatencyMode.ToString())}.");
         output.WriteLine();
-        output.WriteLine("| Scene | Presses | Gen 0 | Gen 1 | Gen 2 | Allocated | Per frame | Quiet frames allocating | Their bytes | Largest quiet frame |");
-        output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        output.WriteLine("| Scene | Presses | Gen 0 | Gen 1 | Gen 2 | Allocated | Per frame | Quiet frames allocating | Their bytes | Largest quiet frame | A gen-0 collection then |");
+        output.WriteLine("|---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
         foreach (var scene in Scenes)
         {
             Measure(scene);
             var r = Measure(scene);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {r.Scene} | {r.Presses} | {r.Gen0} | {r.Gen1} | {r.Gen2} | {Size(r.Bytes)} | {r.Bytes / Frames:N0} B | {r.QuietAllocatingFrames} | {Size(r.QuietBytes)} | {r.LargestQuietFrame:N0} B |"));
+                $"| {r.Scene} | {r.Presses} | {r.Gen0} | {r.Gen1} | {r.Gen2} | {Size(r.Bytes)} | {r.Bytes / Frames:N0} B | {r.QuietAllocatingFrames} | {Size(r.QuietBytes)} | {r.LargestQuietFrame:N0} B | {r.Gen0Microseconds:N0} μs |"));
         }
         return 0;
     }
@@ -87,8 +88,12 @@ public static class PlayCollections
             quietAllocating++;
             largest = Math.Max(largest, used);
         }
-        return new Row(scene.Name, presses, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
-            all, quiet, quietAllocating, largest);
+        var counts = (GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2);
+        // What a collection would cost at this point of play, with the scene's objects alive.
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        var collection = System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        return new Row(scene.Name, presses, counts.Item1, counts.Item2, counts.Item3, all, quiet, quietAllocating, largest, collection);
     }
 
     static void OpenHome(SceneRig rig)

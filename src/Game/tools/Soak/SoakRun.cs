@@ -30,8 +30,12 @@ public readonly record struct MemoryFigure(long Heap, long WorkingSet)
 public sealed record SoakResult(SoakPlan Plan, SoakCounts Counts, long Frames, TimeSpan Elapsed, MemoryFigure Start, MemoryFigure Settled,
     MemoryFigure End, long PeakHeap, string? Failure, SoakLog Log)
 {
-    /// <summary>Growth of the settled heap that still counts as flat: what one more level's pictures and caches may hold.</summary>
-    public const long HeapSlack = 4 * 1024 * 1024;
+    /// <summary>
+    /// Growth of the settled heap that still counts as flat: the pictures described for the first
+    /// time later in the run, and the pools grown for the largest levels. A kilobyte kept per level
+    /// would pass it within a thousand levels.
+    /// </summary>
+    public const long HeapSlack = 1024 * 1024;
 
     public long HeapGrowth => End.Heap - Settled.Heap;
 
@@ -60,8 +64,9 @@ public sealed class SoakRun
     readonly ScoreModePlayer modes;
     readonly Action<SoakProgress>? progress;
 
-    /// <summary>Whether the last level ended on its win panel (so "Next level" is there to press).</summary>
+    /// <summary>Whether the last level ended on its win panel (so "Next level" is there to press), and its track.</summary>
     bool onWinPanel;
+    Track lastTrack;
 
     public SoakRun(SoakPlan plan, string resourceRoot, IFileStore files, Action<SoakProgress>? progress = null)
     {
@@ -137,7 +142,7 @@ public sealed class SoakRun
         var data = GameStatic.dataSpec!;
         var number = track == Track.Easy ? data.levelEasy : data.levelHard;
         var expected = track == Track.Easy ? SceneScript.easyTrackScene(number).scene : SceneScript.hardTrackScene(number).scene;
-        if (onWinPanel && w.IsShown("Next level") && LastTrack == track && rng.Next(8) > 0) w.Press("Next level");
+        if (onWinPanel && w.IsShown("Next level") && lastTrack == track && rng.Next(8) > 0) w.Press("Next level");
         else OpenTrackFromHome(track);
         for (var attempt = 1; ; attempt++)
         {
@@ -158,11 +163,9 @@ public sealed class SoakRun
         var saved = JsonRecords.Read<DataSpec>(files.ReadAllText(GameStatic.PATH_DATA));
         if ((track == Track.Easy ? saved.levelEasy : saved.levelHard) != now) throw new SoakFailure("the win was not saved");
         onWinPanel = true;
-        LastTrack = track;
+        lastTrack = track;
         w.ForgetRecorded();
     }
-
-    Track LastTrack { get; set; }
 
     void GoHome()
     {
