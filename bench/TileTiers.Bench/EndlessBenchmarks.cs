@@ -18,7 +18,10 @@ public class EndlessFrameBenchmarks : ModeFrameBenchmark
 
     protected override string Scene => SceneScript.GameEndless;
 
-    protected override void Prepare(SceneRig rig)
+    protected override void Prepare(SceneRig rig) => Fill(rig);
+
+    /// <summary>The game just started, its lines stopped, and twelve lines of five tiles rising too slowly to reach the end.</summary>
+    public static EndlessManager Fill(SceneRig rig)
     {
         var world = rig.World;
         var driver = GameStatic.findSceneController()!.GetComponent<EndlessManager>()!;
@@ -36,5 +39,6 @@ public class EndlessFrameBenchmarks : ModeFrameBenchmark
         rig.Frame();
         if (world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Lines * EndlessManager.unitPerLine || driver.isGameOver)
             throw new InvalidOperationException("the bench scene is not 60 tiles rising");
+        return driver;
     }
 }

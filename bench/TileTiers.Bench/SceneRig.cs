@@ -1,11 +1,9 @@
-using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game;
 using TileTiers.Game.Board;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
-using TileTiers.Game.Tools.TestScenes;
+using TileTiers.Game.Tools.Soak;
 
 namespace TileTiers.Bench;
 
@@ -31,55 +29,31 @@ public sealed record BenchLevel(LevelKind Kind, int File, int Tiles, int TrackLe
 }
 
 /// <summary>
-/// The game's real scenes on the shipped resources, headless, the way the game's scene tests
-/// build them: a 540 × 960 screen, saved files in memory (or a given store), a silent log and a
-/// fixed random source. A frame is what the host does each turn: step the world, then build the
-/// draw list (one list and one builder, reused).
+/// The game's real scenes on the shipped resources, headless, the way the soak plays them
+/// (<see cref="SoakWorld"/>): a 540 × 960 screen, saved files in memory (or a given store), a
+/// silent sound device and log, and a fixed random source. A frame is what the host does each
+/// turn: step the world, then build the draw list (one list and one builder, reused).
 /// </summary>
 public sealed class SceneRig
 {
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = SoakWorld.FrameSeconds;
 
     /// <summary>The opening shuffle: 0.6 s out and 0.5 s home, 66 frames after the level's first frame.</summary>
     public const int ShuffleFrames = 66;
 
-    public readonly World World;
-    public readonly DrawList DrawList = new();
-    readonly DrawListBuilder builder;
+    public readonly SoakWorld Game;
+    public World World => Game.World;
 
     public SceneRig(IFileStore? files = null, int seed = 20261224)
     {
-        ResetProcessState(seed);
-        var store = new DiskResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        World = new World(new EngineServices(new ResourceLoader(store), files ?? new MemoryFileStore("/data"), new FakeAudioDevice(), new FakeOs()));
-        GameScenes.RegisterAll(World);
-        builder = new DrawListBuilder(World);
-    }
-
-    /// <summary>The game-wide state of a freshly started program.</summary>
-    public static void ResetProcessState(int seed)
-    {
-        GameStatic.reset();
-        ConnectStatic.reset();
-        AudioStatic.audioStatic = null;
-        MusicStatic.musicStatic = null;
-        HomeManager.positionScrollPlayButton = Vector3.Zero;
-        testConnect.enabledForRun = false;
-        testConnect.intervalSeconds = null;
-        GameRandom.Seed(seed);
+        Game = new SoakWorld(Path.Combine(AppContext.BaseDirectory, "Resources"), files ?? new MemoryFileStore("/data"), seed);
         DevLog.Sink = SilentLog.Instance;
     }
 
     /// <summary>One frame of the host: the world stepped, the draw list built.</summary>
-    public void Frame()
-    {
-        World.Step(FrameSeconds);
-        builder.Build(DrawList);
-    }
+    public void Frame() => Game.Frame();
 
-    public void Step() => World.Step(FrameSeconds);
-
-    public void BuildDrawList() => builder.Build(DrawList);
+    public void Step() => Game.Step();
 
     public void Frames(int count)
     {

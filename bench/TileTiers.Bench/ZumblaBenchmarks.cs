@@ -24,9 +24,16 @@ public class ZumblaFrameBenchmarks : ModeFrameBenchmark
 
     protected override void Prepare(SceneRig rig)
     {
-        var world = rig.World;
         var driver = GameStatic.findSceneController()!.GetComponent<ZumblaManager>()!;
         driver.StopSequence(driver.sequenceInit);
+        Fill(rig, Moving);
+    }
+
+    /// <summary>A tile on every cell of the track, their free states shown; running along it when <paramref name="moving"/>.</summary>
+    public static ZumblaManager Fill(SceneRig rig, bool moving)
+    {
+        var world = rig.World;
+        var driver = GameStatic.findSceneController()!.GetComponent<ZumblaManager>()!;
         foreach (var unit in driver.listUnit) world.Destroy(unit.GameObject);
         driver.listUnit.Clear();
         driver.arr2d_Object = new Zumbla_Unit?[ZumblaManager.lengthheight, ZumblaManager.lengthWidth];
@@ -39,12 +46,13 @@ public class ZumblaFrameBenchmarks : ModeFrameBenchmark
             unit.currentIndexPath = i + 1;
             driver.addUnitToArray(unit, i);
             driver.listUnit.Add(unit);
-            if (Moving) unit.Transform.MovePath(new[] { driver.pathVt3[Math.Max(0, i - 1)] }, 1e7f).SetEase(Ease.Linear);
+            if (moving) unit.Transform.MovePath(new[] { driver.pathVt3[Math.Max(0, i - 1)] }, 1e7f).SetEase(Ease.Linear);
         }
         driver.checkAllUnitActive();
         driver.imageProcess!.FillTo(0f, 1e7f);
         rig.Frame();
         if (driver.isGameOver || world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Cells)
             throw new InvalidOperationException("the bench scene is not a full track");
+        return driver;
     }
 }

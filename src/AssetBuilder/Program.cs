@@ -12,6 +12,8 @@ var steps = new (string name, Action<BuildContext> run)[]
     ("sounds", TileTiers.AssetBuilder.Audio.SoundEffectBuilder.Build),
     ("music", TileTiers.AssetBuilder.Audio.MusicBuilder.Build),
     ("fonts", TileTiers.AssetBuilder.Fonts.FontBuilder.Build),
+    // Last: drawn from the finished pictures and faces.
+    ("sheets", TileTiers.AssetBuilder.Pictures.PackSheet.Build),
 };
 
 var wanted = args.Length == 0 ? steps.Select(s => s.name).ToHashSet() : args.ToHashSet();

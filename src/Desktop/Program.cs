@@ -9,7 +9,10 @@ public static class Program
     public static int Main(string[] args)
     {
         Libc.KeepLargeBlocksApart();
-        var parsed = HostOptionsParser.Parse(args, ToolNames, TileTiers.Game.Tools.GameTools.PackChecker);
+        // The soak's own count of levels; everything else is the host's.
+        var (hostArgs, levels, levelsError) = TileTiers.Game.Tools.Soak.SoakTool.TakeLevelsOption(args);
+        if (levelsError != null) return BadUsage(levelsError);
+        var parsed = HostOptionsParser.Parse(hostArgs, ToolNames, TileTiers.Game.Tools.GameTools.PackChecker);
         if (!parsed.Ok) return BadUsage(parsed.Error!);
         var options = parsed.Options!;
         if (options.Help)
@@ -20,7 +23,7 @@ public static class Program
         using var log = HostSession.StartLog(options);
         // Terminal tools (the level report, the generator) run and exit without a window.
         if (options.Tool != null && TileTiers.Game.Tools.GameTools.Find(options.Tool) is { Run: { } run })
-            return run(HostSession.ToolSettingsOf(options), Console.Out);
+            return run(HostSession.ToolSettingsOf(options) with { Levels = levels }, Console.Out);
         StartupTrace.Enabled = options.Timing;
         StartupTrace.Mark("options read");
         var (session, error) = HostSession.Create(options);

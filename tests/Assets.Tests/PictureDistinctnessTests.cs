@@ -1,18 +1,23 @@
-using System.Numerics;
 using TileTiers.Game.Core;
 using Xunit;
 
 namespace TileTiers.Assets.Tests;
 
 /// <summary>
-/// Within a pack no two pictures may look alike at tile size. Two pictures count as alike when their
-/// difference hashes (shape) are close and their average colours are close too; pictures of one shape
-/// in clearly different colours are told apart at a glance, so those pass.
+/// Within a pack no two pictures may look alike at tile size, or a pair is hard to find for the wrong
+/// reason. A picture is seen as an 8 × 8 grid of colours (5 px cells at the 40 px a picture has on a full
+/// board), once on a pale face and once on dark ink, so that both pale and dark drawings show their
+/// outline. Two pictures look alike when on both grounds their grids differ by no more than
+/// <see cref="MaxAlikeDifference"/> on average: horse and horse racing (6), tiger and leopard (8), donkey and
+/// goat (9) are alike; wolf and koala (9) too, at a glance; fish and teapot (10.4) or poodle and rabbit
+/// (11) are not.
 /// </summary>
 public class PictureDistinctnessTests
 {
-    private const int MaxAlikeBits = 6;
-    private const double MaxAlikeColourDistance = 40;
+    public const double MaxAlikeDifference = 10;
+    private const int Cells = 8;
+    internal static readonly Colour.Rgb PaleFace = new(0.984, 0.953, 0.878);
+    internal static readonly Colour.Rgb DarkInk = new(0.25, 0.22, 0.31);
 
     public static TheoryData<string, int> Packs()
     {
@@ -25,19 +30,16 @@ public class PictureDistinctnessTests
     [MemberData(nameof(Packs))]
     public void No_two_pictures_of_a_pack_look_alike(string folder, int size)
     {
-        var pictures = Enumerable.Range(0, size)
+        var looks = Enumerable.Range(0, size)
             .Select(i => Png.Load(Resources.File($"{folder}/{i}", ".png")))
-            .Select(image => (hash: Png.DifferenceHash(image), colour: Png.MeanColour(image)))
+            .Select(p => (pale: p.Grid(Cells, Cells, PaleFace), dark: p.Grid(Cells, Cells, DarkInk)))
             .ToArray();
         var alike = new List<string>();
         for (var a = 0; a < size; a++)
             for (var b = a + 1; b < size; b++)
             {
-                var bits = BitOperations.PopCount(pictures[a].hash ^ pictures[b].hash);
-                var (ca, cb) = (pictures[a].colour, pictures[b].colour);
-                var colour = Math.Sqrt(Math.Pow(ca.r - cb.r, 2) + Math.Pow(ca.g - cb.g, 2) + Math.Pow(ca.b - cb.b, 2));
-                if (bits <= MaxAlikeBits && colour <= MaxAlikeColourDistance)
-                    alike.Add($"{folder}: {a} and {b} ({bits} bits, colour {colour:0} apart)");
+                var difference = Math.Max(Png.GridDifference(looks[a].pale, looks[b].pale), Png.GridDifference(looks[a].dark, looks[b].dark));
+                if (difference <= MaxAlikeDifference) alike.Add($"{folder}: {a} and {b} look alike ({difference:0.0})");
             }
         Assert.True(alike.Count == 0, string.Join("\n", alike));
     }

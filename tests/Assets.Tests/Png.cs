@@ -2,50 +2,79 @@ using StbImageSharp;
 
 namespace TileTiers.Assets.Tests;
 
-internal static class Png
+/// <summary>A PNG as straight (not premultiplied) colour and alpha, 0–1 a channel.</summary>
+internal sealed class Png
 {
-    public static ImageResult Load(string path) =>
-        ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha);
+    private readonly byte[] data;
 
-    /// <summary>The average colour of the picture composited on white, 0–255 a channel.</summary>
-    public static (double r, double g, double b) MeanColour(ImageResult image)
+    private Png(ImageResult image) => (data, Width, Height) = (image.Data, image.Width, image.Height);
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public static Png Load(string path) =>
+        new(ImageResult.FromMemory(File.ReadAllBytes(path), ColorComponents.RedGreenBlueAlpha));
+
+    public Colour.Rgb Rgb(int x, int y)
+    {
+        var i = (y * Width + x) * 4;
+        return new Colour.Rgb(data[i] / 255.0, data[i + 1] / 255.0, data[i + 2] / 255.0);
+    }
+
+    public double Alpha(int x, int y) => data[(y * Width + x) * 4 + 3] / 255.0;
+
+    public bool AnyVisible()
+    {
+        for (var i = 3; i < data.Length; i += 4)
+            if (data[i] > 0) return true;
+        return false;
+    }
+
+    /// <summary>The mean colour of the fully opaque pixels inside a rectangle (right and bottom excluded).</summary>
+    public Colour.Rgb MeanOpaque(int left, int top, int right, int bottom)
     {
         double r = 0, g = 0, b = 0;
-        for (var i = 0; i < image.Data.Length; i += 4)
-        {
-            var a = image.Data[i + 3] / 255.0;
-            r += image.Data[i] * a + 255 * (1 - a);
-            g += image.Data[i + 1] * a + 255 * (1 - a);
-            b += image.Data[i + 2] * a + 255 * (1 - a);
-        }
-        var n = image.Data.Length / 4.0;
-        return (r / n, g / n, b / n);
+        var n = 0;
+        for (var y = top; y < bottom; y++)
+            for (var x = left; x < right; x++)
+            {
+                if (Alpha(x, y) < 1) continue;
+                var c = Rgb(x, y);
+                (r, g, b, n) = (r + c.R, g + c.G, b + c.B, n + 1);
+            }
+        return new Colour.Rgb(r / n, g / n, b / n);
     }
 
     /// <summary>
-    /// A 64-bit difference hash: the picture composited on white, reduced to 9×8 grey cells by box
-    /// averaging, one bit per pair of horizontal neighbours (is the left one brighter?).
+    /// The image laid over <paramref name="ground"/> and reduced by box averaging to a grid of
+    /// <paramref name="columns"/> × <paramref name="rows"/> colours, row by row.
     /// </summary>
-    public static ulong DifferenceHash(ImageResult image)
+    public Colour.Lab[] Grid(int columns, int rows, Colour.Rgb ground)
     {
-        var cells = new double[8, 9];
-        var counts = new int[8, 9];
-        for (var y = 0; y < image.Height; y++)
-            for (var x = 0; x < image.Width; x++)
+        var sums = new double[columns * rows, 4];
+        for (var y = 0; y < Height; y++)
+            for (var x = 0; x < Width; x++)
             {
-                var i = (y * image.Width + x) * 4;
-                var a = image.Data[i + 3] / 255.0;
-                double Over(int c) => image.Data[i + c] * a + 255 * (1 - a);
-                var grey = 0.299 * Over(0) + 0.587 * Over(1) + 0.114 * Over(2);
-                int cy = y * 8 / image.Height, cx = x * 9 / image.Width;
-                cells[cy, cx] += grey;
-                counts[cy, cx]++;
+                var cell = y * rows / Height * columns + x * columns / Width;
+                var (c, a) = (Rgb(x, y), Alpha(x, y));
+                sums[cell, 0] += c.R * a;
+                sums[cell, 1] += c.G * a;
+                sums[cell, 2] += c.B * a;
+                sums[cell, 3] += a;
             }
-        ulong hash = 0;
-        for (var y = 0; y < 8; y++)
-            for (var x = 0; x < 8; x++)
-                if (cells[y, x] / counts[y, x] > cells[y, x + 1] / counts[y, x + 1])
-                    hash |= 1UL << (y * 8 + x);
-        return hash;
+        var perCell = (double)Width * Height / (columns * rows);
+        var grid = new Colour.Lab[columns * rows];
+        for (var cell = 0; cell < grid.Length; cell++)
+        {
+            var cover = sums[cell, 3] / perCell;
+            grid[cell] = Colour.ToLab(new Colour.Rgb(
+                sums[cell, 0] / perCell + ground.R * (1 - cover),
+                sums[cell, 1] / perCell + ground.G * (1 - cover),
+                sums[cell, 2] / perCell + ground.B * (1 - cover)));
+        }
+        return grid;
     }
+
+    /// <summary>How different two grids of one size look: the mean colour difference of their cells.</summary>
+    public static double GridDifference(Colour.Lab[] a, Colour.Lab[] b) => a.Zip(b, Colour.Difference).Average();
 }

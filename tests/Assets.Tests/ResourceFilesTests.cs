@@ -71,9 +71,7 @@ public class ResourceFilesTests
         if (!File.Exists(file)) { problems.Add($"{resource}: missing"); return; }
         var image = Png.Load(file);
         if (Math.Min(image.Width, image.Height) < minSide) problems.Add($"{resource}: {image.Width}×{image.Height} px");
-        var visible = false;
-        for (var i = 3; i < image.Data.Length && !visible; i += 4) visible = image.Data[i] > 0;
-        if (!visible) problems.Add($"{resource}: fully transparent");
+        if (!image.AnyVisible()) problems.Add($"{resource}: fully transparent");
     }
 
     public static TheoryData<string> SoundEffects() => new()

@@ -19,10 +19,16 @@ internal static class GameProcess
         return FindOnPath("xvfb-run") == null ? "no display server: DISPLAY is not set and xvfb-run is not installed (apt-get install xvfb xauth)" : null;
     }
 
-    public static Outcome Run(IEnumerable<string> arguments, bool needsWindow, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null)
+    /// <summary>The folder of the built game, its resources included: tests copy it to damage the copy.</summary>
+    public static string BuiltGame => Folder;
+
+    /// <param name="gameFolder">A copy of the built game to run instead of the build itself.</param>
+    public static Outcome Run(IEnumerable<string> arguments, bool needsWindow, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null,
+        string? gameFolder = null)
     {
-        var apphost = Path.Combine(Folder, OperatingSystem.IsWindows() ? "TileTiers.Desktop.exe" : "TileTiers.Desktop");
-        var game = File.Exists(apphost) ? new List<string> { apphost } : new List<string> { "dotnet", Path.Combine(Folder, "TileTiers.Desktop.dll") };
+        var folder = gameFolder ?? Folder;
+        var apphost = Path.Combine(folder, OperatingSystem.IsWindows() ? "TileTiers.Desktop.exe" : "TileTiers.Desktop");
+        var game = File.Exists(apphost) ? new List<string> { apphost } : new List<string> { "dotnet", Path.Combine(folder, "TileTiers.Desktop.dll") };
         game.AddRange(arguments);
         var command = needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && FindOnPath("xvfb-run") != null
             ? new List<string> { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" }.Concat(game).ToList()

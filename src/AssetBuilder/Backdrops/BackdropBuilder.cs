@@ -6,7 +6,9 @@ namespace TileTiers.AssetBuilder.Backdrops;
 
 /// <summary>
 /// The portrait backdrops "Background/0" … "Background/42": calm two-hue gradients with a few large, faint
-/// shapes, light and low in contrast so tiles stay readable on top. Each index has its own fixed seed.
+/// shapes, light and low in contrast so tiles stay readable on top. The gradients are picked from a fixed
+/// pool of calm ones so that each is as far as possible from all picked before it (farthest-point
+/// sampling), which keeps every backdrop distinct from every other; each index has its own fixed seed.
 /// </summary>
 public static class BackdropBuilder
 {
@@ -14,23 +16,20 @@ public static class BackdropBuilder
 
     public static void Build(BuildContext context)
     {
-        for (var i = 0; i < GameStatic.LENGTH_Background; i++)
+        var gradients = Gradient.PickDistinct(GameStatic.LENGTH_Background);
+        for (var i = 0; i < gradients.Count; i++)
         {
             var index = i;
-            Png.Draw(context.ResourceFile($"{GameStatic.PATH_Background}/{i}", ".png"), Width, Height, c => Draw(c, index));
+            Png.Draw(context.ResourceFile($"{GameStatic.PATH_Background}/{i}", ".png"), Width, Height, c => Draw(c, index, gradients[index]));
         }
         Console.WriteLine($"{GameStatic.LENGTH_Background} backdrops");
         Pictures.FileSheet.Write(context, "backdrops", Enumerable.Range(0, GameStatic.LENGTH_Background).Select(i => $"Background/{i}.png"), 160);
     }
 
-    private static void Draw(SKCanvas c, int index)
+    private static void Draw(SKCanvas c, int index, Gradient gradient)
     {
         var random = new Random(1000 + index);
-        // Golden-angle steps spread neighbouring indices over the colour wheel.
-        var hue = index * 137.508f % 360;
-        var hue2 = hue + 25 + random.Next(0, 40);
-        var top = ColorExtensions.FromHsv(hue, 0.22f, 0.97f);
-        var bottom = ColorExtensions.FromHsv(hue2, 0.36f, 0.86f);
+        var (hue, hue2, top, bottom) = (gradient.TopHue, gradient.BottomHue, gradient.Top, gradient.Bottom);
 
         using (var p = new SKPaint { IsAntialias = true })
         {

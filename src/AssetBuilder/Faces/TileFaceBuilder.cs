@@ -16,23 +16,27 @@ public static class TileFaceBuilder
     public static readonly SKRect Face = new(2, 2, 182, 250);
     private const float EdgeX = 8, EdgeY = 12, Radius = 22;
 
-    /// <summary>Face top, face bottom, edge (thickness) and edge shadow colours of each face.</summary>
-    private static readonly (string name, uint top, uint bottom, uint edge, uint edgeDark)[] Schemes =
+    /// <summary>
+    /// The thickness colour of each face, one hue family each; the face itself is a pale tint of the
+    /// same hue (see <see cref="Tints"/>), so the fourteen faces differ at a glance while the pictures
+    /// on them stay the strongest thing on a tile.
+    /// </summary>
+    private static readonly (string name, uint edge, float hue, float saturation)[] Schemes =
     {
-        ("ivory jade",      0xFFFFFDF4, 0xFFF3EAD3, 0xFF3FA57A, 0xFF2B7A59),
-        ("cream sky",       0xFFFFFCF2, 0xFFF1E8D6, 0xFF4A9BE0, 0xFF2F71B2),
-        ("white rose",      0xFFFFFFFF, 0xFFF7EAEE, 0xFFE8739A, 0xFFB9506F),
-        ("mint teal",       0xFFF3FFF9, 0xFFD9F4E8, 0xFF27A7A0, 0xFF1B7A75),
-        ("lemon orange",    0xFFFFFEEE, 0xFFFBF0C9, 0xFFF29B38, 0xFFC07220),
-        ("lavender violet", 0xFFFBF8FF, 0xFFEDE5FA, 0xFF9B7BE0, 0xFF7156B3),
-        ("frost navy",      0xFFF7FBFF, 0xFFE3ECF7, 0xFF4664A8, 0xFF2F467D),
-        ("peach coral",     0xFFFFF9F3, 0xFFFBE6D8, 0xFFF27D62, 0xFFC25A43),
-        ("sand cocoa",      0xFFFFFAF0, 0xFFF2E4CC, 0xFFA9784F, 0xFF7C5535),
-        ("snow cherry",     0xFFFFFFFF, 0xFFF4ECEC, 0xFFD9485A, 0xFFA5313F),
-        ("linen lime",      0xFFFDFFF3, 0xFFEEF5D5, 0xFF8CC04A, 0xFF679334),
-        ("pearl slate",     0xFFFFFFFF, 0xFFEDEFF2, 0xFF6F7C8E, 0xFF4E5866),
-        ("ice aqua",        0xFFF5FEFF, 0xFFDDF3F7, 0xFF35B6D4, 0xFF2388A1),
-        ("honey gold",      0xFFFFFBEA, 0xFFF7EBC4, 0xFFD9A826, 0xFFA57D16),
+        ("jade", 0xFF36A247, 140, 1f),
+        ("sky", 0xFF3C8CE6, 204, 1f),
+        ("pink", 0xFFF27DB4, 335, 1f),
+        ("teal", 0xFF0C8486, 160, 1f),
+        ("orange", 0xFFF07F22, 26, 1.25f),
+        ("violet", 0xFF8A5CD6, 270, 1f),
+        ("navy", 0xFF2C3C8C, 240, 0.8f),
+        ("coral", 0xFFE5533D, 6, 1f),
+        ("cocoa", 0xFF8C5A36, 34, 0.5f),
+        ("plum", 0xFF86295E, 305, 1f),
+        ("lime", 0xFFA2C62C, 78, 1f),
+        ("slate", 0xFF6A7482, 215, 0.25f),
+        ("aqua", 0xFF3CC8EC, 186, 1.2f),
+        ("gold", 0xFFE8BE1E, 52, 1f),
     };
 
     public static int Count => Schemes.Length;
@@ -41,11 +45,11 @@ public static class TileFaceBuilder
     {
         for (var i = 0; i < Schemes.Length; i++)
         {
-            var s = Schemes[i];
+            var (_, code, hue, saturation) = Schemes[i];
+            var edge = new SKColor(code);
+            var (top, bottom) = Tints(hue, saturation);
             Png.Draw(context.ResourceFile($"BackgroundUnit/{i}", ".png"), Width, Height,
-                // A faint wash of the edge colour gives each face its own tint while pictures stay readable.
-                c => DrawFace(c, new SKColor(s.top).Blend(new SKColor(s.edge), 0.04f), new SKColor(s.bottom).Blend(new SKColor(s.edge), 0.12f),
-                    new SKColor(s.edge), new SKColor(s.edgeDark)));
+                c => DrawFace(c, top, bottom, edge, edge.Blend(new SKColor(0xFF1E1830), 0.32f)));
         }
         Png.Draw(context.ResourceFile("UI/GlowSelect", ".png"), Width, Height, c => DrawGlow(c, new SKColor(0xFFFFC93C)));
         Png.Draw(context.ResourceFile("UI/GlowHint", ".png"), Width, Height, c => DrawGlow(c, new SKColor(0xFF3CE0FF)));
@@ -54,6 +58,10 @@ public static class TileFaceBuilder
             Enumerable.Range(0, Schemes.Length).Select(i => $"BackgroundUnit/{i}.png").Append("UI/GlowSelect.png").Append("UI/GlowHint.png"));
         if (File.Exists(context.ResourceFile("SpriteClassic/00_Animal/0", ".png"))) TilePreview.Write(context, Schemes.Length);
     }
+
+    /// <summary>The face's top and bottom colours: pale tints of one hue, a little deeper at the bottom.</summary>
+    private static (SKColor top, SKColor bottom) Tints(float hue, float saturation) =>
+        (ColorExtensions.FromHsv(hue, 0.02f + 0.07f * saturation, 1f), ColorExtensions.FromHsv(hue, 0.04f + 0.15f * saturation, 0.96f));
 
     private static SKRoundRect Outline(float dx = 0, float dy = 0, float inset = 0)
     {

@@ -4,7 +4,7 @@ using TileTiers.Game.Core;
 
 namespace TileTiers.AssetBuilder.Pictures;
 
-/// <summary>Writes every pack's pictures as "&lt;folder&gt;/&lt;index&gt;.png" and one contact sheet per pack into out/.</summary>
+/// <summary>Writes every pack's pictures, each with its rim, as "&lt;folder&gt;/&lt;index&gt;.png" and one contact sheet per pack into out/.</summary>
 public static class PicturePackBuilder
 {
     public const int PictureSize = 160;
@@ -22,7 +22,9 @@ public static class PicturePackBuilder
             var bitmaps = new List<SKBitmap>();
             for (var i = 0; i < list.Length; i++)
             {
-                var bitmap = rasterizer.Render(list[i].Code, PictureSize, Margin);
+                // The drawing sits inside the margin plus its rim, so the rim keeps the same clear margin.
+                using var drawing = rasterizer.Render(list[i].Code, PictureSize, Margin + PictureOutline.Width);
+                var bitmap = PictureOutline.Apply(drawing);
                 Png.Save(bitmap, context.ResourceFile($"{pack.folder}/{i}", ".png"));
                 bitmaps.Add(bitmap);
             }

@@ -100,5 +100,5 @@ public sealed class HostSession
     }
 
     public static TileTiers.Game.Tools.ToolSettings ToolSettingsOf(HostOptions options) =>
-        new(options.ProjectRoot ?? Directory.GetCurrentDirectory(), options.Level, options.RenameDir);
+        new(options.ProjectRoot ?? Directory.GetCurrentDirectory(), options.Level, options.RenameDir, Seed: options.Seed);
 }

@@ -28,7 +28,9 @@ public static class DevLog
     /// <summary>
     /// One run's log in a file, each line written through at once so a crash keeps what led to it.
     /// The file starts empty at every run and stops growing at <see cref="MaxBytes"/>, with a line
-    /// saying so, so a fault that logs every frame cannot fill the disk.
+    /// saying so, so a fault that logs every frame cannot fill the disk. It is held for this run
+    /// alone: a second run on the same data folder cannot open it, and says so, rather than
+    /// emptying the first one's log.
     /// </summary>
     public sealed class FileSink : ISink, IDisposable
     {
@@ -49,7 +51,7 @@ public static class DevLog
             {
                 var folder = System.IO.Path.GetDirectoryName(path);
                 if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
                 problem = null;
                 return new FileSink(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }) { Path = path };
             }

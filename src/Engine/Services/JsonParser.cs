@@ -9,8 +9,12 @@ namespace TileTiers.Engine;
 /// </summary>
 internal sealed class JsonParser
 {
+    /// <summary>Objects and arrays nested deeper than this are refused: reading them would exhaust the stack.</summary>
+    public const int MaxDepth = 256;
+
     readonly string text;
     int at;
+    int depth;
 
     JsonParser(string text) => this.text = text;
 
@@ -36,14 +40,19 @@ internal sealed class JsonParser
         if (at >= text.Length) throw Error("unexpected end");
         switch (text[at])
         {
-            case '{': return ReadObject();
-            case '[': return ReadArray();
+            case '{': { Enter(); var members = ReadObject(); depth--; return members; }
+            case '[': { Enter(); var items = ReadArray(); depth--; return items; }
             case '"': return ReadString();
             case 't': Expect("true"); return true;
             case 'f': Expect("false"); return false;
             case 'n': Expect("null"); return null;
             default: return ReadNumber();
         }
+    }
+
+    void Enter()
+    {
+        if (++depth > MaxDepth) throw Error($"nested more than {MaxDepth} deep");
     }
 
     void Expect(string word)

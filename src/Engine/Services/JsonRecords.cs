@@ -62,15 +62,31 @@ public static class JsonRecords
     /// <summary>Reads a record and says which of its members the text lacked.</summary>
     public static T Read<[DynamicallyAccessedMembers(RecordMembers)] T>(string text, out IReadOnlyList<string> missingMembers) where T : new()
     {
-        var tree = JsonParser.Parse(text ?? throw new JsonRecordException("No text."));
-        if (tree is not List<KeyValuePair<string, object?>> members)
-            throw new JsonRecordException($"Expected an object for {typeof(T).Name}.");
         var record = new T();
-        missingMembers = Fill(record, members);
+        missingMembers = Fill(record, MembersOf<T>(text), unusable: null);
         return record;
     }
 
-    static IReadOnlyList<string> Fill(object record, List<KeyValuePair<string, object?>> members)
+    /// <summary>
+    /// Reads what can be used of a record: a member whose value is of the wrong kind or out of
+    /// range keeps its default and is named, with why, in <paramref name="unusableMembers"/>. Text
+    /// that is not JSON, or not an object, still throws.
+    /// </summary>
+    public static T ReadUsable<[DynamicallyAccessedMembers(RecordMembers)] T>(string text, out IReadOnlyList<string> missingMembers,
+        out IReadOnlyList<string> unusableMembers) where T : new()
+    {
+        var record = new T();
+        var unusable = new List<string>();
+        missingMembers = Fill(record, MembersOf<T>(text), unusable);
+        unusableMembers = unusable;
+        return record;
+    }
+
+    static List<KeyValuePair<string, object?>> MembersOf<T>(string text) =>
+        JsonParser.Parse(text ?? throw new JsonRecordException("No text.")) as List<KeyValuePair<string, object?>>
+        ?? throw new JsonRecordException($"Expected an object for {typeof(T).Name}.");
+
+    static IReadOnlyList<string> Fill(object record, List<KeyValuePair<string, object?>> members, List<string>? unusable)
     {
         var missing = new List<string>();
         foreach (var field in FieldsOf(record.GetType()))
@@ -79,8 +95,14 @@ public static class JsonRecords
             foreach (var m in members)
             {
                 if (m.Key != field.Name) continue;
-                field.SetValue(record, Convert(m.Value, field.FieldType, field.Name));
                 found = true;
+                if (unusable == null)
+                {
+                    field.SetValue(record, Convert(m.Value, field.FieldType, field.Name));
+                    continue;
+                }
+                try { field.SetValue(record, Convert(m.Value, field.FieldType, field.Name)); }
+                catch (JsonRecordException e) { unusable.Add(e.Message); }
             }
             if (!found) missing.Add(field.Name);
         }
@@ -122,7 +144,7 @@ public static class JsonRecords
             if (value is List<KeyValuePair<string, object?>> nested && type.IsClass)
             {
                 var record = Activator.CreateInstance(type) ?? throw Mismatch(member, "an object");
-                Fill(record, nested);
+                Fill(record, nested, unusable: null);
                 return record;
             }
             throw Mismatch(member, type.Name);

@@ -9,7 +9,7 @@ public static partial class GameStatic
     public const int length_package_02_Travel = 20;
     public const int LENGTH_Background = 43;
 
-    public const int LENGTH_CLASSIC_00_ANIMAL = 150;
+    public const int LENGTH_CLASSIC_00_ANIMAL = 112;
     public const int LENGTH_CLASSIC_01_00_Nature = 57;
     public const int LENGTH_CLASSIC_01_01_Spring = 70;
     public const int LENGTH_CLASSIC_01_02_Autumn = 55;

@@ -37,8 +37,9 @@ public static partial class GameStatic
     /// <summary>
     /// Reads both files into memory. A file that is empty, damaged, not a record of its kind,
     /// unreadable or too large is moved aside and replaced by the defaults (one log line naming
-    /// both files); a member the file lacks keeps its default. Both records exist afterwards even
-    /// when the folder could not be written.
+    /// both files); one whose members are only partly of the wrong kind or out of range is moved
+    /// aside too, and its good members are kept. A member the file lacks keeps its default. Both
+    /// records exist afterwards even when the folder could not be written.
     /// </summary>
     public static void loadSetting()
     {
@@ -69,44 +70,75 @@ public static partial class GameStatic
     static T readRecord<T>(IFileStore store, string path) where T : new()
     {
         string problem;
+        var kept = default(T);
         try
         {
             var size = store.SizeOf(path);
             if (size > MaxSavedFileBytes) problem = $"is {size} bytes, too large to be saved progress";
             else
             {
-                var why = parseProblem(store.ReadAllText(path), out T? result);
+                var why = parseProblem(store.ReadAllText(path), out T? result, out kept);
                 if (why == null) return result!;
                 problem = why;
             }
         }
         catch (Exception e) when (IsFileError(e)) { problem = "cannot be read (" + e.Message + ")"; }
-        var fresh = new T();
-        setAside(path, problem, JsonRecords.Write(fresh));
-        return fresh;
+        var record = kept ?? new T();
+        setAside(path, problem, JsonRecords.Write(record), kept == null ? "the defaults" : "what could be used of it");
+        return record;
     }
 
-    /// <summary>Why the text is no usable record of its kind, or none (and the record) when it is one.</summary>
-    static string? parseProblem<T>(string text, out T? result) where T : new()
+    /// <summary>
+    /// Why the text is no sound record of its kind, or none (and the record) when it is one. A
+    /// record with only some members of the wrong kind or out of range is still a problem, but
+    /// <paramref name="kept"/> then holds its good members, the others at their defaults.
+    /// </summary>
+    static string? parseProblem<T>(string text, out T? result, out T? kept) where T : new()
     {
-        result = default;
+        result = kept = default;
         if (text.Length == 0) return "is empty";
         try
         {
-            result = JsonRecords.Read<T>(text, out var missing);
-            return missing.Count < JsonRecords.FieldsOf(typeof(T)).Length ? null : "holds none of its members";
+            var read = JsonRecords.ReadUsable<T>(text, out var missing, out var unusable);
+            var fields = JsonRecords.FieldsOf(typeof(T)).Length;
+            if (missing.Count + unusable.Count >= fields) return unusable.Count == 0 ? "holds none of its members" : "is damaged (" + string.Join(" ", unusable) + ")";
+            var wrong = unusable.Concat(outOfRange(read)).ToList();
+            if (wrong.Count == 0)
+            {
+                result = read;
+                return null;
+            }
+            kept = read;
+            return "is damaged (" + string.Join(" ", wrong) + ")";
         }
         catch (JsonRecordException e) { return "is damaged (" + e.Message + ")"; }
     }
 
-    /// <summary>Moves an unusable file to "&lt;name&gt;.damaged-&lt;yyyyMMdd-HHmmss&gt;" and writes the defaults in its place.</summary>
-    static void setAside(string path, string problem, string defaults)
+    /// <summary>The highest track level a saved file may hold; beyond it the number is damage (and a win could not add one).</summary>
+    public const int MaxTrackLevel = 1_000_000_000;
+
+    /// <summary>
+    /// Puts every member of saved progress that no play could have given back to its default,
+    /// saying which. (A picture choice this version does not know is kept: it is dealt as animals.)
+    /// </summary>
+    static IEnumerable<string> outOfRange<T>(T record)
+    {
+        if (record is not DataSpec data) yield break;
+        var fresh = new DataSpec();
+        if (data.levelEasy is < 1 or > MaxTrackLevel) { yield return $"Member levelEasy is {data.levelEasy}, no level of the easy track."; data.levelEasy = fresh.levelEasy; }
+        if (data.levelHard is < 1 or > MaxTrackLevel) { yield return $"Member levelHard is {data.levelHard}, no level of the hard track."; data.levelHard = fresh.levelHard; }
+        if (data.bestScoreEndless < 0) { yield return $"Member bestScoreEndless is {data.bestScoreEndless}, below 0."; data.bestScoreEndless = fresh.bestScoreEndless; }
+        if (data.bestScoreZumbla < 0) { yield return $"Member bestScoreZumbla is {data.bestScoreZumbla}, below 0."; data.bestScoreZumbla = fresh.bestScoreZumbla; }
+    }
+
+    /// <summary>Moves an unusable file to "&lt;name&gt;.damaged-&lt;yyyyMMdd-HHmmss&gt;" and writes <paramref name="replacement"/> in its place.</summary>
+    static void setAside(string path, string problem, string replacement, string replacedBy)
     {
         var aside = asideName(path);
         if (!canSave)
         {
             // Nothing is written in this run, so the file stays as it is.
-            DevLog.Log($"\"{path}\" {problem}; it is left as it is and the defaults are used for this run.");
+            DevLog.Log($"\"{path}\" {problem}; it is left as it is and {replacedBy} is used for this run.");
             return;
         }
         try { files.Rename(path, aside); }
@@ -115,8 +147,8 @@ public static partial class GameStatic
             stopSaving($"\"{path}\" {problem} and cannot be moved aside to \"{aside}\" ({e.Message}); it is left as it is.");
             return;
         }
-        DevLog.Log($"\"{path}\" {problem}; it is kept as \"{aside}\" and replaced by the defaults.");
-        writeSavedFile(path, defaults);
+        DevLog.Log($"\"{path}\" {problem}; it is kept as \"{aside}\" and replaced by {replacedBy}.");
+        writeSavedFile(path, replacement);
     }
 
     static string asideName(string path)

@@ -50,9 +50,11 @@ public abstract partial class LevelManagerScript : Component, IBoardDriver
         GameStatic.isLose = false;
         ConnectStatic.CreateEmpty(Board);
         loadData();
+        var listed = ConnectStatic.amountUnit;
         ConnectStatic.Deal(Board);
         arrSriteNeed = GameStatic.getSpriteNeed(ConnectStatic.amountAnimalDifferent);
         initGrid();
+        dealForPlacedTiles(listed);
         setTimeMove();
         GameStatic.neverSleep();
     }
@@ -94,6 +96,35 @@ public abstract partial class LevelManagerScript : Component, IBoardDriver
             created += placedPerLayer[m];
         }
         ConnectStatic.amountUnit = created;
+    }
+
+    /// <summary>
+    /// The pictures were dealt in pairs for the tiles the file lists. When some of its cells cannot
+    /// be placed or their number is odd (a damaged file), they are dealt again for the tiles there
+    /// are, the last one left out if need be, so that every picture pairs and the level can be won.
+    /// </summary>
+    void dealForPlacedTiles(int listed)
+    {
+        var tiles = ConnectStatic.arrObject;
+        if (tiles.Count == listed && listed % 2 == 0) return;
+        if (tiles.Count % 2 != 0)
+        {
+            var last = tiles[^1];
+            ConnectStatic.TakeObjectAt(last.vectorUnit, out _);
+            tiles.RemoveAt(tiles.Count - 1);
+            World.Destroy(last.GameObject);
+        }
+        DevLog.Error($"{Kind.Scene}: the level file lists {listed} tiles; {tiles.Count} of them are played, their pictures dealt again in pairs.");
+        ConnectStatic.amountUnit = tiles.Count;
+        ConnectStatic.Deal(Board);
+        arrSriteNeed = GameStatic.getSpriteNeed(ConnectStatic.amountAnimalDifferent);
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            var value = ConnectStatic.arrValueDefault![i];
+            ConnectStatic.setValueAtVector(tiles[i].vectorUnit, value);
+            tiles[i].PictureSprite = value >= 1 && value <= arrSriteNeed.Length ? arrSriteNeed[value - 1] : null;
+        }
+        foreach (var tile in tiles) tile.checkActice();
     }
 
     void FinishRow(int matrix, int row)
@@ -141,6 +172,14 @@ public abstract partial class LevelManagerScript : Component, IBoardDriver
         var level = Kind.TrackLevel;
         if (textNextLevel != null) textNextLevel.Text = string.Format("Level {0}", level + 1);
         if (textLevel != null) textLevel.Text = string.Format(Kind.LevelCaption, level);
+        if (ConnectStatic.amountUnit <= 0)
+        {
+            // Nothing to play (the level's file is missing or damaged, as the load logged): the
+            // level counts as won, or the track could never get past it.
+            DevLog.Log($"{Kind.Scene}: track level {level} has no tiles; it counts as won.");
+            winGame();
+            return;
+        }
         StartSequence(refreshTheme1());
         if (Kind.HasClock) setDataProgress();
     }

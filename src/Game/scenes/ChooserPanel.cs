@@ -24,7 +24,7 @@ public static class ChooserPanel
     {
         new("Surprise me", "A new set for every game", "Ngẫu nhiên", "Mỗi ván một bộ hình mới", 5,
             new[] { "SpriteClassic/00_Animal/40", "SpriteClassic/01_Nature/00_Nature/8", "SpriteClassic/02_RoadMap/00_Japan/8" }),
-        new("Animals", "150 animals, wild and tame", "Động vật", "150 con vật hoang dã và vật nuôi", 4,
+        new("Animals", "112 animals, wild and tame", "Động vật", "112 con vật hoang dã và vật nuôi", 4,
             new[] { "SpriteClassic/00_Animal/4", "SpriteClassic/00_Animal/9", "SpriteClassic/00_Animal/32" }),
         new("Nature", "Plants, fruit, four seasons", "Thiên nhiên", "Cây cỏ, trái cây, bốn mùa", 0,
             new[] { "SpriteClassic/01_Nature/01_Spring/0", "SpriteClassic/01_Nature/02_Autumn/0", "SpriteClassic/01_Nature/04_Winter/1" }),

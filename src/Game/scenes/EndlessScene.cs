@@ -61,6 +61,7 @@ public static class EndlessScene
         var driver = controller.AddComponent<EndlessManager>();
         var scenes = controller.AddComponent<SceneScript>();
         var keys = controller.AddComponent<LevelKeys>();
+        keys.back = kit.BackKey();
         driver.templateUnit = world.Services.Resources.LoadTemplate(UnitTemplate);
         driver.arrStartPosition = starts;
         driver.endPosition = fit.endPosition;

@@ -141,6 +141,8 @@ public static class HomeScene
             "Click two free tiles with the same picture to take them off. A tile is free when nothing lies on it and one of its sides is open. " +
             "Stuck? The bulb shows a pair (H), the arrows shuffle (S); P pauses.",
             38, Palette.InkSoft, TextAlign.UpperLeft);
+        kit.Vietnamese(kit.Button(card, "Credits", new Vector2(1, 0), new Vector2(-160, 58), new Vector2(230, 80), ButtonColor.Purple, "Credits", null,
+            AudioStatic.playAudioClick, CreditsPanel.Build(kit)), "Ghi công");
         y -= size.Y + 30;
     }
 }

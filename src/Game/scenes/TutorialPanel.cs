@@ -19,8 +19,8 @@ public static class TutorialPanel
     static readonly Vector2 HandRest = new(365, -625);
 
     // The free pair at the ends, the hemmed-in pair between them.
-    const string OuterPicture = "SpriteClassic/00_Animal/8";
-    const string InnerPicture = "SpriteClassic/00_Animal/24";
+    const string OuterPicture = "SpriteClassic/00_Animal/9";
+    const string InnerPicture = "SpriteClassic/00_Animal/21";
     const int Face = 4;
 
     public static Panel_Tutorial Build(SceneKit kit, GameObject canvas, GameObject topBar, SceneScript scenes)

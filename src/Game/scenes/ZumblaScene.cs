@@ -47,6 +47,7 @@ public static class ZumblaScene
         var driver = controller.AddComponent<ZumblaManager>();
         var scenes = controller.AddComponent<SceneScript>();
         var keys = controller.AddComponent<LevelKeys>();
+        keys.back = kit.BackKey();
         driver.pathParent = world.CreateObject("Track");
         driver.templateRow = resources.LoadTemplate(ZumblaTrackPieces.Row);
         driver.templateLeftDown = resources.LoadTemplate(ZumblaTrackPieces.LeftDown);

@@ -3,12 +3,16 @@ using TileTiers.Game.Core;
 using TileTiers.Game.Tools.Editor;
 using TileTiers.Game.Tools.LevelDesign;
 using TileTiers.Game.Tools.PackChecker;
+using TileTiers.Game.Tools.Soak;
 using TileTiers.Game.Tools.TestScenes;
 
 namespace TileTiers.Game.Tools;
 
-/// <summary>What a level-design tool is started with: the project it works in, a level to open, and the folder of pictures to number.</summary>
-public sealed record ToolSettings(string ProjectRoot, int? Level, string? RenameDir = null);
+/// <summary>
+/// What a level-design tool is started with: the project it works in, a level to open, the folder
+/// of pictures to number, and for the soak the levels to play and the random seed.
+/// </summary>
+public sealed record ToolSettings(string ProjectRoot, int? Level, string? RenameDir = null, int? Levels = null, int? Seed = null);
 
 /// <summary>
 /// A level-design tool: either a scene in the game's window (<see cref="OpenScene"/> registers it and
@@ -32,6 +36,7 @@ public static class GameTools
         new GameTool(PackChecker, "check level counts and pictures, show packs, number a folder",
             OpenScene: (world, s) => PackCheckerScene.Register(world, CheckedResources.For(world, s.ProjectRoot), s.RenameDir)),
         new GameTool("logo", "lay out the title arrangement: 112 tiles in six stacked layers", OpenScene: (world, _) => LogoScene.Register(world)),
+        new GameTool(SoakTool.Name, $"play {SoakTool.LevelsOption} N levels (default {SoakTool.DefaultLevels}) and score-mode games headless, checking everything", Run: SoakTool.Run),
     };
 
     public static GameTool? Find(string name) => All.FirstOrDefault(t => t.Name == name);

@@ -83,8 +83,10 @@ public sealed class PackCheckerTests : SceneTest
         var checker = Open();
         TapButton("Check pictures");
 
-        Assert.Equal("Checked classic OK : 1664", Assert.Single(log.Plain));
-        Assert.Equal("Checked classic OK : 1664", Assert.Single(checker.results.Shown));
+        // Every backdrop and every picture of every pack, by the game's own table.
+        var all = GameStatic.LENGTH_Background + GameStatic.allPicturePacks().Sum(p => p.size);
+        Assert.Equal("Checked classic OK : " + all, Assert.Single(log.Plain));
+        Assert.Equal("Checked classic OK : " + all, Assert.Single(checker.results.Shown));
     }
 
     [Theory]
@@ -110,20 +112,21 @@ public sealed class PackCheckerTests : SceneTest
     }
 
     [Fact]
-    public void The_animal_pack_fills_ten_rows_of_15_from_the_first_position_upwards()
+    public void The_animal_pack_fills_rows_of_15_from_the_first_position_upwards()
     {
         var checker = Open();
+        var count = GameStatic.LENGTH_CLASSIC_00_ANIMAL;
 
-        Assert.Equal(150, checker.lengthGrid);
-        Assert.Equal(150, checker.listGrid.Count);
-        for (var i = 0; i < 150; i++)
+        Assert.Equal(count, checker.lengthGrid);
+        Assert.Equal(count, checker.listGrid.Count);
+        for (var i = 0; i < count; i++)
         {
             var picture = checker.listGrid[i];
             Assert.Equal(new Vector3(-5 + i % 15, -5 + i / 15, 0), picture.Transform.LocalPosition);
             Assert.Equal("SpriteClassic/00_Animal/" + i, picture.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         }
-        Assert.Equal(10, checker.listGrid.Select(p => p.Transform.LocalPosition.Y).Distinct().Count());
-        Assert.Equal("Pack 0 · Animal · 150 pictures", checker.textPack!.Text);
+        Assert.Equal((count + 14) / 15, checker.listGrid.Select(p => p.Transform.LocalPosition.Y).Distinct().Count());
+        Assert.Equal($"Pack 0 · Animal · {count} pictures", checker.textPack!.Text);
     }
 
     [Fact]
@@ -157,7 +160,7 @@ public sealed class PackCheckerTests : SceneTest
         TapButton("Show pack");
 
         Assert.Equal("nine", checker.inputField.Text);
-        Assert.Equal(150, checker.listGrid.Count);
+        Assert.Equal(GameStatic.LENGTH_CLASSIC_00_ANIMAL, checker.listGrid.Count);
         Assert.All(log.Errors, e => Assert.Equal("\"nine\" is not a pack number.", e));
         Assert.Equal(2, log.Errors.Count());
         Assert.StartsWith("\"nine\" is not a pack number", checker.textPack!.Text);

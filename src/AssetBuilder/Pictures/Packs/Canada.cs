@@ -1,12 +1,10 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/07_Canada": Canada: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/07_Canada": Canada: the flag, then the maple leaf, the north woods' animals, ice hockey and winter, canoes and camping, Canadian food.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Canada = TravelFilling.Pack(GameStatic.LENGTH_02_07_CANADA, new EmojiPicture[]
+    public static readonly EmojiPicture[] Canada =
     {
         new("1f1e8-1f1e6", "flag Canada"),
         new("1f341", "maple leaf"),
@@ -29,13 +27,34 @@ internal static partial class PictureLists
         new("1f95e", "pancakes"),
         new("1f35f", "french fries"),
         new("1f96f", "bagel"),
-        new("2615", "hot beverage"),
-        new("1f342", "fallen leaf"),
         new("1f3de", "national park"),
-        new("26fa", "tent"),
-        new("2603", "snowman"),
+        new("26c4", "snowman without snow"),
         new("1f6f7", "sled"),
         new("1f40b", "whale"),
         new("1f30c", "milky way"),
-    });
+        new("1f989", "owl"),
+        new("1f99d", "raccoon"),
+        new("1f9a8", "skunk"),
+        new("1f43f", "chipmunk"),
+        new("1f986", "duck"),
+        new("1f99e", "lobster"),
+        new("1f9aa", "oyster"),
+        new("1f36f", "honey pot"),
+        new("1fad0", "blueberries"),
+        new("1fab5", "wood"),
+        new("1fa93", "axe"),
+        new("1f525", "fire"),
+        new("1f9e3", "scarf"),
+        new("1f9e4", "gloves"),
+        new("1f9e5", "coat"),
+        new("1f97e", "hiking boot"),
+        new("26f8", "ice skate"),
+        new("1f682", "locomotive"),
+        new("1f6e9", "small airplane"),
+        new("1f681", "helicopter"),
+        new("1f6fb", "pickup truck"),
+        new("1f69c", "tractor"),
+        new("1f306", "cityscape at dusk"),
+        new("1f32c", "wind face"),
+    };
 }

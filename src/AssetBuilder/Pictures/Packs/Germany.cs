@@ -1,12 +1,10 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/03_Germany": Germany: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/03_Germany": Germany: the flag, then beer, bread and sausages, castles and forests, Christmas markets, cars and trains, music and inventions.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Germany = TravelFilling.Pack(GameStatic.LENGTH_02_03_GERMANY, new EmojiPicture[]
+    public static readonly EmojiPicture[] Germany =
     {
         new("1f1e9-1f1ea", "flag Germany"),
         new("1f968", "pretzel"),
@@ -31,5 +29,30 @@ internal static partial class PictureLists
         new("2699", "gear"),
         new("1f377", "wine glass"),
         new("1f344", "mushroom"),
-    }, "taxi");
+        new("1f98c", "deer"),
+        new("1f417", "boar"),
+        new("1f989", "owl"),
+        new("1f43a", "wolf"),
+        new("1f994", "hedgehog"),
+        new("1f43f", "chipmunk"),
+        new("1f9a1", "badger"),
+        new("1f330", "chestnut"),
+        new("1f34e", "red apple"),
+        new("1f352", "cherries"),
+        new("1f350", "pear"),
+        new("1f96c", "leafy green"),
+        new("1f952", "cucumber"),
+        new("1f953", "bacon"),
+        new("1f9c8", "butter"),
+        new("1f385", "Santa Claus"),
+        new("1f56f", "candle"),
+        new("2b50", "star"),
+        new("1f514", "bell"),
+        new("1f381", "wrapped gift"),
+        new("1f3b9", "musical keyboard"),
+        new("1f3b7", "saxophone"),
+        new("1f3aa", "circus tent"),
+        new("1f3a0", "carousel horse"),
+        new("1f6e3", "motorway"),
+    };
 }

@@ -1,12 +1,10 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/02_Italy": Italy: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/02_Italy": Italy: the flag, then its food and wine, Rome and its ruins, art and music, Vespas and racing cars, fashion and the coast.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Italy = TravelFilling.Pack(GameStatic.LENGTH_02_02_ITALY, new EmojiPicture[]
+    public static readonly EmojiPicture[] Italy =
     {
         new("1f1ee-1f1f9", "flag Italy"),
         new("1f355", "pizza"),
@@ -18,7 +16,7 @@ internal static partial class PictureLists
         new("1f345", "tomato"),
         new("1f9c4", "garlic"),
         new("2615", "hot beverage"),
-        new("1f368", "ice cream"),
+        new("1f366", "soft ice cream"),
         new("1f3db", "classical building"),
         new("26ea", "church"),
         new("26f2", "fountain"),
@@ -29,10 +27,35 @@ internal static partial class PictureLists
         new("1f3ad", "performing arts"),
         new("1f3a8", "artist palette"),
         new("1f5bc", "framed picture"),
-        new("26bd", "soccer ball"),
         new("1f34b", "lemon"),
         new("1f35e", "bread"),
         new("1f33f", "herb"),
         new("1f370", "shortcake"),
-    });
+        new("1f6a3", "person rowing boat"),
+        new("1f3fa", "amphora"),
+        new("2694", "crossed swords"),
+        new("1f6e1", "shield"),
+        new("1f3df", "stadium"),
+        new("1f514", "bell"),
+        new("26f0", "mountain"),
+        new("26f7", "skier"),
+        new("1f6b4", "person biking"),
+        new("1f3c1", "chequered flag"),
+        new("1f351", "peach"),
+        new("1f346", "eggplant"),
+        new("1fad1", "bell pepper"),
+        new("1f966", "broccoli"),
+        new("1f344", "mushroom"),
+        new("1f991", "squid"),
+        new("1f950", "croissant"),
+        new("1fad3", "flatbread"),
+        new("1f3bc", "musical score"),
+        new("1f3b5", "musical note"),
+        new("1f3b9", "musical keyboard"),
+        new("1fa97", "accordion"),
+        new("1f45e", "man’s shoe"),
+        new("1f45c", "handbag"),
+        new("1f454", "necktie"),
+        new("1f5dd", "old key"),
+    };
 }

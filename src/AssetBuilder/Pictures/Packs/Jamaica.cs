@@ -1,45 +1,57 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/19_Jamaica": Jamaica: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/19_Jamaica": Jamaica: the flag, then island and beach, jerk food and tropical fruit, reggae, sprinting, the reef and its sea life, the Blue Mountains.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Jamaica = TravelFilling.Pack(GameStatic.LENGTH_02_19_Jamaica, new EmojiPicture[]
+    public static readonly EmojiPicture[] Jamaica =
     {
         new("1f1ef-1f1f2", "flag Jamaica"),
-        new("1f334", "palm tree"),
-        new("1f3d6", "beach with umbrella"),
         new("1f3dd", "desert island"),
+        new("1f3d6", "beach with umbrella"),
+        new("1f334", "palm tree"),
         new("1f965", "coconut"),
-        new("1f34c", "banana"),
-        new("1f96d", "mango"),
         new("1f34d", "pineapple"),
-        new("2600", "sun"),
-        new("1f30a", "water wave"),
-        new("1f33a", "hibiscus"),
-        new("1f336", "hot pepper"),
+        new("1f96d", "mango"),
+        new("1f34c", "banana"),
         new("1f357", "poultry leg"),
-        new("1f35a", "cooked rice"),
         new("1fad8", "beans"),
-        new("1f379", "tropical drink"),
+        new("1f35a", "cooked rice"),
+        new("1f360", "roasted sweet potato"),
         new("2615", "hot beverage"),
-        new("26f0", "mountain"),
+        new("1f379", "tropical drink"),
+        new("1f964", "cup with straw"),
+        new("1f3b6", "musical notes"),
         new("1f3b8", "guitar"),
         new("1f941", "drum"),
-        new("1fa98", "long drum"),
+        new("1f3a4", "microphone"),
         new("1f4fb", "radio"),
-        new("1f4e2", "loudspeaker"),
         new("1f3a7", "headphone"),
-        new("1f45f", "running shoe"),
         new("1f3c3", "person running"),
-        new("26f5", "sailboat"),
+        new("1f45f", "running shoe"),
+        new("1f947", "1st place medal"),
+        new("1f3cf", "cricket game"),
+        new("1f426", "bird"),
+        new("1f980", "crab"),
+        new("1f99e", "lobster"),
+        new("1fab8", "coral"),
+        new("1f41a", "spiral shell"),
         new("1f93f", "diving mask"),
-        new("1f420", "tropical fish"),
-        new("1f422", "turtle"),
-        new("1f42c", "dolphin"),
-        new("1f99c", "parrot"),
-        new("1f305", "sunrise"),
-    });
+        new("1f6a4", "speedboat"),
+        new("26f5", "sailboat"),
+        new("1f31e", "sun with face"),
+        new("1f308", "rainbow"),
+        new("1f300", "cyclone"),
+        new("26c8", "cloud with lightning and rain"),
+        new("1f33f", "herb"),
+        new("1f41d", "honeybee"),
+        new("1f987", "bat"),
+        new("1f410", "goat"),
+        new("1f414", "chicken"),
+        new("1fada", "ginger root"),
+        new("1f967", "pie"),
+        new("1f3f4-200d-2620-fe0f", "pirate flag"),
+        new("2693", "anchor"),
+        new("1f6a2", "ship"),
+    };
 }

@@ -1,16 +1,14 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/00_Japan": Japan: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/00_Japan": Japan: the flag, then landmarks, food, festivals and crafts, city life, sports and nature of Japan.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Japan = TravelFilling.Pack(GameStatic.LENGTH_02_00_JAPAN, new EmojiPicture[]
+    public static readonly EmojiPicture[] Japan =
     {
         new("1f1ef-1f1f5", "flag Japan"),
         new("1f5fe", "map of Japan"),
-        new("1f5fb", "mount fuji"),
+        new("1f5fb", "mount Fuji"),
         new("1f3ef", "Japanese castle"),
         new("1f5fc", "Tokyo tower"),
         new("26e9", "shinto shrine"),
@@ -23,7 +21,6 @@ internal static partial class PictureLists
         new("1f35b", "curry rice"),
         new("1f35c", "steaming bowl"),
         new("1f362", "oden"),
-        new("1f361", "dango"),
         new("1f365", "fish cake with swirl"),
         new("1f364", "fried shrimp"),
         new("1f376", "sake"),
@@ -51,9 +48,55 @@ internal static partial class PictureLists
         new("2668", "hot springs"),
         new("1f367", "shaved ice"),
         new("1f360", "roasted sweet potato"),
-        new("3297", "Japanese “congratulations” button"),
-        new("1f4ae", "white flower"),
-        new("1f201", "Japanese “here” button"),
-        new("1f35a", "cooked rice"),
-    }, "ice cream");
+        new("3297", "Japanese congratulations button"),
+        new("1f201", "Japanese here button"),
+        new("1f421", "blowfish"),
+        new("1f991", "squid"),
+        new("1f95f", "dumpling"),
+        new("1f3a4", "microphone"),
+        new("1f3ae", "video game"),
+        new("1f579", "joystick"),
+        new("1f916", "robot"),
+        new("1f3ea", "convenience store"),
+        new("1f647", "person bowing"),
+        new("1f93c", "wrestlers"),
+        new("2694", "crossed swords"),
+        new("1f58c", "paintbrush"),
+        new("1f4dc", "scroll"),
+        new("1f341", "maple leaf"),
+        new("1f351", "peach"),
+        new("1f348", "melon"),
+        new("1f353", "strawberry"),
+        new("1f33e", "sheaf of rice"),
+        new("26be", "baseball"),
+        new("1f386", "fireworks"),
+        new("1f300", "cyclone"),
+        new("1f69d", "monorail"),
+        new("1f689", "station"),
+        new("1f3d9", "cityscape"),
+        new("1f9d6", "person in steamy room"),
+        new("1f431", "cat face"),
+        new("1f409", "dragon"),
+        new("1fa81", "kite"),
+        new("1f3d3", "ping pong"),
+        new("1f4f7", "camera"),
+        new("1f30b", "volcano"),
+        new("1f234", "Japanese passing grade button"),
+        new("1f22f", "Japanese reserved button"),
+        new("1f236", "Japanese not free of charge button"),
+        new("1f004", "mahjong red dragon"),
+        new("1f3af", "direct hit"),
+        new("1faa8", "rock"),
+        new("1f3a8", "artist palette"),
+        new("1f9cb", "bubble tea"),
+        new("1f37a", "beer mug"),
+        new("1f3b3", "bowling"),
+        new("1f3f8", "badminton"),
+        new("1f683", "railway car"),
+        new("1f687", "metro"),
+        new("1f319", "crescent moon"),
+        new("1f5e1", "dagger"),
+        new("1fab4", "potted plant"),
+        new("1f514", "bell"),
+    };
 }

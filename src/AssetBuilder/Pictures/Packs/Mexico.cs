@@ -1,12 +1,10 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/09_Mexico": Mexico: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/09_Mexico": Mexico: the flag, then Mexican food, cactus and desert, piñatas and mariachi, the Day of the Dead, animals and both coasts.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Mexico = TravelFilling.Pack(GameStatic.LENGTH_02_09_MEXICO, new EmojiPicture[]
+    public static readonly EmojiPicture[] Mexico =
     {
         new("1f1f2-1f1fd", "flag Mexico"),
         new("1f32e", "taco"),
@@ -40,9 +38,45 @@ internal static partial class PictureLists
         new("1f98b", "butterfly"),
         new("1f386", "fireworks"),
         new("1f389", "party popper"),
-        new("1f3db", "classical building"),
-        new("2615", "hot beverage"),
         new("1f96d", "mango"),
         new("1f349", "watermelon"),
-    });
+        new("1f920", "cowboy hat face"),
+        new("1f452", "woman’s hat"),
+        new("1f40e", "horse"),
+        new("1f402", "ox"),
+        new("1f404", "cow"),
+        new("1f414", "chicken"),
+        new("1f983", "turkey"),
+        new("1f415", "dog"),
+        new("1f422", "turtle"),
+        new("1f40b", "whale"),
+        new("1f42c", "dolphin"),
+        new("1f988", "shark"),
+        new("1f419", "octopus"),
+        new("1f980", "crab"),
+        new("1f420", "tropical fish"),
+        new("1f334", "palm tree"),
+        new("1f3dd", "desert island"),
+        new("1f93f", "diving mask"),
+        new("1f305", "sunrise"),
+        new("1f319", "crescent moon"),
+        new("1f33a", "hibiscus"),
+        new("1f339", "rose"),
+        new("1f345", "tomato"),
+        new("1f95a", "egg"),
+        new("1f373", "cooking"),
+        new("1f958", "shallow pan of food"),
+        new("1f369", "doughnut"),
+        new("1f36d", "lollipop"),
+        new("1f964", "cup with straw"),
+        new("1f37a", "beer mug"),
+        new("1f943", "tumbler glass"),
+        new("1fa97", "accordion"),
+        new("1f5bc", "framed picture"),
+        new("1f3fa", "amphora"),
+        new("1f93c", "wrestlers"),
+        new("1f94a", "boxing glove"),
+        new("1f388", "balloon"),
+        new("1f380", "ribbon"),
+    };
 }

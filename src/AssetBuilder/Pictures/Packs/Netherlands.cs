@@ -1,40 +1,58 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/18_Netherlands": Netherlands: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/18_Netherlands": The Netherlands: the flag, then tulips and windmill country, cheese and cows, bicycles and canals, skating, painters, the king's orange.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Netherlands = TravelFilling.Pack(GameStatic.LENGTH_02_18_Nertherlands, new EmojiPicture[]
+    public static readonly EmojiPicture[] Netherlands =
     {
         new("1f1f3-1f1f1", "flag Netherlands"),
         new("1f337", "tulip"),
-        new("1f6b2", "bicycle"),
         new("1f9c0", "cheese wedge"),
-        new("1f30a", "water wave"),
+        new("1f6b2", "bicycle"),
         new("1f6f6", "canoe"),
+        new("1f6a4", "speedboat"),
         new("26f5", "sailboat"),
+        new("26f8", "ice skate"),
+        new("1f30a", "water wave"),
+        new("1f404", "cow"),
+        new("1f95b", "glass of milk"),
+        new("1f35f", "french fries"),
+        new("1f95e", "pancakes"),
+        new("1f36a", "cookie"),
+        new("1f36b", "chocolate bar"),
+        new("1f36c", "candy"),
+        new("1f37a", "beer mug"),
+        new("1f9aa", "oyster"),
+        new("1f990", "shrimp"),
+        new("1f7e0", "orange circle"),
+        new("1f451", "crown"),
+        new("1f934", "prince"),
+        new("1f5bc", "framed picture"),
+        new("1f490", "bouquet"),
         new("1f33c", "blossom"),
         new("1fabb", "hyacinth"),
-        new("1f33b", "sunflower"),
-        new("1f3a8", "artist palette"),
-        new("1f5bc", "framed picture"),
-        new("1f58c", "paintbrush"),
-        new("1f95e", "pancakes"),
-        new("1f9c7", "waffle"),
-        new("1f36a", "cookie"),
-        new("1f41f", "fish"),
-        new("1f35f", "french fries"),
-        new("1f37a", "beer mug"),
-        new("1f34a", "tangerine"),
-        new("1f451", "crown"),
-        new("1f309", "bridge at night"),
-        new("1f3d8", "houses"),
+        new("1f331", "seedling"),
+        new("1f33e", "sheaf of rice"),
+        new("1f69c", "tractor"),
+        new("1f410", "goat"),
+        new("1f416", "pig"),
+        new("1f986", "duck"),
+        new("1f9a2", "swan"),
+        new("1f426", "bird"),
+        new("1f9ad", "seal"),
+        new("1f407", "rabbit"),
+        new("1f994", "hedgehog"),
+        new("1f41d", "honeybee"),
+        new("1f40c", "snail"),
+        new("1f32c", "wind face"),
         new("1f327", "cloud with rain"),
-        new("1f404", "cow"),
-        new("26f8", "ice skate"),
-        new("26bd", "soccer ball"),
-        new("1f68a", "tram"),
-    });
+        new("2614", "umbrella with rain drops"),
+        new("1f308", "rainbow"),
+        new("26c5", "sun behind cloud"),
+        new("1f3e0", "house"),
+        new("1f3d1", "field hockey"),
+        new("1f6f3", "passenger ship"),
+        new("2708", "airplane"),
+    };
 }

@@ -1,17 +1,14 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/01_Peru": Peru: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/01_Peru": Peru: the flag, then the Andes (llamas, potatoes, maize, weaving, pan pipes), the Amazon's animals, the coast and its food.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Peru = TravelFilling.Pack(GameStatic.LENGTH_02_01_PERU, new EmojiPicture[]
+    public static readonly EmojiPicture[] Peru =
     {
         new("1f1f5-1f1ea", "flag Peru"),
         new("1f999", "llama"),
         new("26f0", "mountain"),
-        new("2600", "sun"),
         new("1f33d", "ear of corn"),
         new("1f954", "potato"),
         new("1f336", "hot pepper"),
@@ -21,15 +18,43 @@ internal static partial class PictureLists
         new("1f985", "eagle"),
         new("1f3fa", "amphora"),
         new("1f9f6", "yarn"),
-        new("1f30b", "volcano"),
+        new("1fa88", "flute"),
         new("1f6f6", "canoe"),
         new("1f69e", "mountain railway"),
-        new("2615", "hot beverage"),
         new("1f99c", "parrot"),
         new("1f412", "monkey"),
         new("1f9a5", "sloth"),
         new("1fa99", "coin"),
-        new("1fa88", "flute"),
         new("1f3de", "national park"),
-    });
+        new("1f439", "hamster"),
+        new("1f9a9", "flamingo"),
+        new("1f427", "penguin"),
+        new("1f9ad", "seal"),
+        new("1f3dc", "desert"),
+        new("1f335", "cactus"),
+        new("1f438", "frog"),
+        new("1f98b", "butterfly"),
+        new("1f406", "leopard"),
+        new("1f333", "deciduous tree"),
+        new("1f34d", "pineapple"),
+        new("1f360", "roasted sweet potato"),
+        new("1f357", "poultry leg"),
+        new("1f362", "oden"),
+        new("1f9c9", "mate"),
+        new("1f375", "teacup without handle"),
+        new("1f3ba", "trumpet"),
+        new("1fa98", "long drum"),
+        new("1f452", "woman’s hat"),
+        new("1f9e3", "scarf"),
+        new("1f9e4", "gloves"),
+        new("1f3a8", "artist palette"),
+        new("1faa8", "rock"),
+        new("1f304", "sunrise over mountains"),
+        new("1f9c2", "salt"),
+        new("1f947", "1st place medal"),
+        new("1f52d", "telescope"),
+        new("1f5fa", "world map"),
+        new("1f9ed", "compass"),
+        new("1f392", "backpack"),
+    };
 }

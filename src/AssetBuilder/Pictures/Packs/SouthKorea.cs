@@ -1,31 +1,30 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/04_SouthKorea": SouthKorea: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/04_SouthKorea": South Korea: the flag, then Korean food, K-pop and screens, taekwondo, mountains and temples, festivals and Seoul.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] SouthKorea = TravelFilling.Pack(GameStatic.LENGTH_02_04_SOUTH_KOREA, new EmojiPicture[]
+    public static readonly EmojiPicture[] SouthKorea =
     {
         new("1f1f0-1f1f7", "flag South Korea"),
+        new("262f", "yin yang"),
         new("1f35a", "cooked rice"),
         new("1f35c", "steaming bowl"),
-        new("1f359", "rice ball"),
-        new("1f371", "bento box"),
+        new("1f96c", "leafy green"),
         new("1f336", "hot pepper"),
         new("1f9c4", "garlic"),
-        new("1f96c", "leafy green"),
         new("1f962", "chopsticks"),
         new("1f944", "spoon"),
-        new("1f958", "shallow pan of food"),
-        new("1f372", "pot of food"),
         new("1f95f", "dumpling"),
-        new("1f365", "fish cake with swirl"),
         new("1f357", "poultry leg"),
-        new("1f37a", "beer mug"),
+        new("1f37b", "clinking beer mugs"),
         new("1f376", "sake"),
-        new("1f375", "teacup without handle"),
+        new("1f969", "cut of meat"),
+        new("1f373", "cooking"),
+        new("1f9c5", "onion"),
+        new("1f360", "roasted sweet potato"),
+        new("1f350", "pear"),
+        new("1f34a", "tangerine"),
         new("1f3a4", "microphone"),
         new("1f3a7", "headphone"),
         new("1f3ae", "video game"),
@@ -40,9 +39,36 @@ internal static partial class PictureLists
         new("1fa98", "long drum"),
         new("1f3ee", "red paper lantern"),
         new("1f33a", "hibiscus"),
+        new("1f42f", "tiger face"),
         new("1f405", "tiger"),
         new("1f684", "high-speed train"),
         new("1f309", "bridge at night"),
         new("1f306", "cityscape at dusk"),
-    });
+        new("1fab7", "lotus"),
+        new("1f57a", "man dancing"),
+        new("1f483", "woman dancing"),
+        new("1f3ac", "clapper board"),
+        new("1f3a5", "movie camera"),
+        new("1f4f8", "camera with flash"),
+        new("1f484", "lipstick"),
+        new("1f9f4", "lotion bottle"),
+        new("1fa9e", "mirror"),
+        new("1f9e7", "red envelope"),
+        new("1f381", "wrapped gift"),
+        new("26be", "baseball"),
+        new("1f3f9", "bow and arrow"),
+        new("1f94c", "curling stone"),
+        new("26f8", "ice skate"),
+        new("1f3c2", "snowboarder"),
+        new("1f9a2", "swan"),
+        new("1f43b", "bear"),
+        new("1f341", "maple leaf"),
+        new("1f315", "full moon"),
+        new("1f391", "moon viewing ceremony"),
+        new("1f687", "metro"),
+        new("1f68c", "bus"),
+        new("1f695", "taxi"),
+        new("1f3ea", "convenience store"),
+        new("1f361", "dango"),
+    };
 }

@@ -1,12 +1,10 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/10_Spain": Spain: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/10_Spain": Spain: the flag, then paella and tapas, flamenco and guitar, bulls and horses, castles and cathedrals, sun, beaches and fiestas.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Spain = TravelFilling.Pack(GameStatic.LENGTH_02_10_SPAIN, new EmojiPicture[]
+    public static readonly EmojiPicture[] Spain =
     {
         new("1f1ea-1f1f8", "flag Spain"),
         new("1f958", "shallow pan of food"),
@@ -21,7 +19,6 @@ internal static partial class PictureLists
         new("1f34b", "lemon"),
         new("1f990", "shrimp"),
         new("1f419", "octopus"),
-        new("1f991", "squid"),
         new("1f9c0", "cheese wedge"),
         new("1f3b8", "guitar"),
         new("1f483", "woman dancing"),
@@ -31,13 +28,49 @@ internal static partial class PictureLists
         new("26ea", "church"),
         new("1f3db", "classical building"),
         new("2600", "sun"),
-        new("1f3d6", "beach with umbrella"),
         new("26bd", "soccer ball"),
         new("1f3be", "tennis"),
         new("1f6b2", "bicycle"),
         new("26f5", "sailboat"),
         new("1f33b", "sunflower"),
-        new("2615", "hot beverage"),
         new("1f369", "doughnut"),
-    });
+        new("1f953", "bacon"),
+        new("1f356", "meat on bone"),
+        new("1f954", "potato"),
+        new("1f95a", "egg"),
+        new("1f373", "cooking"),
+        new("1fad1", "bell pepper"),
+        new("1f9c5", "onion"),
+        new("1f352", "cherries"),
+        new("1f349", "watermelon"),
+        new("1f348", "melon"),
+        new("1f353", "strawberry"),
+        new("1f36e", "custard"),
+        new("1f366", "soft ice cream"),
+        new("1f37e", "bottle with popping cork"),
+        new("1f379", "tropical drink"),
+        new("1f964", "cup with straw"),
+        new("1f339", "rose"),
+        new("1f338", "cherry blossom"),
+        new("26f1", "umbrella on ground"),
+        new("1fa74", "thong sandal"),
+        new("1f459", "bikini"),
+        new("1f576", "sunglasses"),
+        new("1f452", "woman’s hat"),
+        new("1f457", "dress"),
+        new("1f460", "high-heeled shoe"),
+        new("1f934", "prince"),
+        new("1f478", "princess"),
+        new("1f5e1", "dagger"),
+        new("1f434", "horse face"),
+        new("1facf", "donkey"),
+        new("1f411", "ewe"),
+        new("1f416", "pig"),
+        new("1f3ba", "trumpet"),
+        new("1fa98", "long drum"),
+        new("1f389", "party popper"),
+        new("1f525", "fire"),
+        new("1f54d", "synagogue"),
+        new("1f4d6", "open book"),
+    };
 }

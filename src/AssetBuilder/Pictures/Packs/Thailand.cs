@@ -1,12 +1,10 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/08_Thailand": Thailand: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/08_Thailand": Thailand: the flag, then elephants and temples, Thai food and fruit, tuk-tuks and long-tail boats, beaches, boxing and festivals.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] Thailand = TravelFilling.Pack(GameStatic.LENGTH_02_08_THAILAND, new EmojiPicture[]
+    public static readonly EmojiPicture[] Thailand =
     {
         new("1f1f9-1f1ed", "flag Thailand"),
         new("1f418", "elephant"),
@@ -26,7 +24,6 @@ internal static partial class PictureLists
         new("1f6fa", "auto rickshaw"),
         new("1f6f5", "motor scooter"),
         new("1f6f6", "canoe"),
-        new("1f3d6", "beach with umbrella"),
         new("1f3dd", "desert island"),
         new("1f334", "palm tree"),
         new("1f94a", "boxing glove"),
@@ -35,11 +32,35 @@ internal static partial class PictureLists
         new("1f412", "monkey"),
         new("1f405", "tiger"),
         new("1f40a", "crocodile"),
-        new("1f56f", "candle"),
         new("1f3ee", "red paper lantern"),
         new("1f52b", "water pistol"),
         new("1fa94", "diya lamp"),
         new("1f305", "sunrise"),
         new("1f33a", "hibiscus"),
-    });
+        new("1f6d5", "hindu temple"),
+        new("1f64f", "folded hands"),
+        new("1f9d8", "person in lotus position"),
+        new("1f98e", "lizard"),
+        new("1f413", "rooster"),
+        new("1f403", "water buffalo"),
+        new("1f420", "tropical fish"),
+        new("1f988", "shark"),
+        new("1f991", "squid"),
+        new("1f348", "melon"),
+        new("1f351", "peach"),
+        new("1f346", "eggplant"),
+        new("1fada", "ginger root"),
+        new("1f362", "oden"),
+        new("1f95f", "dumpling"),
+        new("1f962", "chopsticks"),
+        new("1f375", "teacup without handle"),
+        new("1f33e", "sheaf of rice"),
+        new("1f331", "seedling"),
+        new("1fa81", "kite"),
+        new("1f387", "sparkler"),
+        new("1faad", "folding hand fan"),
+        new("1f6a4", "speedboat"),
+        new("2614", "umbrella with rain drops"),
+        new("1f686", "train"),
+    };
 }

@@ -1,12 +1,10 @@
-using TileTiers.Game.Core;
-
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/06_UnitedKingdom": UnitedKingdom: the flag first, then landmarks, food and culture, then the shared travel filling.
+// "SpriteClassic/02_RoadMap/06_UnitedKingdom": The United Kingdom: the four flags, then royal and London sights, tea and food, rain, sports, music and stories of Britain.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
-    public static readonly EmojiPicture[] UnitedKingdom = TravelFilling.Pack(GameStatic.LENGTH_02_06_UNITED_KINGDOM, new EmojiPicture[]
+    public static readonly EmojiPicture[] UnitedKingdom =
     {
         new("1f1ec-1f1e7", "flag United Kingdom"),
         new("1f3f4-e0067-e0062-e0065-e006e-e0067-e007f", "flag England"),
@@ -23,7 +21,6 @@ internal static partial class PictureLists
         new("1f3c9", "rugby football"),
         new("26bd", "soccer ball"),
         new("1f41f", "fish"),
-        new("1f35f", "french fries"),
         new("1f4b7", "pound banknote"),
         new("1f302", "closed umbrella"),
         new("1f327", "cloud with rain"),
@@ -45,5 +42,25 @@ internal static partial class PictureLists
         new("1f373", "cooking"),
         new("2618", "shamrock"),
         new("1f48d", "ring"),
-    }, "umbrella");
+        new("1f570", "mantelpiece clock"),
+        new("1f3a1", "ferris wheel"),
+        new("1f309", "bridge at night"),
+        new("1f3c7", "horse racing"),
+        new("26f3", "flag in hole"),
+        new("1f3cc", "person golfing"),
+        new("1f3af", "direct hit"),
+        new("1f3b3", "bowling"),
+        new("1fa81", "kite"),
+        new("1f687", "metro"),
+        new("1f695", "taxi"),
+        new("1f693", "police car"),
+        new("1f46e", "police officer"),
+        new("1f3bc", "musical score"),
+        new("1f58b", "fountain pen"),
+        new("1f4f0", "newspaper"),
+        new("1f9e5", "coat"),
+        new("1f9e3", "scarf"),
+        new("1f462", "woman’s boot"),
+        new("1f9c1", "cupcake"),
+    };
 }

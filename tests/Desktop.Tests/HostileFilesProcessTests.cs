@@ -1,0 +1,116 @@
+using System.Text.RegularExpressions;
+using Xunit;
+
+namespace TileTiers.Desktop.Tests;
+
+/// <summary>
+/// The built game, in its window, started on hostile files and folders: it plays, says what was
+/// wrong in its log, keeps what it could, and ends as asked (the screenshot saved, exit code 0).
+/// </summary>
+public sealed class HostileFilesProcessTests : IDisposable
+{
+    static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
+
+    readonly string root = Path.Combine(Path.GetTempPath(), $"tiletiers-hostile-{Guid.NewGuid():N}");
+
+    public HostileFilesProcessTests() => Directory.CreateDirectory(root);
+
+    public void Dispose() => Directory.Delete(root, recursive: true);
+
+    string Data => Path.Combine(root, "data");
+
+    static void Succeeded(GameProcess.Outcome run) => Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+
+    [SkippableFact]
+    public void Damaged_progress_and_window_settings_of_50_megabytes_open_the_game_and_are_replaced_whole()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "Data.json"), "{\"levelEasy\":-5,\"levelHard\":3}");
+        File.WriteAllText(Path.Combine(Data, "Window.json"), "{\"width\":720,\"pad\":\"" + new string('x', 50 * 1024 * 1024) + "\"}");
+        var shot = Path.Combine(root, "home.png");
+
+        var run = GameProcess.Run(new[] { "--data-dir", Data, "--screenshot", shot, "--after", "0.5" }, needsWindow: true, Timeout);
+
+        Succeeded(run);
+        Assert.True(File.Exists(shot));
+        Assert.Contains("levelEasy is -5", run.Output);
+        Assert.Contains("too large to be window settings", run.Output);
+        Assert.Single(Directory.GetFiles(Data, "Data.json.damaged-*"));
+        Assert.Contains("\"levelEasy\":1,\"levelHard\":3", File.ReadAllText(Path.Combine(Data, "Data.json")));
+        Assert.True(new FileInfo(Path.Combine(Data, "Window.json")).Length < 200);
+    }
+
+    [SkippableFact]
+    public void A_data_folder_under_a_regular_file_is_reported_and_the_game_plays_without_saving()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var file = Path.Combine(root, "a-file");
+        File.WriteAllText(file, "in the way");
+        var shot = Path.Combine(root, "home.png");
+
+        var run = GameProcess.Run(new[] { "--data-dir", Path.Combine(file, "TileTiers"), "--screenshot", shot, "--after", "0.5" }, needsWindow: true, Timeout);
+
+        Succeeded(run);
+        Assert.True(File.Exists(shot));
+        Assert.Contains("Cannot write the log file", run.Errors);
+        Assert.Contains("Cannot create the data folder", run.Errors);
+        Assert.Equal("in the way", File.ReadAllText(file));
+    }
+
+    [SkippableFact]
+    public void Two_games_on_one_data_folder_both_play_and_leave_a_sound_progress_file()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var args = new[] { "--scene", "GameEasy", "--data-dir", Data, "--autoplay-interval", "0.05" };
+
+        var first = Task.Run(() => GameProcess.Run(args.Append("--after").Append("6"), needsWindow: true, Timeout));
+        // The second starts once the first has its log open.
+        for (var i = 0; i < 200 && !File.Exists(Path.Combine(Data, "TileTiers.log")); i++) Thread.Sleep(50);
+        var second = GameProcess.Run(args.Append("--after").Append("4"), needsWindow: true, Timeout);
+
+        Succeeded(first.Result);
+        Succeeded(second);
+        Assert.Contains("Cannot write the log file", second.Errors);
+        var saved = File.ReadAllText(Path.Combine(Data, "Data.json"));
+        Assert.Matches(new Regex("^\\{\"levelEasy\":2,\"levelHard\":1,.*\\}$"), saved);
+        Assert.Empty(Directory.GetFiles(Data, "*.tmp"));
+        Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
+    }
+
+    [SkippableFact]
+    public void A_copy_of_the_game_with_a_picture_and_a_level_file_damaged_plays_past_them()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var game = Path.Combine(root, "game");
+        foreach (var from in Directory.EnumerateFiles(GameProcess.BuiltGame, "*", SearchOption.AllDirectories))
+        {
+            var to = Path.Combine(game, Path.GetRelativePath(GameProcess.BuiltGame, from));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(from, to);
+        }
+        var resources = Path.Combine(game, "Resources");
+        // The top bar's picture keeps its header (so its size is known) but the rest is noise.
+        var bar = Path.Combine(resources, "UI", "BarTop.png");
+        var bytes = File.ReadAllBytes(bar);
+        for (var i = 40; i < bytes.Length; i++) bytes[i] = (byte)(i * 131 % 251);
+        File.WriteAllBytes(bar, bytes);
+        File.Delete(Path.Combine(resources, "UI", "IconPause.png"));
+        File.Delete(Path.Combine(resources, "LevelDesign", "Easy", "1.json"));
+        var shot = Path.Combine(root, "level.png");
+
+        var run = GameProcess.Run(new[] { "--scene", "GameEasy", "--data-dir", Data, "--screenshot", shot, "--after", "2" }, needsWindow: true, Timeout, gameFolder: game);
+
+        Succeeded(run);
+        Assert.True(File.Exists(shot));
+        Assert.Contains("Cannot load the picture", run.Errors);
+        Assert.Contains("UI/IconPause", run.Errors);
+        Assert.Contains("LevelDesign/Easy/1", run.Errors);
+        Assert.Contains("it counts as won", run.Output);
+        Assert.Contains("\"levelEasy\":2", File.ReadAllText(Path.Combine(Data, "Data.json")));
+    }
+}
