@@ -13,9 +13,15 @@ public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
     readonly string root;
     readonly Dictionary<string, SoundEffect?> effects = new(StringComparer.Ordinal);
     readonly MusicFeeder music = new();
-    readonly Lazy<bool> available = new(Open, LazyThreadSafetyMode.ExecutionAndPublication);
+    readonly SoundDeviceNap nap = new();
+    readonly List<DesktopVoice> voices = new();
+    readonly Lazy<bool> available;
 
-    public DesktopAudioDevice(string resourceRoot) => root = resourceRoot;
+    public DesktopAudioDevice(string resourceRoot)
+    {
+        root = resourceRoot;
+        available = new Lazy<bool>(Open, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
     /// <summary>Whether a sound device could be opened (asked on first use, or by <see cref="OpenInBackground"/>).</summary>
     public bool Available => available.Value;
@@ -23,15 +29,41 @@ public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
     /// <summary>Opens the device on another thread, so the first sound does not hold up a frame.</summary>
     public void OpenInBackground() => Task.Run(() => available.Value);
 
-    public IAudioVoice CreateVoice() => new DesktopVoice(this);
+    public IAudioVoice CreateVoice()
+    {
+        var voice = new DesktopVoice(this);
+        voices.Add(voice);
+        return voice;
+    }
 
-    static bool Open()
+    internal void Forget(DesktopVoice voice) => voices.Remove(voice);
+
+    /// <summary>The device (paused while quiet) is about to sound for <paramref name="seconds"/>, or as long as a voice holds it.</summary>
+    internal void Sounding(double seconds) => nap.Sounding(seconds);
+
+    /// <summary>
+    /// Seconds until the loop should look in again to pause the quiet device (see <see cref="SoundDeviceNap"/>);
+    /// infinity when there is nothing to do. Never waits for the device to open.
+    /// </summary>
+    public double SecondsUntilDue
+    {
+        get
+        {
+            if (!available.IsValueCreated || !available.Value) return double.PositiveInfinity;
+            var held = false;
+            foreach (var v in voices) held |= v.HoldsDevice;
+            return nap.SecondsUntilDue(held);
+        }
+    }
+
+    bool Open()
     {
         AlsaQuiet.Apply();
         try
         {
             // The first sound object opens the OpenAL device; a machine without one fails here.
             using var probe = new SoundEffect(new byte[4], 22050, AudioChannels.Mono);
+            nap.Open();
             return true;
         }
         catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException or EntryPointNotFoundException)

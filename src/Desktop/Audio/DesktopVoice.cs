@@ -8,6 +8,7 @@ internal sealed class DesktopVoice : IAudioVoice
 {
     readonly DesktopAudioDevice device;
     SoundEffectInstance? instance;
+    double instanceSeconds;
     MusicStream? music;
     float volume = 1f;
     bool silentPlaying;
@@ -27,6 +28,9 @@ internal sealed class DesktopVoice : IAudioVoice
 
     public bool IsPlaying => instance?.State == SoundState.Playing || (music?.IsPlaying ?? false) || silentPlaying;
 
+    /// <summary>Music or a looping sound is playing: the sound device must keep running.</summary>
+    internal bool HoldsDevice => (instance is { IsLooped: true, State: SoundState.Playing }) || (music?.IsPlaying ?? false);
+
     public void Play(AudioClip clip, bool loop)
     {
         Release();
@@ -36,6 +40,7 @@ internal sealed class DesktopVoice : IAudioVoice
             music = device.OpenMusic(clip, loop);
             if (music == null) return;
             music.Volume = volume;
+            device.Sounding(0);
             music.Play();
             return;
         }
@@ -44,13 +49,16 @@ internal sealed class DesktopVoice : IAudioVoice
         instance = effect.CreateInstance();
         instance.IsLooped = loop;
         instance.Volume = volume;
+        instanceSeconds = effect.Duration.TotalSeconds;
+        device.Sounding(instanceSeconds);
         instance.Play();
     }
 
     public void PlayOneShot(AudioClip clip)
     {
-        if (!device.Available || clip.IsStreamed) return;
-        device.Effect(clip)?.Play(volume, 0f, 0f);
+        if (!device.Available || clip.IsStreamed || device.Effect(clip) is not { } effect) return;
+        device.Sounding(effect.Duration.TotalSeconds);
+        effect.Play(volume, 0f, 0f);
     }
 
     public void Pause()
@@ -61,8 +69,12 @@ internal sealed class DesktopVoice : IAudioVoice
 
     public void Resume()
     {
-        if (instance?.State == SoundState.Paused) instance.Resume();
-        music?.Resume();
+        if (instance?.State == SoundState.Paused)
+        {
+            device.Sounding(instanceSeconds);
+            instance.Resume();
+        }
+        if (music != null) { device.Sounding(0); music.Resume(); }
     }
 
     public void Stop()
@@ -84,5 +96,9 @@ internal sealed class DesktopVoice : IAudioVoice
         }
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        device.Forget(this);
+    }
 }

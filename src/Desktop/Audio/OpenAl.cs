@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// The few OpenAL calls the music stream makes itself, from the library MonoGame has loaded (the same
-/// file, so the same device). Only for <see cref="MusicFeeder"/>'s thread, on its own context.
+/// The few OpenAL calls the game makes itself, from the library MonoGame has loaded (the same file,
+/// so the same device): the music stream's, on <see cref="MusicFeeder"/>'s thread and context, and
+/// pausing the device while nothing sounds (<see cref="SoundDeviceNap"/>).
 /// </summary>
 internal static partial class OpenAl
 {
@@ -33,6 +34,13 @@ internal static partial class OpenAl
     /// <summary>Makes a context current for the calling thread only (ALC_EXT_thread_local_context).</summary>
     [LibraryImport(Library, EntryPoint = "alcSetThreadContext")]
     public static partial byte SetThreadContext(IntPtr context);
+
+    /// <summary>Stops and restarts the device's mixing (ALC_SOFT_pause_device); the sources keep their state.</summary>
+    [LibraryImport(Library, EntryPoint = "alcDevicePauseSOFT")]
+    public static partial void PauseDevice(IntPtr device);
+
+    [LibraryImport(Library, EntryPoint = "alcDeviceResumeSOFT")]
+    public static partial void ResumeDevice(IntPtr device);
 
     [LibraryImport(Library, EntryPoint = "alGetError")]
     public static partial int GetError();

@@ -156,7 +156,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         {
             SuppressDraw();
             if (SdlEventWatch.QuitRequested) return;
-            var rest = IdleRest.Seconds(World.SecondsUntilDue, pacer.Interval, quitAfter - playedSeconds,
+            var rest = IdleRest.Seconds(Math.Min(World.SecondsUntilDue, session.Audio.SecondsUntilDue), pacer.Interval, quitAfter - playedSeconds,
                 playsByItself: session.Options.AutoplayInterval != null, keepsScreenAwake: session.Os.KeepsScreenAwake);
             if (rest > 2 * pacer.Interval)
             {
