@@ -22,4 +22,15 @@ public class IdleRestTests
     {
         Assert.Equal(expected, IdleRest.Seconds(worldDue, Frame, untilDeadline, playsByItself, keepsScreenAwake), 9);
     }
+
+    [Theory]
+    [InlineData(Frame, 0, Frame)]              // an ordinary frame
+    [InlineData(1.4 * Frame, 0, 1.4 * Frame)]  // a late one
+    [InlineData(2.0, 2.0 - Frame, Frame)]      // after a rest: the sleep first, then a frame with the input
+    public void A_step_after_a_rest_takes_the_sleep_first_and_then_one_frame(double delta, double slept, double frame)
+    {
+        var (s, f) = IdleRest.Split(delta, Frame);
+        Assert.Equal(slept, s, 9);
+        Assert.Equal(frame, f, 9);
+    }
 }

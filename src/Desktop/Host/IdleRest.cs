@@ -14,6 +14,15 @@ public static class IdleRest
     /// </summary>
     public const double ScreenAwakeSeconds = 20;
 
+    /// <summary>
+    /// How a step after a rest is taken: the time slept first, with no new input (waits and delayed
+    /// destroys count it), then one frame with the input that ended the rest. So a tile a press sets
+    /// off, or one a wait's end sets off, moves a frame's worth in its first step, as it would have
+    /// had the loop never slept, not the whole sleep's. An ordinary frame is one step.
+    /// </summary>
+    public static (double slept, double frame) Split(double delta, double frame) =>
+        delta > 1.5 * frame ? (delta - frame, frame) : (0, delta);
+
     /// <param name="worldDue">The world's <c>SecondsUntilDue</c>: 0 moves every frame, infinity waits for input.</param>
     /// <param name="frame">A frame's time at the display's rate.</param>
     /// <param name="untilDeadline">Seconds left until a screenshot or the end the command line asked for.</param>

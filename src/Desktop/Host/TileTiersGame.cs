@@ -125,19 +125,21 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
 
     protected override void Update(GameTime gameTime)
     {
-        var dt = pacer.NextDelta();
+        var delta = pacer.NextDelta();
+        var (slept, dt) = IdleRest.Split(delta, pacer.Interval);
+        if (slept > 0) World.Step((float)slept);
         Relayout();
         var hadInput = input.Read(frame, IsActive);
         if (SdlEventWatch.TakeRedrawRequest()) redrawAsked = true;
         if (input.FullscreenToggled) { graphics.ToggleFullScreen(); redrawAsked = true; }
         placement.Note(Window, graphics.IsFullScreen);
         var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
-        World.Step(dt);
+        World.Step((float)dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         if (!timing.FirstFrameShown && drawnVersion < 0 && !firstStepMarked) { firstStepMarked = true; StartupTrace.Mark("first frame stepped"); }
         if (session.Quit) { Exit(); return; }
 
-        playedSeconds += dt;
+        playedSeconds += delta;
         var quitAfter = session.Options.After ?? (session.Options.ScreenshotFile != null ? 1.0 : null);
         if (quitAfter is { } after && playedSeconds >= after && timing.FirstFrameShown)
         {
