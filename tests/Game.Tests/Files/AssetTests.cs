@@ -136,6 +136,4 @@ public sealed class AssetTests : FileTest
         Assert.Contains(log.Errors, l => l.Contains("UI/IconPause"));
         Assert.Contains(log.Errors, l => l.Contains("BarTop"));
     }
-
-    LevelEnd PlayToWin() => new LevelPlayer(Game, new Random(4), new SoakCounts()).Play(mayLeave: false);
 }
