@@ -8,6 +8,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Libc.KeepLargeBlocksApart();
         // The soak's own count of levels; everything else is the host's.
         var (hostArgs, levels, levelsError) = TileTiers.Game.Tools.Soak.SoakTool.TakeLevelsOption(args);
         if (levelsError != null) return BadUsage(levelsError);

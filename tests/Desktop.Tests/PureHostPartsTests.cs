@@ -17,6 +17,20 @@ public class PureHostPartsTests
     }
 
     [Theory]
+    [InlineData("vi_VN.UTF-8", "vi")]
+    [InlineData("ja_JP.eucJP", "ja")]
+    [InlineData("en-GB", "en")]
+    [InlineData("de_DE@euro", "de")]
+    [InlineData("C.UTF-8", null)]
+    [InlineData("POSIX", null)]
+    [InlineData("", null)]
+    [InlineData(null, null)]
+    public void TheLanguageIsTheFirstPartOfTheLocaleName(string? locale, string? code)
+    {
+        Assert.Equal(code, LocaleName.Language(locale));
+    }
+
+    [Theory]
     [InlineData("https://example.org/page?a=1", "https://example.org/page?a=1")]
     [InlineData("http://example.org", "http://example.org/")]
     [InlineData("mailto:team@example.org", "mailto:team@example.org")]

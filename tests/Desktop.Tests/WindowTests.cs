@@ -110,7 +110,11 @@ public class WindowTests
         }
     }
 
-    /// <summary>OpenAL Soft can write what it plays to a file instead of a sound card: the demo's music must be in it.</summary>
+    /// <summary>
+    /// OpenAL Soft can write what it plays to a file instead of a sound card: the demo's music must be
+    /// in it, without a break. The demo stands still after it opens, so the loop sleeps through most of
+    /// the run and the music thread alone keeps the stream fed.
+    /// </summary>
     [SkippableFact]
     public void DemoMusicReallyPlays()
     {
@@ -124,10 +128,14 @@ public class WindowTests
             var conf = Path.Combine(folder, "alsoft.conf");
             File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
             var env = new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" };
-            var run = GameProcess.Run(new[] { "--scene", "Demo", "--data-dir", Path.Combine(folder, "data"), "--after", "1.5" }, needsWindow: true, Timeout, env);
+            var run = GameProcess.Run(new[] { "--scene", "Demo", "--data-dir", Path.Combine(folder, "data"), "--after", "3" }, needsWindow: true, Timeout, env);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.True(File.Exists(wav), "nothing was played\n" + run.Output + run.Errors);
-            Assert.True(PeakOfWave(File.ReadAllBytes(wav)) > 0.05, "the recording is silent");
+            var (rate, channels, samples) = ReadWave(File.ReadAllBytes(wav));
+            Assert.True(samples.Length > 0 && samples.Max(Math.Abs) > 0.05, "the recording is silent");
+            Assert.True(samples.Length / channels > rate * 2, $"only {samples.Length / channels / (double)rate:F1} s were recorded");
+            var gap = LongestBreak(samples, channels) / (double)rate;
+            Assert.True(gap < 0.05, $"the music broke off for {gap:F2} s");
         }
         finally
         {
@@ -135,8 +143,8 @@ public class WindowTests
         }
     }
 
-    /// <summary>The loudest sample of a 16-bit or float WAV file, 0 … 1.</summary>
-    static double PeakOfWave(byte[] file)
+    /// <summary>A 16-bit or float WAV file's sample rate, channels and samples (−1 … 1, channels interleaved).</summary>
+    static (int rate, int channels, float[] samples) ReadWave(byte[] file)
     {
         int Find(string tag)
         {
@@ -146,13 +154,34 @@ public class WindowTests
         }
         var fmt = Find("fmt ");
         var data = Find("data");
-        if (fmt < 0 || data < 0) return 0;
-        int bits = BitConverter.ToInt16(file, fmt + 22);
-        var length = Math.Min(BitConverter.ToInt32(file, data + 4), file.Length - data - 8);
-        double peak = 0;
-        for (var i = data + 8; i + bits / 8 <= data + 8 + length; i += bits / 8)
-            peak = Math.Max(peak, bits == 32 ? Math.Abs(BitConverter.ToSingle(file, i)) : Math.Abs(BitConverter.ToInt16(file, i) / 32768.0));
-        return peak;
+        if (fmt < 0 || data < 0) return (1, 1, Array.Empty<float>());
+        int channels = BitConverter.ToInt16(file, fmt + 10), rate = BitConverter.ToInt32(file, fmt + 12), bytes = BitConverter.ToInt16(file, fmt + 22) / 8;
+        // The writer may be stopped before it fills in the data size.
+        var length = (int)Math.Min((uint)BitConverter.ToInt32(file, data + 4), (uint)(file.Length - data - 8)) / bytes;
+        var samples = new float[length];
+        for (var k = 0; k < length; k++)
+        {
+            var at = data + 8 + k * bytes;
+            samples[k] = bytes == 4 ? BitConverter.ToSingle(file, at) : BitConverter.ToInt16(file, at) / 32768f;
+        }
+        return (rate, channels, samples);
+    }
+
+    /// <summary>The longest run of frames with every channel at zero between two sounds (the silence before and after the music does not count).</summary>
+    static int LongestBreak(float[] samples, int channels)
+    {
+        int longest = 0, run = 0;
+        var started = false;
+        for (var k = 0; k + channels <= samples.Length; k += channels)
+        {
+            var silent = true;
+            for (var c = 0; c < channels; c++) silent &= samples[k + c] == 0;
+            if (silent) { run++; continue; }
+            if (started) longest = Math.Max(longest, run);
+            started = true;
+            run = 0;
+        }
+        return longest;
     }
 
     [Fact]

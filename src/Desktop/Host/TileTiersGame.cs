@@ -24,6 +24,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly FirstScreenPreloader preloader = new();
     readonly WindowPlacement placement;
     readonly Task firstScreen;
+    readonly MemoryTidy tidy = new();
     FramePacer pacer = new(60);
     QuadBatch? batch;
     TextureCache? textures;
@@ -35,9 +36,10 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     float fittedAspect = (float)WindowSettings.DefaultWidth / WindowSettings.DefaultHeight;
     int drawnVersion = -1;
     bool redrawAsked = true;
-    // The window system may settle the window's drawable a few frames after it opens, and a frame
-    // presented before that shows wrongly until the next change; so the opening frames are all drawn.
-    int openingFramesLeft = 12;
+    // Frames drawn whatever changed. The window system may settle the window's drawable a few frames
+    // after it opens, and a frame presented before that shows wrongly until the next change; so the
+    // opening frames are all drawn. Textures let go are deleted only after two more frames.
+    int framesToDraw = 12;
     double playedSeconds;
     bool toastDrawn;
     bool screenshotDue;
@@ -55,7 +57,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         fonts = new FontLibrary(Path.Combine(session.ResourceRoot, "Fonts"));
         // A new scene fits itself to the whole window; later resizes keep that aspect.
         World.SceneLoading += _ => { var (w, h) = WindowSize(); World.Screen.SetSize(w, h); };
-        World.SceneLoaded += _ => { fittedAspect = World.Screen.Aspect; Relayout(); };
+        World.SceneLoaded += _ => { fittedAspect = World.Screen.Aspect; Relayout(); textures?.NewScene(); tidy.NoteSceneLoaded(); };
         // Sound, the first scene and its pictures get ready while the window and device are made.
         session.Audio.OpenInBackground();
         firstScreen = preloader.Start(World, session.StartScene, session.ResourceRoot, fonts);
@@ -67,6 +69,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
+            // Everything is drawn in order with blending; a depth buffer would be a second window-sized buffer for nothing.
+            PreferredDepthStencilFormat = DepthFormat.None,
         };
         IsFixedTimeStep = false;
         IsMouseVisible = true;
@@ -145,14 +149,21 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         // even while a sequence waits. The notice fades by the clock, so it is drawn while it shows and
         // once more when it has gone.
         var toastShowing = session.Toast.IsShowing;
-        var changed = DrawInvalidation.Version != drawnVersion || hadInput || redrawAsked || screenshotDue || openingFramesLeft > 0
+        var changed = DrawInvalidation.Version != drawnVersion || hadInput || redrawAsked || screenshotDue || framesToDraw > 0
             || toastShowing || toastDrawn || !timing.FirstFrameShown;
         toastDrawn = toastShowing;
         if (!changed)
         {
             SuppressDraw();
-            if (!SdlEventWatch.QuitRequested) pacer.Rest(IdleRest.Seconds(World.SecondsUntilDue, pacer.Interval, quitAfter - playedSeconds,
-                playsByItself: session.Options.AutoplayInterval != null, keepsScreenAwake: session.Os.KeepsScreenAwake));
+            if (SdlEventWatch.QuitRequested) return;
+            var rest = IdleRest.Seconds(World.SecondsUntilDue, pacer.Interval, quitAfter - playedSeconds,
+                playsByItself: session.Options.AutoplayInterval != null, keepsScreenAwake: session.Os.KeepsScreenAwake);
+            if (rest > 2 * pacer.Interval)
+            {
+                var frames = tidy.WhenIdle(textures);
+                if (frames > 0) { framesToDraw = frames; return; }
+            }
+            pacer.Rest(rest);
             return;
         }
         pacer.BeforeDraw();
@@ -162,7 +173,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         redrawAsked = false;
-        if (openingFramesLeft > 0) openingFramesLeft--;
+        if (framesToDraw > 0) framesToDraw--;
         drawnVersion = DrawInvalidation.Version;
         var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         drawListBuilder.Build(drawList);
@@ -175,6 +186,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         renderer!.Draw(drawList, frame, fillBackground: !barless);
         session.Toast.Draw(batch, text!, textures!, toastPill, frame);
         batch.End();
+        textures!.EndFrame();
         buildMs = System.Diagnostics.Stopwatch.GetElapsedTime(drawStarted).TotalMilliseconds;
         submitMs = batch.SubmitTime.TotalMilliseconds;
         drawCalls = batch.DrawCalls;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using TileTiers.Engine;
 
 namespace TileTiers.Desktop;
@@ -64,12 +63,7 @@ public sealed class DesktopOsServices : IOsServices
 
     public void ShowNotice(string text) => toast.Show(text);
 
-    /// <summary>Two-letter code of --lang, else of the user's interface culture; English when unknown.</summary>
-    public static string LanguageOf(string? languageOverride)
-    {
-        if (!string.IsNullOrWhiteSpace(languageOverride))
-            return languageOverride.Split('-', '_')[0].ToLowerInvariant();
-        var code = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
-        return string.IsNullOrEmpty(code) || code == "iv" ? "en" : code;
-    }
+    /// <summary>Two-letter code of --lang, else of the user's language; English when unknown.</summary>
+    public static string LanguageOf(string? languageOverride) =>
+        LocaleName.Language(!string.IsNullOrWhiteSpace(languageOverride) ? languageOverride : SystemLanguage.Name()) ?? "en";
 }

@@ -5,19 +5,30 @@ using TileTiers.Engine;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// Pictures by resource path, decoded from PNG or JPEG the first time a sprite needs one and kept
-/// for the run, with alpha premultiplied to match the blend. Small pictures share atlas pages;
-/// large ones (backdrops) get a texture each. Pictures decoded ahead of time (the first screen's)
-/// are only uploaded. A file that will not load is reported once, then drawn as nothing.
+/// Pictures by resource path, decoded from PNG or JPEG the first time a sprite needs one, with
+/// alpha premultiplied to match the blend. Small pictures share atlas pages; large ones (backdrops)
+/// get a texture each. Pictures decoded ahead of time (the first screen's) are only uploaded; the
+/// decoded pixels are dropped once uploaded, the driver holding the one copy. After a new scene
+/// has been drawn, the pages and textures it did not draw can be let go (<see cref="ReleaseUndrawn"/>),
+/// so a long session holds the pictures of the screen in front of it, not of every screen it passed.
+/// A file that will not load is reported once, then drawn as nothing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
+    sealed class Entry
+    {
+        public TextureAtlas.Slot? Slot;
+        public Texture2D? Own;
+        public int DrawnInScene;
+    }
+
     readonly GraphicsDevice device;
     readonly string root;
     readonly TextureAtlas atlas;
-    readonly Dictionary<string, TextureRegion?> regions = new(StringComparer.Ordinal);
-    readonly List<Texture2D> ownTextures = new();
+    // Null for a file that will not load.
+    readonly Dictionary<string, Entry?> entries = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, DecodedPicture?> decodedAhead;
+    int scene;
 
     public TextureCache(GraphicsDevice device, string resourceRoot, ConcurrentDictionary<string, DecodedPicture?>? decodedAhead = null)
     {
@@ -27,35 +38,72 @@ public sealed class TextureCache : IDisposable
         this.decodedAhead = decodedAhead ?? new ConcurrentDictionary<string, DecodedPicture?>();
     }
 
+    /// <summary>Pictures uploaded so far.</summary>
+    public int Uploaded { get; private set; }
+
     /// <summary>A white texel, for untextured rectangles.</summary>
     public TextureRegion White => atlas.White;
 
     public TextureRegion? Get(Sprite sprite)
     {
-        if (regions.TryGetValue(sprite.TexturePath, out var cached)) return cached;
-        if (!decodedAhead.TryRemove(sprite.TexturePath, out var picture))
-            picture = PictureDecoder.Decode(Path.Combine(root, sprite.TexturePath));
-        TextureRegion? region = null;
-        if (picture != null)
+        if (!entries.TryGetValue(sprite.TexturePath, out var entry))
         {
-            region = atlas.Add(picture);
-            if (region == null)
-            {
-                var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
-                texture.SetData(picture.Rgba);
-                ownTextures.Add(texture);
-                region = new TextureRegion(texture, 0, 0, 1, 1);
-            }
+            entry = Load(sprite.TexturePath);
+            entries[sprite.TexturePath] = entry;
         }
-        regions[sprite.TexturePath] = region;
-        return region;
+        if (entry == null) return null;
+        entry.DrawnInScene = scene;
+        return entry.Own is { } own ? new TextureRegion(own, 0, 0, 1, 1) : entry.Slot!.Value.Region;
+    }
+
+    Entry? Load(string path)
+    {
+        if (!decodedAhead.TryRemove(path, out var picture))
+            picture = PictureDecoder.Decode(Path.Combine(root, path));
+        if (picture == null) return null;
+        Uploaded++;
+        if (atlas.Add(picture) is { } slot) return new Entry { Slot = slot };
+        var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+        texture.SetData(picture.Rgba);
+        return new Entry { Own = texture };
+    }
+
+    /// <summary>A new scene was built: what it draws from now on counts as its own, and its new pictures go on pages of their own.</summary>
+    public void NewScene()
+    {
+        scene++;
+        atlas.ClosePage();
+    }
+
+    /// <summary>Call after each drawn frame.</summary>
+    public void EndFrame() => atlas.EndFrame();
+
+    /// <summary>
+    /// Lets go of the textures, and the pages none of whose pictures, the current scene has not
+    /// drawn; they load again if it ever draws them. Returns how many pictures were let go.
+    /// </summary>
+    public int ReleaseUndrawn()
+    {
+        var keep = new HashSet<TextureAtlas.Page>();
+        foreach (var e in entries.Values)
+            if (e is { Slot: { } slot } && e.DrawnInScene == scene) keep.Add(slot.Page);
+        atlas.ReleaseAllBut(keep);
+        var released = 0;
+        foreach (var (path, e) in entries.ToArray())
+        {
+            if (e == null) continue;
+            if (e.Own != null && e.DrawnInScene != scene) e.Own.Dispose();
+            else if (e.Slot is not { Page.Released: true }) continue;
+            entries.Remove(path);
+            released++;
+        }
+        return released;
     }
 
     public void Dispose()
     {
         atlas.Dispose();
-        foreach (var t in ownTextures) t.Dispose();
-        ownTextures.Clear();
-        regions.Clear();
+        foreach (var e in entries.Values) e?.Own?.Dispose();
+        entries.Clear();
     }
 }
