@@ -28,7 +28,11 @@ public static class UIFactory
     {
         var image = world.CreateUI(name, parent, anchor, position, size, pivot).AddComponent<UIImage>();
         image.Color = color;
-        if (sprite != null) image.Sprite = world.Services.Resources.LoadSprite(sprite);
+        if (sprite == null) return image;
+        image.Sprite = world.Services.Resources.LoadSprite(sprite);
+        // A picture that is missing (the loader has said so) shows nothing rather than a plain
+        // box in its place; the element still takes presses.
+        if (image.Sprite == null) image.Color = Color.Clear;
         return image;
     }
 

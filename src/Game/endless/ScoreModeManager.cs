@@ -150,27 +150,9 @@ public abstract class ScoreModeManager : Component
         panelGameOver.SetActive(true);
     }
 
-    public void clickButtonPause()
-    {
-        GameStatic.defaultSleep();
-        MusicStatic.pauseMusic();
-        AudioStatic.playAudioClick();
-        World.Clock.TimeScale = 0f;
-        GameStatic.isPause = true;
-        buttonPause.SetActive(false);
-        panelPause.SetActive(true);
-    }
+    public void clickButtonPause() => GamePause.Pause(World, buttonPause, panelPause);
 
-    public void clickButtonContinue()
-    {
-        GameStatic.neverSleep();
-        World.Clock.TimeScale = 1f;
-        AudioStatic.playAudioClick();
-        MusicStatic.continueMusic();
-        GameStatic.isPause = false;
-        panelPause.SetActive(false);
-        buttonPause.SetActive(true);
-    }
+    public void clickButtonContinue() => GamePause.Continue(World, buttonPause, panelPause);
 
     /// <summary>Stops the game; the same button leaves for home through the scene operations.</summary>
     public void clickButtonQuit()

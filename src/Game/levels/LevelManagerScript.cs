@@ -184,29 +184,10 @@ public abstract partial class LevelManagerScript : Component, IBoardDriver
         if (Kind.HasClock) setDataProgress();
     }
 
-    public void clickButtonPause()
-    {
-        GameStatic.defaultSleep();
-        MusicStatic.pauseMusic();
-        AudioStatic.playAudioClick();
-        World.Clock.TimeScale = 0f;
-        GameStatic.isPause = true;
-        parentMatrix.SetActive(false);
-        buttonPause.SetActive(false);
-        panelPause.SetActive(true);
-    }
+    /// <summary>The board cannot be seen while the game is paused.</summary>
+    public void clickButtonPause() => GamePause.Pause(World, buttonPause, panelPause, parentMatrix);
 
-    public void clickButtonContinue()
-    {
-        GameStatic.neverSleep();
-        World.Clock.TimeScale = 1f;
-        AudioStatic.playAudioClick();
-        MusicStatic.continueMusic();
-        GameStatic.isPause = false;
-        parentMatrix.SetActive(true);
-        panelPause.SetActive(false);
-        buttonPause.SetActive(true);
-    }
+    public void clickButtonContinue() => GamePause.Continue(World, buttonPause, panelPause, parentMatrix);
 
     /// <summary>Stops the level; the same button leaves for home through the scene operations.</summary>
     public void clickButtonQuit()

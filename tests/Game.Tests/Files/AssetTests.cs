@@ -130,10 +130,10 @@ public sealed class AssetTests : FileTest
         Game.Run(1.2f);
         Game.Press("Pause");
         Game.Press("Continue");
+        // The button keeps its plate and takes presses; where its icon would be, nothing is drawn.
+        Assert.Equal(0f, Game.Shown("Pause icon")!.GetComponent<UIImage>()!.Color.a);
         Assert.Equal(LevelEnd.Won, PlayToWin());
         Assert.Contains(log.Errors, l => l.Contains("UI/IconPause"));
         Assert.Contains(log.Errors, l => l.Contains("BarTop"));
     }
-
-    LevelEnd PlayToWin() => new LevelPlayer(Game, new Random(4), new SoakCounts()).Play(mayLeave: false);
 }

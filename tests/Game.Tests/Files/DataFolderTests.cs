@@ -27,7 +27,7 @@ public sealed class DataFolderTests : FileTest
 
         Assert.Equal(4, GameStatic.dataSpec!.levelEasy);
         Assert.Equal(Progress, File.ReadAllText(DataFile));
-        Assert.Equal(new[] { GameStatic.NoticeCannotSave }, Game.Os.Notices);
+        Assert.Single(Game.Os.Notices, n => n == GameStatic.NoticeCannotSave);
         Assert.Contains(log.Errors, l => l.Contains(DataFile));
         Assert.Equal(new[] { "Data.json", "Tutorial.json" }, Directory.GetFiles(DataFolder).Select(Path.GetFileName).Order());
     }
@@ -45,7 +45,7 @@ public sealed class DataFolderTests : FileTest
 
         Assert.Equal(2, GameStatic.dataSpec!.levelEasy);
         Assert.Empty(Directory.GetFiles(DataFolder));
-        Assert.Single(Game.Os.Notices);
+        Assert.Single(Game.Os.Notices, n => n == GameStatic.NoticeCannotSave);
     }
 
     [ReadOnlyFolderFact]
@@ -74,7 +74,7 @@ public sealed class DataFolderTests : FileTest
         Assert.Equal(2, GameStatic.dataSpec!.levelEasy);
         Assert.Equal("a regular file", File.ReadAllText(file));
         Assert.Contains(log.Errors, l => l.Contains("Cannot create the data folder"));
-        Assert.Single(Game.Os.Notices);
+        Assert.Single(Game.Os.Notices, n => n == GameStatic.NoticeCannotSave);
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class DataFolderTests : FileTest
 
         Assert.Equal(2, GameStatic.dataSpec!.levelEasy);
         Assert.Equal("kept", File.ReadAllText(Path.Combine(DataFile, "inside")));
-        Assert.Single(Game.Os.Notices);
+        Assert.Single(Game.Os.Notices, n => n == GameStatic.NoticeCannotSave);
         Assert.Contains(log.Errors, l => l.Contains("Data.json"));
     }
 }

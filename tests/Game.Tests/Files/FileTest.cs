@@ -57,10 +57,12 @@ public abstract class FileTest : IDisposable
         Game.ScrollHomeListUp();
         Game.Press(trackButton);
         Game.Frame();
-        var end = new LevelPlayer(Game, new Random(3), new SoakCounts()).Play(mayLeave: false);
-        Assert.Equal(LevelEnd.Won, end);
+        Assert.Equal(LevelEnd.Won, PlayToWin());
         Game.RunUntil(() => Game.IsShown("Win panel"), 2f, "the win panel");
     }
+
+    /// <summary>The open level played as the soak plays it, the board checked after every move.</summary>
+    protected LevelEnd PlayToWin() => new LevelPlayer(Game, new Random(4), new SoakCounts()).Play(mayLeave: false);
 
     protected string Shown(string label) => Game.Shown(label)?.GetComponent<UIText>()?.Text ?? "";
 

@@ -47,7 +47,7 @@ public sealed class LevelPlayer
     {
         var driver = Driver;
         var kind = driver.Kind;
-        var played = 0f;
+        var opened = w.Frames;
         var withoutPair = 0f;
         var rest = 0;
         while (!driver.panelWin.ActiveSelf)
@@ -58,16 +58,16 @@ public sealed class LevelPlayer
                 counts.ClockLosses++;
                 return LevelEnd.LostOnTheClock;
             }
-            if (played > LevelTimeLimit) throw new SoakFailure($"{kind.Scene} was still being played after {LevelTimeLimit / 60:0} minutes, {ConnectStatic.amountUnit} tiles left");
+            if ((w.Frames - opened) * SoakWorld.FrameSeconds > LevelTimeLimit) throw new SoakFailure($"{kind.Scene} was still being played after {LevelTimeLimit / 60:0} minutes, {ConnectStatic.amountUnit} tiles left");
             var canPress = GameStatic.isClickable && !GameStatic.isPause && ConnectStatic.amountUnit > 0;
-            if (canPress && ConnectStatic.amountUnit > 0 && !ConnectStatic.FindPair(ConnectStatic.layout!, out _, out _))
+            if (canPress && !ConnectStatic.FindPair(ConnectStatic.layout!, out _, out _))
             {
                 withoutPair += SoakWorld.FrameSeconds;
                 if (withoutPair > NoPairLimit) throw new SoakFailure($"{kind.Scene} takes presses but has no free pair and no shuffle comes ({ConnectStatic.amountUnit} tiles)");
             }
             else withoutPair = 0f;
 
-            if (driver.panelPause.ActiveSelf && canPress == false && GameStatic.isPause)
+            if (driver.panelPause.ActiveSelf && GameStatic.isPause)
                 Continue(driver); // a press beside the board that landed on the pause button
             else if (canPress && rest <= 0 && !dawdles)
             {
@@ -80,7 +80,6 @@ public sealed class LevelPlayer
                 w.Frame();
                 rest--;
             }
-            played += SoakWorld.FrameSeconds;
         }
         return LevelEnd.Won;
     }

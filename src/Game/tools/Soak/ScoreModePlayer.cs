@@ -32,11 +32,11 @@ public sealed class ScoreModePlayer
     public int Play()
     {
         var driver = GameStatic.findSceneController()?.GetComponent<ScoreModeManager>() ?? throw new SoakFailure($"{w.Scene} has no score-mode driver");
-        var played = 0f;
+        var opened = w.Frames;
         var rest = 0;
         while (!driver.panelGameOver.ActiveSelf)
         {
-            if (played > GameTimeLimit) throw new SoakFailure($"{w.Scene} was still running after {GameTimeLimit / 60:0} minutes, score {driver.currentScore}");
+            if ((w.Frames - opened) * SoakWorld.FrameSeconds > GameTimeLimit) throw new SoakFailure($"{w.Scene} was still running after {GameTimeLimit / 60:0} minutes, score {driver.currentScore}");
             if (!driver.isGameOver && !GameStatic.isPause && rest <= 0)
             {
                 Act(driver);
@@ -48,7 +48,6 @@ public sealed class ScoreModePlayer
                 w.Frame();
                 rest--;
             }
-            played += SoakWorld.FrameSeconds;
         }
         return driver.currentScore;
     }

@@ -1,0 +1,36 @@
+using TileTiers.Engine;
+using TileTiers.Game.Core;
+
+namespace TileTiers.Game.Frontend;
+
+/// <summary>
+/// Pausing and continuing a game, the same in the level scenes and the score modes: the screen's
+/// sleep, the music, the click, game time stopped or going, the touch gate, and the panel and button
+/// swapped. A level also hides its board while paused.
+/// </summary>
+public static class GamePause
+{
+    public static void Pause(World world, GameObject buttonPause, GameObject panelPause, GameObject? hiddenWhilePaused = null)
+    {
+        GameStatic.defaultSleep();
+        MusicStatic.pauseMusic();
+        AudioStatic.playAudioClick();
+        world.Clock.TimeScale = 0f;
+        GameStatic.isPause = true;
+        hiddenWhilePaused?.SetActive(false);
+        buttonPause.SetActive(false);
+        panelPause.SetActive(true);
+    }
+
+    public static void Continue(World world, GameObject buttonPause, GameObject panelPause, GameObject? hiddenWhilePaused = null)
+    {
+        GameStatic.neverSleep();
+        world.Clock.TimeScale = 1f;
+        AudioStatic.playAudioClick();
+        MusicStatic.continueMusic();
+        GameStatic.isPause = false;
+        hiddenWhilePaused?.SetActive(true);
+        panelPause.SetActive(false);
+        buttonPause.SetActive(true);
+    }
+}
