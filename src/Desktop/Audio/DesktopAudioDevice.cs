@@ -5,8 +5,9 @@ namespace TileTiers.Desktop;
 
 /// <summary>
 /// The sound card through MonoGame's OpenAL: sound effects from WAV (decoded once, then kept),
-/// music streamed from OGG by a thread of its own (<see cref="MusicFeeder"/>). Opened on the first
-/// sound; without a device the game plays silently after one log line.
+/// music streamed from OGG by a thread of its own (<see cref="MusicFeeder"/>), the device paused
+/// while nothing sounds (<see cref="SoundDeviceNap"/>). Opened on the first sound; without a device
+/// the game plays silently after one log line.
 /// </summary>
 public sealed class DesktopAudioDevice : IAudioDevice, IDisposable
 {

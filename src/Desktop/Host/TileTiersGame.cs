@@ -7,10 +7,11 @@ namespace TileTiers.Desktop;
 
 /// <summary>
 /// The window and its loop. Each turn: read input, step the world with real elapsed time, then draw
-/// only if something changed; otherwise sleep until the world is due or input comes (<see cref="IdleRest"/>). The frame is letterboxed to the
-/// aspect the current scene fitted its camera at, and drawn at the window's own pixels (texts
-/// rasterised at the size they appear), so a large or fullscreen window is as sharp as a small
-/// one. The window opens as it was left (<see cref="WindowPlacement"/>).
+/// only if something changed; otherwise sleep until the world is due or input comes
+/// (<see cref="IdleRest"/>). The frame is letterboxed to the aspect the current scene fitted its
+/// camera at, and drawn at the window's own pixels (texts rasterised at the size they appear), so a
+/// large or fullscreen window is as sharp as a small one. The window opens as it was left
+/// (<see cref="WindowPlacement"/>).
 /// </summary>
 public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
 {
@@ -157,19 +158,27 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         if (!changed)
         {
             SuppressDraw();
-            if (SdlEventWatch.QuitRequested) return;
-            var rest = IdleRest.Seconds(Math.Min(World.SecondsUntilDue, session.Audio.SecondsUntilDue), pacer.Interval, quitAfter - playedSeconds,
-                playsByItself: session.Options.AutoplayInterval != null, keepsScreenAwake: session.Os.KeepsScreenAwake);
-            if (rest > 2 * pacer.Interval)
-            {
-                var frames = tidy.WhenIdle(textures);
-                if (frames > 0) { framesToDraw = frames; return; }
-            }
-            pacer.Rest(rest);
+            RestUntilDue(quitAfter);
             return;
         }
         pacer.BeforeDraw();
         base.Update(gameTime);
+    }
+
+    /// <summary>Nothing to draw: sleeps until input comes or something is due, tidying up first after loading.</summary>
+    void RestUntilDue(double? quitAfter)
+    {
+        // MonoGame ends its loop only after this turn; a sleep now would keep the window open.
+        if (SdlEventWatch.QuitRequested) return;
+        var due = Math.Min(World.SecondsUntilDue, session.Audio.SecondsUntilDue);
+        var rest = IdleRest.Seconds(due, pacer.Interval, quitAfter - playedSeconds,
+            playsByItself: session.Options.AutoplayInterval != null, keepsScreenAwake: session.Os.KeepsScreenAwake);
+        if (rest > 2 * pacer.Interval)
+        {
+            var frames = tidy.WhenIdle(textures);
+            if (frames > 0) { framesToDraw = frames; return; }
+        }
+        pacer.Rest(rest);
     }
 
     protected override void Draw(GameTime gameTime)
