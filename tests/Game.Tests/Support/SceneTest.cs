@@ -27,14 +27,7 @@ public abstract class SceneTest : IDisposable
 
     protected SceneTest()
     {
-        GameStatic.reset();
-        ConnectStatic.reset();
-        AudioStatic.audioStatic = null;
-        MusicStatic.musicStatic = null;
-        HomeManager.positionScrollPlayButton = Vector3.Zero;
-        testConnect.enabledForRun = false;
-        testConnect.intervalSeconds = null;
-        GameRandom.Seed(20261224);
+        TileTiers.Game.Tools.Soak.SoakWorld.ResetProcessState(20261224);
         DevLog.Sink = log;
         var store = new DiskResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"));
         world = new World(new EngineServices(new ResourceLoader(store), files, audio, os));
