@@ -20,13 +20,14 @@ public static class Program
             Console.WriteLine(HostOptionsParser.Usage(ToolLines));
             return 0;
         }
-        using var log = HostSession.StartLog(options);
+        using var folder = DataFolderLock.Take(HostSession.DataFolderOf(options));
+        using var log = HostSession.StartLog(options, folder);
         // Terminal tools (the level report, the generator) run and exit without a window.
         if (options.Tool != null && TileTiers.Game.Tools.GameTools.Find(options.Tool) is { Run: { } run })
             return run(HostSession.ToolSettingsOf(options) with { Levels = levels }, Console.Out);
         StartupTrace.Enabled = options.Timing;
         StartupTrace.Mark("options read");
-        var (session, error) = HostSession.Create(options);
+        var (session, error) = HostSession.Create(options, folder);
         StartupTrace.Mark("world and scenes ready");
         if (session == null) return BadUsage(error!);
         using var game = new TileTiersGame(session);

@@ -61,24 +61,33 @@ public sealed class HostileFilesProcessTests : IDisposable
     }
 
     [SkippableFact]
-    public void Two_games_on_one_data_folder_both_play_and_leave_a_sound_progress_file()
+    public void A_second_game_on_a_data_folder_in_use_plays_without_saving_over_the_first()
     {
         var why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
-        var args = new[] { "--scene", "GameEasy", "--data-dir", Data, "--autoplay-interval", "0.05" };
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Path.Combine(Data, "Data.json"), "{\"levelEasy\":1}");
 
-        var first = Task.Run(() => GameProcess.Run(args.Append("--after").Append("6"), needsWindow: true, Timeout));
-        // The second starts once the first has its log open.
+        // The first waits on the home screen while the second wins a level.
+        var first = Task.Run(() => GameProcess.Run(new[] { "--data-dir", Data, "--after", "6" }, needsWindow: true, Timeout));
         for (var i = 0; i < 200 && !File.Exists(Path.Combine(Data, "TileTiers.log")); i++) Thread.Sleep(50);
-        var second = GameProcess.Run(args.Append("--after").Append("4"), needsWindow: true, Timeout);
+        var second = GameProcess.Run(new[] { "--scene", "GameEasy", "--data-dir", Data, "--autoplay-interval", "0.05", "--after", "4" },
+            needsWindow: true, Timeout);
 
         Succeeded(first.Result);
         Succeeded(second);
-        Assert.Contains("Cannot write the log file", second.Errors);
-        var saved = File.ReadAllText(Path.Combine(Data, "Data.json"));
-        Assert.Matches(new Regex("^\\{\"levelEasy\":2,\"levelHard\":1,.*\\}$"), saved);
+        Assert.Contains("Another TileTiers is running with the data folder", second.Output);
+        Assert.DoesNotContain("Cannot write", second.Errors);
+        Assert.Contains("level won; the track goes on at level 2", second.Output);
+        Assert.Matches(new Regex("^\\{\"levelEasy\":1[,}]"), File.ReadAllText(Path.Combine(Data, "Data.json")));
+        Assert.DoesNotContain("Another TileTiers", File.ReadAllText(Path.Combine(Data, "TileTiers.log")));
         Assert.Empty(Directory.GetFiles(Data, "*.tmp"));
         Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
+
+        // Once the first has ended, the folder is free again.
+        var third = GameProcess.Run(new[] { "--data-dir", Data, "--after", "0.5" }, needsWindow: true, Timeout);
+        Succeeded(third);
+        Assert.DoesNotContain("Another TileTiers", third.Output);
     }
 
     [SkippableFact]

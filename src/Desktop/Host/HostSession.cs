@@ -44,14 +44,19 @@ public sealed class HostSession
     /// <summary>The run's development log, in the data folder beside the saved files.</summary>
     public const string LogFileName = "TileTiers.log";
 
+    public static string DataFolderOf(HostOptions options) => options.DataDir ?? DefaultDataFolder;
+
     /// <summary>
     /// Sends the development log to the console and to the log file of the data folder (emptied at
-    /// each run). A folder that cannot hold it leaves the console alone, with one line saying so.
+    /// each run). A folder that cannot hold it leaves the console alone, with one line saying so; so
+    /// does a folder another running game holds (its log is that game's).
     /// </summary>
-    public static IDisposable? StartLog(HostOptions options)
+    public static IDisposable? StartLog(HostOptions options, DataFolderLock folder)
     {
         var console = new DevLog.ConsoleSink();
-        var path = Path.Combine(options.DataDir ?? DefaultDataFolder, LogFileName);
+        DevLog.Sink = console;
+        if (folder.HeldByAnother) return null;
+        var path = Path.Combine(DataFolderOf(options), LogFileName);
         var file = DevLog.FileSink.Open(path, out var problem);
         DevLog.Sink = file == null ? console : new DevLog.BothSink(console, file);
         if (file == null) DevLog.Error($"Cannot write the log file \"{path}\": {problem} The log goes to the console only.");
@@ -59,7 +64,7 @@ public sealed class HostSession
     }
 
     /// <summary>Builds the session, or says which option value was bad.</summary>
-    public static (HostSession? session, string? error) Create(HostOptions options)
+    public static (HostSession? session, string? error) Create(HostOptions options, DataFolderLock folder)
     {
         if (options.Seed is { } seed) GameRandom.Seed(seed);
         var resourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -69,13 +74,14 @@ public sealed class HostSession
         var os = new DesktopOsServices(toast, () => { if (session != null) session.Quit = true; }, options.Language);
         var services = new EngineServices(
             new ResourceLoader(new DiskResourceStore(resourceRoot)),
-            new DiskFileStore(options.DataDir ?? DefaultDataFolder),
+            new DiskFileStore(DataFolderOf(options)),
             audio,
             os);
         var world = new World(services);
         session = new HostSession(options, world, audio, toast, resourceRoot, os);
 
         TileTiers.Game.GameScenes.RegisterAll(world);
+        if (folder.HeldByAnother) TileTiers.Game.Core.GameStatic.leaveSavingToOtherGame(world, DataFolderOf(options));
         DemoScenes.RegisterAll(world);
 
         var start = options.Scene;

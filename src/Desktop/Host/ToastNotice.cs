@@ -6,27 +6,33 @@ namespace TileTiers.Desktop;
 
 /// <summary>
 /// The short notice near the bottom of the frame (the exit notice, "copied"), shown for about two
-/// seconds of real time, so it fades out even while the game is paused. Drawn above everything,
-/// white text on a dark pill, at a size that follows the frame's height.
+/// seconds of real time, so it fades out even while the game is paused; a notice of a sentence or
+/// more stays longer, to be read. Its time starts at the first frame that draws it, so a notice
+/// given while the window is still opening is not half gone when it appears. Drawn above
+/// everything, white text on a dark pill, at a size that follows the frame's height.
 /// </summary>
 public sealed class ToastNotice
 {
     public const double ShowSeconds = 2.0;
+    public const double LongShowSeconds = 4.0;
+    const int LongNoticeLength = 40;
     const double FadeSeconds = 0.3;
     static readonly TileTiers.Engine.Color Backdrop = new(0.16f, 0.12f, 0.24f, 0.9f);
 
     readonly Stopwatch clock = Stopwatch.StartNew();
     string? text;
-    double shownAt;
+    double? shownAt;
+    double showSeconds;
 
     public string? Text => IsShowing ? text : null;
 
-    public bool IsShowing => text != null && clock.Elapsed.TotalSeconds - shownAt < ShowSeconds;
+    public bool IsShowing => text != null && (shownAt == null || clock.Elapsed.TotalSeconds - shownAt < showSeconds);
 
     public void Show(string notice)
     {
         text = notice;
-        shownAt = clock.Elapsed.TotalSeconds;
+        shownAt = null;
+        showSeconds = notice.Length > LongNoticeLength ? LongShowSeconds : ShowSeconds;
         DrawInvalidation.Mark();
     }
 
@@ -34,8 +40,9 @@ public sealed class ToastNotice
     public void Draw(QuadBatch batch, TextRenderer textRenderer, TextureCache textures, Sprite? pill, PixelBox frame)
     {
         if (!IsShowing) return;
-        var age = clock.Elapsed.TotalSeconds - shownAt;
-        var alpha = (float)Math.Clamp((ShowSeconds - age) / FadeSeconds, 0, 1);
+        shownAt ??= clock.Elapsed.TotalSeconds;
+        var age = clock.Elapsed.TotalSeconds - shownAt.Value;
+        var alpha = (float)Math.Clamp((showSeconds - age) / FadeSeconds, 0, 1);
         var px = Math.Max(12, (int)MathF.Round(frame.Height * 0.026f));
         var pad = px * 1.1f;
         var maxWidth = frame.Width * 0.78f;

@@ -19,7 +19,8 @@ namespace TileTiers.Engine;
 [UnconditionalSuppressMessage("AOT", "IL3050:RequiresDynamicCode", Justification = "Arrays of the field types the game uses (int, bool, string) are always available.")]
 public static class JsonRecords
 {
-    const DynamicallyAccessedMemberTypes RecordMembers = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
+    /// <summary>What a record type keeps for reading and writing: callers generic over records carry it too.</summary>
+    public const DynamicallyAccessedMemberTypes RecordMembers = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
 
     static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using TileTiers.Engine;
 
@@ -13,6 +14,8 @@ public static partial class GameStatic
     public const long MaxSavedFileBytes = 64 * 1024;
 
     public const string NoticeCannotSave = "Progress can't be saved on this computer: the data folder can't be written.";
+
+    public const string NoticeFolderInUse = "TileTiers is already open with this data folder: progress made in this window isn't saved.";
 
     /// <summary>False once the data folder has refused a write; nothing more is written in this run.</summary>
     public static bool canSave = true;
@@ -67,7 +70,7 @@ public static partial class GameStatic
         return false;
     }
 
-    static T readRecord<T>(IFileStore store, string path) where T : new()
+    static T readRecord<[DynamicallyAccessedMembers(JsonRecords.RecordMembers)] T>(IFileStore store, string path) where T : new()
     {
         string problem;
         var kept = default(T);
@@ -93,7 +96,7 @@ public static partial class GameStatic
     /// record with only some members of the wrong kind or out of range is still a problem, but
     /// <paramref name="kept"/> then holds its good members, the others at their defaults.
     /// </summary>
-    static string? parseProblem<T>(string text, out T? result, out T? kept) where T : new()
+    static string? parseProblem<[DynamicallyAccessedMembers(JsonRecords.RecordMembers)] T>(string text, out T? result, out T? kept) where T : new()
     {
         result = kept = default;
         if (text.Length == 0) return "is empty";
@@ -164,6 +167,17 @@ public static partial class GameStatic
         canSave = false;
         DevLog.Error(why + " Progress is kept in memory for this run.");
         services.Os.ShowNotice(NoticeCannotSave);
+    }
+
+    /// <summary>
+    /// Another running game owns the data folder: this run reads the saved progress but writes
+    /// nothing, so neither game saves over what the other one earned. Said once, in the log and to the player.
+    /// </summary>
+    public static void leaveSavingToOtherGame(World running, string folder)
+    {
+        canSave = false;
+        DevLog.Log($"Another TileTiers is running with the data folder \"{folder}\": this one reads its progress and saves nothing.");
+        running.Services.Os.ShowNotice(NoticeFolderInUse);
     }
 
     static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;

@@ -206,6 +206,7 @@ public abstract partial class LevelManagerScript : Component, IBoardDriver
         buttonPause.SetActive(false);
         objectWinEffect.SetActive(true);
         Kind.RaiseTrackLevel();
+        DevLog.Log($"{Kind.Scene}: level won; the track goes on at level {Kind.TrackLevel}.");
         GameStatic.saveData();
         StartSequence(delayWin());
     }
