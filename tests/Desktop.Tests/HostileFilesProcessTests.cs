@@ -91,6 +91,48 @@ public sealed class HostileFilesProcessTests : IDisposable
     }
 
     [SkippableFact]
+    public void A_read_only_data_folder_keeps_its_progress_and_the_game_says_once_that_it_cannot_save()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var source = Path.Combine(root, "source");
+        Directory.CreateDirectory(source);
+        const string saved = "{\"levelEasy\":1,\"levelHard\":6}";
+        File.WriteAllText(Path.Combine(source, "Data.json"), saved);
+        File.WriteAllText(Path.Combine(source, "Tutorial.json"), "{\"hasShowTutorial\":true}");
+        Directory.CreateDirectory(Data);
+        // A real read-only file system: an owner's permission bits would not stop a root test run.
+        Skip.IfNot(Command("mount", "--bind", source, Data) && Command("mount", "-o", "remount,bind,ro", Data),
+            "no read-only mount can be made here (needs root and mount rights)");
+        try
+        {
+            var run = GameProcess.Run(new[] { "--scene", "GameEasy", "--data-dir", Data, "--autoplay-interval", "0.05", "--after", "4" },
+                needsWindow: true, Timeout);
+
+            Succeeded(run);
+            Assert.Contains("level won; the track goes on at level 2", run.Output);
+            Assert.Contains("Cannot write the log file", run.Errors);
+            Assert.Single(Regex.Matches(run.Errors, "Progress is kept in memory for this run"));
+            Assert.Equal(saved, File.ReadAllText(Path.Combine(source, "Data.json")));
+            Assert.Equal(new[] { "Data.json", "Tutorial.json" }, Directory.GetFiles(source).Select(Path.GetFileName).Order());
+        }
+        finally { Command("umount", Data); }
+    }
+
+    static bool Command(string name, params string[] arguments)
+    {
+        try
+        {
+            var start = new System.Diagnostics.ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in arguments) start.ArgumentList.Add(a);
+            using var process = System.Diagnostics.Process.Start(start)!;
+            process.WaitForExit();
+            return process.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception) { return false; }
+    }
+
+    [SkippableFact]
     public void A_copy_of_the_game_with_a_picture_and_a_level_file_damaged_plays_past_them()
     {
         var why = GameProcess.WhyNoDisplay();
