@@ -20,7 +20,8 @@ public static class Program
             Console.WriteLine(HostOptionsParser.Usage(ToolLines));
             return 0;
         }
-        using var folder = DataFolderLock.Take(HostSession.DataFolderOf(options));
+        // Only a run that may save holds the folder: an editor or a trial beside the game leaves its saving alone.
+        using var folder = options.Tool == null && options.Level == null ? DataFolderLock.Take(HostSession.DataFolderOf(options)) : DataFolderLock.NotTaken;
         using var log = HostSession.StartLog(options, folder);
         // Terminal tools (the level report, the generator) run and exit without a window.
         if (options.Tool != null && TileTiers.Game.Tools.GameTools.Find(options.Tool) is { Run: { } run })

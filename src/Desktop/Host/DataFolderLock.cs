@@ -17,6 +17,9 @@ public sealed class DataFolderLock : IDisposable
         HeldByAnother = heldByAnother;
     }
 
+    /// <summary>For a run that saves nothing (a tool, a trial of one level): it leaves the folder to the games.</summary>
+    public static DataFolderLock NotTaken { get; } = new(null, heldByAnother: false);
+
     /// <summary>True when another running game holds the folder.</summary>
     public bool HeldByAnother { get; }
 
