@@ -54,7 +54,7 @@ public sealed class ToastNotice
         var size = new Vector2(w + 2 * pad, h + pad * 0.9f);
         var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * 0.1f);
         var bg = PixelMath.Premultiplied(Backdrop with { a = Backdrop.a * alpha });
-        if (pill != null && textures.Get(pill) is { } region)
+        if (pill != null && textures.Get(pill, shownScale: 1f) is { } region)
         {
             var r = pill.Region;
             SlicedImage.Draw(batch, region, pill, min, size, region.Sub(r.x, r.y, r.width, r.height, pill.TextureWidth, pill.TextureHeight), bg, toPixels);

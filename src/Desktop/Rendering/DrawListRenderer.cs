@@ -85,7 +85,7 @@ public sealed class DrawListRenderer
     void DrawSprite(in DrawItem item, in Matrix3x2 toPixels)
     {
         var sprite = item.Sprite!;
-        if (textures.Get(sprite) is not { } region) return;
+        if (textures.Get(sprite, PixelMath.ShownScale(toPixels, item.RectSize, sprite.Region)) is not { } region) return;
         var texture = region.Texture;
         var (u0, v0, u1, v1) = UvOf(sprite, region);
         if (item.FlipX) (u0, u1) = (u1, u0);
@@ -101,15 +101,6 @@ public sealed class DrawListRenderer
 
     void DrawImage(in DrawItem item, in Matrix3x2 toPixels)
     {
-        var region = textures.White;
-        float u0 = region.U0, v0 = region.V0, u1 = region.U1, v1 = region.V1;
-        if (item.Sprite is { } sprite)
-        {
-            if (textures.Get(sprite) is not { } loaded) return;
-            region = loaded;
-            (u0, v0, u1, v1) = UvOf(sprite, region);
-        }
-        var texture = region.Texture;
         var min = item.RectMin;
         var size = item.RectSize;
         if (item.PreserveAspect && item.Sprite is { } s && s.Region.height > 0 && size.Y > 0)
@@ -119,8 +110,20 @@ public sealed class DrawListRenderer
             min += (size - fitted) / 2f;
             size = fitted;
         }
+        var isSliced = item.ImageType == ImageType.Sliced && item.Sprite is { } bordered && bordered.Border != Vector4.Zero;
+        var region = textures.White;
+        float u0 = region.U0, v0 = region.V0, u1 = region.U1, v1 = region.V1;
+        if (item.Sprite is { } sprite)
+        {
+            // A sliced picture's corners are drawn one picture pixel per unit; its middle only stretches.
+            var shown = isSliced ? PixelMath.UnitScale(toPixels) : PixelMath.ShownScale(toPixels, size, sprite.Region);
+            if (textures.Get(sprite, shown) is not { } loaded) return;
+            region = loaded;
+            (u0, v0, u1, v1) = UvOf(sprite, region);
+        }
+        var texture = region.Texture;
         var color = PixelMath.Premultiplied(item.Color);
-        if (item.ImageType == ImageType.Sliced && item.Sprite is { } sliced && sliced.Border != Vector4.Zero)
+        if (isSliced && item.Sprite is { } sliced)
         {
             SlicedImage.Draw(batch, region, sliced, min, size, (u0, v0, u1, v1), color, toPixels);
             return;

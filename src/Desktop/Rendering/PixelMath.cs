@@ -24,6 +24,17 @@ public static class PixelMath
     public static Matrix3x2 CanvasToPixels(float scaleFactor, int frameHeight) =>
         new(scaleFactor, 0, 0, -scaleFactor, 0, frameHeight);
 
+    /// <summary>Screen pixels per picture pixel for a picture region drawn over a local rectangle of <paramref name="size"/>.</summary>
+    public static float ShownScale(in Matrix3x2 toPixels, Vector2 size, PixelRect region) =>
+        MathF.Max(AxisScale(toPixels.M11, toPixels.M12) * MathF.Abs(size.X) / Math.Max(1, region.width),
+            AxisScale(toPixels.M21, toPixels.M22) * MathF.Abs(size.Y) / Math.Max(1, region.height));
+
+    /// <summary>Screen pixels per local unit, along whichever axis is drawn larger.</summary>
+    public static float UnitScale(in Matrix3x2 toPixels) =>
+        MathF.Max(AxisScale(toPixels.M11, toPixels.M12), AxisScale(toPixels.M21, toPixels.M22));
+
+    static float AxisScale(float x, float y) => MathF.Sqrt(x * x + y * y);
+
     /// <summary>Straight-alpha engine colour → premultiplied colour for the premultiplied blend.</summary>
     public static XnaColor Premultiplied(TileTiers.Engine.Color c)
     {

@@ -11,7 +11,8 @@ namespace TileTiers.Desktop;
 /// decoded pixels are dropped once uploaded, the driver holding the one copy. After a new scene
 /// has been drawn, the pages and textures it did not draw can be let go (<see cref="ReleaseUndrawn"/>),
 /// so a long session holds the pictures of the screen in front of it, not of every screen it passed.
-/// A file that will not load is reported once, then drawn as nothing.
+/// Each picture is held at about the size it is shown (<see cref="PictureShrinker"/>) and loaded
+/// again larger when it is shown larger. A file that will not load is reported once, then drawn as nothing.
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class TextureCache : IDisposable
         public TextureAtlas.Slot? Slot;
         public Texture2D? Own;
         public int DrawnInScene;
+        public int Halvings;
     }
 
     readonly GraphicsDevice device;
@@ -28,6 +30,8 @@ public sealed class TextureCache : IDisposable
     // Null for a file that will not load.
     readonly Dictionary<string, Entry?> entries = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, DecodedPicture?> decodedAhead;
+    // Textures replaced by a larger copy: the frame being drawn may still use them, so they go after it.
+    readonly List<Texture2D> replaced = new();
     int scene;
 
     public TextureCache(GraphicsDevice device, string resourceRoot, ConcurrentDictionary<string, DecodedPicture?>? decodedAhead = null)
@@ -44,28 +48,40 @@ public sealed class TextureCache : IDisposable
     /// <summary>A white texel, for untextured rectangles.</summary>
     public TextureRegion White => atlas.White;
 
-    public TextureRegion? Get(Sprite sprite)
+    /// <param name="shownScale">Screen pixels per picture pixel where it is drawn now.</param>
+    public TextureRegion? Get(Sprite sprite, float shownScale)
     {
-        if (!entries.TryGetValue(sprite.TexturePath, out var entry))
+        var path = sprite.TexturePath;
+        if (!entries.TryGetValue(path, out var entry))
         {
-            entry = Load(sprite.TexturePath);
-            entries[sprite.TexturePath] = entry;
+            entry = Load(path, shownScale);
+            entries[path] = entry;
+        }
+        else if (entry is { Halvings: > 0 } small && shownScale > PictureShrinker.ScaleOf(small.Halvings) * PictureShrinker.Slack
+                 && Load(path, shownScale) is { } larger)
+        {
+            // The smaller copy's place on its page stays empty until the page is let go.
+            if (small.Own != null) replaced.Add(small.Own);
+            entry = larger;
+            entries[path] = entry;
         }
         if (entry == null) return null;
         entry.DrawnInScene = scene;
         return entry.Own is { } own ? new TextureRegion(own, 0, 0, 1, 1) : entry.Slot!.Value.Region;
     }
 
-    Entry? Load(string path)
+    Entry? Load(string path, float shownScale)
     {
         if (!decodedAhead.TryRemove(path, out var picture))
             picture = PictureDecoder.Decode(Path.Combine(root, path));
         if (picture == null) return null;
         Uploaded++;
-        if (atlas.Add(picture) is { } slot) return new Entry { Slot = slot };
+        var halvings = PictureShrinker.HalvingsFor(shownScale, picture.Width, picture.Height);
+        picture = PictureShrinker.Halve(picture, halvings);
+        if (atlas.Add(picture) is { } slot) return new Entry { Slot = slot, Halvings = halvings };
         var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
         texture.SetData(picture.Rgba);
-        return new Entry { Own = texture };
+        return new Entry { Own = texture, Halvings = halvings };
     }
 
     /// <summary>A new scene was built: what it draws from now on counts as its own, and its new pictures go on pages of their own.</summary>
@@ -76,7 +92,12 @@ public sealed class TextureCache : IDisposable
     }
 
     /// <summary>Call after each drawn frame.</summary>
-    public void EndFrame() => atlas.EndFrame();
+    public void EndFrame()
+    {
+        atlas.EndFrame();
+        foreach (var t in replaced) t.Dispose();
+        replaced.Clear();
+    }
 
     /// <summary>
     /// Lets go of the textures, and the pages none of whose pictures, the current scene has not
@@ -102,6 +123,7 @@ public sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        EndFrame();
         atlas.Dispose();
         foreach (var e in entries.Values) e?.Own?.Dispose();
         entries.Clear();
