@@ -1,6 +1,5 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
@@ -56,12 +55,7 @@ public static class EndlessScene
         fit.startPosition = startRow;
         fit.endPosition = EndMarker(kit);
 
-        var controller = world.CreateObject("GameController");
-        controller.Tag = GameStatic.Tag_Controller;
-        var driver = controller.AddComponent<EndlessManager>();
-        var scenes = controller.AddComponent<SceneScript>();
-        var keys = controller.AddComponent<LevelKeys>();
-        keys.back = kit.BackKey();
+        var (driver, scenes, keys) = kit.GameController(controller => controller.AddComponent<EndlessManager>());
         driver.templateUnit = world.Services.Resources.LoadTemplate(UnitTemplate);
         driver.arrStartPosition = starts;
         driver.endPosition = fit.endPosition;

@@ -47,10 +47,7 @@ public static class LevelScene
         effect.AddComponent<WinEffect>().arrEffects = WinEffects.All(world.Services.Resources);
         effect.SetActive(false);
 
-        var controller = world.CreateObject("GameController");
-        controller.Tag = Core.GameStatic.Tag_Controller;
-        var driver = AddDriver(controller, kind);
-        var scenes = controller.AddComponent<SceneScript>();
+        var (driver, scenes, keys) = kit.GameController(controller => AddDriver(controller, kind));
         driver.parentMatrix = parentMatrix;
         driver.arrMatrixObject = layers;
         driver.objectWinEffect = effect;
@@ -58,12 +55,10 @@ public static class LevelScene
         ShuffleAnchors.Build(world, driver, view);
 
         var canvas = kit.Canvas();
-        var keys = controller.AddComponent<LevelKeys>();
-        keys.back = kit.BackKey();
         BuildTopBar(kit, canvas, driver, kind, keys);
         BuildBottomBar(kit, canvas, driver, keys);
         LevelPanels.Build(kit, canvas, driver, scenes, kind, keys);
-        controller.AddComponent<TileHover>();
+        driver.GameObject.AddComponent<TileHover>();
 
         var autoplay = world.CreateObject("testConnect");
         autoplay.AddComponent<testConnect>();

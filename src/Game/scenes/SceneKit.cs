@@ -232,6 +232,21 @@ public sealed class SceneKit
         World.CreateObject("MusicStatic").AddComponent<MusicStatic>();
     }
 
+    /// <summary>
+    /// A play scene's "GameController": tagged so the game finds it, carrying the scene's driver,
+    /// the scene operations and the desktop keys (whose back key is the screen's).
+    /// </summary>
+    public (T driver, SceneScript scenes, Levels.LevelKeys keys) GameController<T>(Func<GameObject, T> addDriver) where T : Component
+    {
+        var controller = World.CreateObject("GameController");
+        controller.Tag = GameStatic.Tag_Controller;
+        var driver = addDriver(controller);
+        var scenes = controller.AddComponent<SceneScript>();
+        var keys = controller.AddComponent<Levels.LevelKeys>();
+        keys.back = BackKey();
+        return (driver, scenes, keys);
+    }
+
     /// <summary>An object carrying one copy of the scene operations, for the buttons to call.</summary>
     public SceneScript SceneOperations() => World.CreateObject("SceneScript").AddComponent<SceneScript>();
 }

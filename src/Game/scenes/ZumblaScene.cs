@@ -1,9 +1,7 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
-using TileTiers.Game.Levels;
 using TileTiers.Game.Zumbla;
 
 namespace TileTiers.Game.Scenes;
@@ -42,12 +40,7 @@ public static class ZumblaScene
         fit.halfWidth = HalfWidth;
         fit.minHalfHeight = MinHalfHeight;
 
-        var controller = world.CreateObject("GameController");
-        controller.Tag = GameStatic.Tag_Controller;
-        var driver = controller.AddComponent<ZumblaManager>();
-        var scenes = controller.AddComponent<SceneScript>();
-        var keys = controller.AddComponent<LevelKeys>();
-        keys.back = kit.BackKey();
+        var (driver, scenes, keys) = kit.GameController(controller => controller.AddComponent<ZumblaManager>());
         driver.pathParent = world.CreateObject("Track");
         driver.templateRow = resources.LoadTemplate(ZumblaTrackPieces.Row);
         driver.templateLeftDown = resources.LoadTemplate(ZumblaTrackPieces.LeftDown);
