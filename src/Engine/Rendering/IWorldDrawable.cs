@@ -13,3 +13,15 @@ internal interface IWorldDrawable
     /// <summary>Given by the registries as the component joins; the last tie-break of the order.</summary>
     long Registration { get; set; }
 }
+
+internal static class WorldDrawables
+{
+    /// <summary>Sets a drawable's sorting order: when it changes, the next draw list sorts again and the frame is redrawn.</summary>
+    public static void SetSortingOrder(Component drawable, ref int field, int value)
+    {
+        if (field == value) return;
+        field = value;
+        if (drawable.GameObject != null) drawable.World.Registries.renderOrderDirty = true;
+        DrawInvalidation.Mark();
+    }
+}

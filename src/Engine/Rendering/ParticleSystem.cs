@@ -26,13 +26,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     public int SortingOrder
     {
         get => sortingOrder;
-        set
-        {
-            if (sortingOrder == value) return;
-            sortingOrder = value;
-            if (GameObject != null) World.Registries.renderOrderDirty = true;
-            DrawInvalidation.Mark();
-        }
+        set => WorldDrawables.SetSortingOrder(this, ref sortingOrder, value);
     }
 
     /// <summary>Seconds each particle lives, give or take up to <see cref="LifetimeJitter"/> seconds.</summary>

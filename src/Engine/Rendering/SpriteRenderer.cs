@@ -33,13 +33,7 @@ public sealed class SpriteRenderer : Component, IColorTarget, IWorldDrawable
     public int SortingOrder
     {
         get => sortingOrder;
-        set
-        {
-            if (sortingOrder == value) return;
-            sortingOrder = value;
-            if (GameObject != null) World.Registries.renderOrderDirty = true;
-            DrawInvalidation.Mark();
-        }
+        set => WorldDrawables.SetSortingOrder(this, ref sortingOrder, value);
     }
 
     /// <summary>Drawn size in local units; none draws the sprite at its own world size.</summary>
