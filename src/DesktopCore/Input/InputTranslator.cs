@@ -4,7 +4,7 @@ using Vector2 = System.Numerics.Vector2;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// What <see cref="InputMapper"/> reports, without the devices: window pixels, the left button and
+/// What the window's <c>InputMapper</c> reports, without the devices: window pixels, the left button and
 /// SDL key codes in, the engine's logical input out. A left press inside the frame is a touch
 /// (presses on the bars beside it are ignored), moving with it held drags, moving with no button
 /// held lets the engine follow what is under the pointer, the wheel scrolls what is under the
