@@ -2,17 +2,17 @@ namespace TileTiers.Desktop;
 
 public static class Program
 {
-    static IEnumerable<string> ToolNames => TileTiers.Game.Tools.GameTools.All.Select(t => t.Name);
+    static IEnumerable<string> ToolNames => TileTiers.Tools.GameTools.All.Select(t => t.Name);
 
-    static IEnumerable<(string, string)> ToolLines => TileTiers.Game.Tools.GameTools.All.Select(t => (t.Name, t.Summary));
+    static IEnumerable<(string, string)> ToolLines => TileTiers.Tools.GameTools.All.Select(t => (t.Name, t.Summary));
 
     public static int Main(string[] args)
     {
         Libc.KeepLargeBlocksApart();
         // The soak's own count of levels; everything else is the host's.
-        var (hostArgs, levels, levelsError) = TileTiers.Game.Tools.Soak.SoakTool.TakeLevelsOption(args);
+        var (hostArgs, levels, levelsError) = TileTiers.Tools.Soak.SoakTool.TakeLevelsOption(args);
         if (levelsError != null) return BadUsage(levelsError);
-        var parsed = HostOptionsParser.Parse(hostArgs, ToolNames, TileTiers.Game.Tools.GameTools.PackChecker);
+        var parsed = HostOptionsParser.Parse(hostArgs, ToolNames, TileTiers.Tools.GameTools.PackChecker);
         if (!parsed.Ok) return BadUsage(parsed.Error!);
         var options = parsed.Options!;
         if (options.Help)
@@ -24,7 +24,7 @@ public static class Program
         using var folder = options.Tool == null && options.Level == null ? DataFolderLock.Take(HostSession.DataFolderOf(options)) : DataFolderLock.NotTaken;
         using var log = HostSession.StartLog(options, folder);
         // Terminal tools (the level report, the generator) run and exit without a window.
-        if (options.Tool != null && TileTiers.Game.Tools.GameTools.Find(options.Tool) is { Run: { } run })
+        if (options.Tool != null && TileTiers.Tools.GameTools.Find(options.Tool) is { Run: { } run })
             return run(HostSession.ToolSettingsOf(options) with { Levels = levels }, Console.Out);
         StartupTrace.Enabled = options.Timing;
         StartupTrace.Mark("options read");

@@ -19,8 +19,8 @@ public static class PackSheet
     public static void Build(BuildContext context)
     {
         var faces = Enumerable.Range(0, TileFaceBuilder.Count)
-            .Select(i => SKImage.FromEncodedData(context.ResourceFile($"{GameStatic.PATH_BackgroundUnit}/{i}", ".png"))).ToList();
-        foreach (var pack in GameStatic.allPicturePacks())
+            .Select(i => SKImage.FromEncodedData(context.ResourceFile($"{PictureCatalogue.PATH_BackgroundUnit}/{i}", ".png"))).ToList();
+        foreach (var pack in PictureCatalogue.allPicturePacks())
         {
             var pictures = Enumerable.Range(0, pack.size)
                 .Select(i => SKImage.FromEncodedData(context.ResourceFile($"{pack.folder}/{i}", ".png"))).ToList();
@@ -29,7 +29,7 @@ public static class PackSheet
             foreach (var p in pictures) p.Dispose();
         }
         foreach (var f in faces) f.Dispose();
-        Console.WriteLine($"{GameStatic.allPicturePacks().Count()} pack sheets in docs/packs");
+        Console.WriteLine($"{PictureCatalogue.allPicturePacks().Count()} pack sheets in docs/packs");
     }
 
     private static void Write(string path, IReadOnlyList<SKImage> pictures, IReadOnlyList<SKImage> faces)

@@ -13,7 +13,7 @@ public static class PicturePackBuilder
     public static void Build(BuildContext context)
     {
         var rasterizer = new EmojiRasterizer(context);
-        foreach (var pack in GameStatic.allPicturePacks())
+        foreach (var pack in PictureCatalogue.allPicturePacks())
         {
             var list = PictureLists.For(pack);
             var folder = Path.Combine(context.Resources, pack.folder);

@@ -66,7 +66,6 @@ public sealed class HostSession
     /// <summary>Builds the session, or says which option value was bad.</summary>
     public static (HostSession? session, string? error) Create(HostOptions options, DataFolderLock folder)
     {
-        if (options.Seed is { } seed) GameRandom.Seed(seed);
         var resourceRoot = Path.Combine(AppContext.BaseDirectory, "Resources");
         var toast = new ToastNotice();
         var audio = new DesktopAudioDevice(resourceRoot);
@@ -78,16 +77,17 @@ public sealed class HostSession
             audio,
             os);
         var world = new World(services);
+        if (options.Seed is { } seed) world.Random.Seed(seed);
         session = new HostSession(options, world, audio, toast, resourceRoot, os);
 
-        TileTiers.Game.GameScenes.RegisterAll(world);
-        if (folder.HeldByAnother) TileTiers.Game.Core.GameStatic.leaveSavingToOtherGame(world, DataFolderOf(options));
+        var game = TileTiers.Game.GameScenes.StartSession(world);
+        if (folder.HeldByAnother) game.Saved.LeaveSavingToOtherGame(DataFolderOf(options));
         DemoScenes.RegisterAll(world);
 
         var start = options.Scene;
         if (options.Tool != null)
         {
-            var tool = TileTiers.Game.Tools.GameTools.Find(options.Tool);
+            var tool = TileTiers.Tools.GameTools.Find(options.Tool);
             if (tool?.OpenScene == null) return (null, $"no tool named \"{options.Tool}\" opens in the window");
             start ??= tool.OpenScene(world, ToolSettingsOf(options));
         }
@@ -98,13 +98,12 @@ public sealed class HostSession
             // A level scene opened directly plays the track's saved level (or --level N, as a trial).
             var problem = TileTiers.Game.Frontend.DirectStart.Prepare(world, start ?? "", options.Level);
             if (problem != null) return (null, problem);
-            TileTiers.Game.Tools.TestScenes.testConnect.enabledForRun = options.Autoplay || options.AutoplayInterval != null;
-            TileTiers.Game.Tools.TestScenes.testConnect.intervalSeconds = (float?)options.AutoplayInterval;
+            game.Autoplay = new TileTiers.Game.Core.AutoplayOptions(options.Autoplay || options.AutoplayInterval != null, (float?)options.AutoplayInterval);
         }
         session.StartScene = start ?? (world.HasScene(TileTiers.Game.GameScenes.FirstScene) ? TileTiers.Game.GameScenes.FirstScene : DemoScenes.Demo);
         return (session, null);
     }
 
-    public static TileTiers.Game.Tools.ToolSettings ToolSettingsOf(HostOptions options) =>
+    public static TileTiers.Tools.ToolSettings ToolSettingsOf(HostOptions options) =>
         new(options.ProjectRoot ?? Directory.GetCurrentDirectory(), options.Level, options.RenameDir, Seed: options.Seed);
 }

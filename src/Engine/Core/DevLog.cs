@@ -125,9 +125,32 @@ public static class DevLog
         public void Clear() { lock (lines) lines.Clear(); }
     }
 
+    /// <summary>Where the process's lines go; the host sets it once at start-up.</summary>
     public static ISink Sink { get; set; } = new ConsoleSink();
 
-    public static void Log(string line) => Sink.Write(false, line);
+    // A capture belongs to the code that made it (a test, a tool's run) and to what that code calls,
+    // so runs side by side each read only their own lines.
+    static readonly AsyncLocal<ISink?> captured = new();
 
-    public static void Error(string line) => Sink.Write(true, line);
+    /// <summary>
+    /// Sends the lines of the calling flow (and of what it starts) to <paramref name="sink"/> instead
+    /// of <see cref="Sink"/> until the returned handle is disposed.
+    /// </summary>
+    public static IDisposable Capture(ISink sink)
+    {
+        var previous = captured.Value;
+        captured.Value = sink;
+        return new CaptureEnd(previous);
+    }
+
+    sealed class CaptureEnd(ISink? previous) : IDisposable
+    {
+        public void Dispose() => captured.Value = previous;
+    }
+
+    static ISink Current => captured.Value ?? Sink;
+
+    public static void Log(string line) => Current.Write(false, line);
+
+    public static void Error(string line) => Current.Write(true, line);
 }

@@ -22,6 +22,7 @@ public sealed class World
     readonly Dictionary<string, Action<World>> sceneBuilders = new();
     readonly List<GameObject> objects = new();
     readonly List<(GameObject target, double at)> delayedDestroys = new();
+    readonly Dictionary<Type, object> gameServices = new();
     long nextCreationIndex;
     string? pendingScene;
 
@@ -33,11 +34,7 @@ public sealed class World
         Tweens = new TweenManager(this);
         Input = new PointerInput(this);
         Contacts = new ContactTracker(this);
-        Current = this;
     }
-
-    /// <summary>The world of this process, for the game's process-wide holders.</summary>
-    public static World Current { get; private set; } = null!;
 
     public EngineServices Services { get; }
     public GameClock Clock { get; } = new();
@@ -45,11 +42,27 @@ public sealed class World
     public TweenManager Tweens { get; }
     public PointerInput Input { get; }
     public ScreenInfo Screen { get; } = new();
+
+    /// <summary>The one random source of this world's game: unseeded in play, seeded by tests and --seed.</summary>
+    public RandomSource Random { get; } = new();
     internal Lifecycle Lifecycle { get; }
     internal Registries Registries { get; } = new();
     internal ContactTracker Contacts { get; }
 
     public string ActiveSceneName { get; private set; } = "";
+
+    // ---- the game's own services ----
+
+    /// <summary>Makes an object of the game (its session, say) what <see cref="Service{T}"/> hands out for T.</summary>
+    public void AddService<T>(T service) where T : class => gameServices[typeof(T)] = service;
+
+    /// <summary>The game's service of type T.</summary>
+    /// <exception cref="InvalidOperationException">None was added to this world.</exception>
+    public T Service<T>() where T : class =>
+        FindService<T>() ?? throw new InvalidOperationException($"This world has no {typeof(T).Name}.");
+
+    /// <summary>The game's service of type T, or none.</summary>
+    public T? FindService<T>() where T : class => gameServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>Raised after a scene has been built and set up, before its first frame.</summary>
     public event Action<string>? SceneLoaded;
@@ -172,7 +185,6 @@ public sealed class World
     /// <summary>One frame of <paramref name="deltaSeconds"/> real seconds.</summary>
     public void Step(float deltaSeconds)
     {
-        Current = this;
         Clock.Advance(deltaSeconds);
         Lifecycle.RunPendingStarts();
         Input.Deliver();

@@ -121,7 +121,7 @@ internal sealed class ScaleTween : Tween
 /// Shakes the rotation around where it stood: vibrato × duration swings (at least two), each to a
 /// random offset of the full strength per axis whose direction turns by up to <c>randomness</c>
 /// degrees from the opposite of the previous one; without fade-out every swing is full size.
-/// The last swing returns to the start. Draws from <see cref="GameRandom"/>, so a seeded run shakes alike.
+/// The last swing returns to the start. Draws from the world's <see cref="RandomSource"/>, so a seeded run shakes alike.
 /// </summary>
 internal sealed class ShakeRotationTween : Tween
 {
@@ -136,14 +136,15 @@ internal sealed class ShakeRotationTween : Tween
         origin = transform.LocalEulerAngles;
         var swings = Math.Max(2, (int)(vibrato * duration));
         offsets = new Vector3[swings + 1];
-        var angle = GameRandom.Value() * 360f;
+        var random = transform.GameObject.World.Random;
+        var angle = random.Value() * 360f;
         for (var i = 1; i < swings; i++)
         {
             var fade = fadeOut ? 1f - (float)(i - 1) / swings : 1f;
             var (sin, cos) = MathF.SinCos(angle * MathF.PI / 180f);
             // Along one of the two in-plane directions: the sign of cos picks the side of the swing.
             offsets[i] = new Vector3(strength.X * sin, strength.Y * cos, strength.Z * (cos >= 0 ? 1f : -1f) * MathF.Max(MathF.Abs(cos), 0.5f)) * fade;
-            angle += 180f + (GameRandom.Value() * 2f - 1f) * randomness;
+            angle += 180f + (random.Value() * 2f - 1f) * randomness;
         }
         offsets[swings] = Vector3.Zero;
     }

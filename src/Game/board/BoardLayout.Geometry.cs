@@ -1,7 +1,7 @@
 using System.Numerics;
 using TileTiers.Game.Core;
 
-namespace TileTiers.Game.Board;
+namespace TileTiers.Game.Boards;
 
 // Where tiles stand and in which order a level's tiles are created. Play, the level tools and the
 // editor all read this, so a tile is drawn, tried out and designed in the same place.
@@ -13,13 +13,18 @@ public sealed partial class BoardLayout
     /// </summary>
     public static readonly Vector2 LayerLift = new(-0.04f, 0.06f);
 
-    /// <summary>A tile's place relative to its layer anchor: Hard's odd columns half a row lower, Master's odd rows 0.5 left.</summary>
+    /// <summary>Rows an odd column stands lower than an even one (Hard's staggered columns).</summary>
+    public float OddColumnDrop { get; private init; }
+
+    /// <summary>How far an odd row stands right of an even one, in world units (Master's rows, 0.5 left).</summary>
+    public float OddRowShift { get; private init; }
+
+    /// <summary>A tile's place relative to its layer anchor.</summary>
     public Vector2 LocalPosition(int x, int y)
     {
-        var px = y * ConnectStatic.distance_Col;
-        var py = -x * ConnectStatic.distance_Row;
-        if (Mode == ModeGame.Hard && (y & 1) == 1) py = -ConnectStatic.distance_Row * (x + 0.5f);
-        if (Mode == ModeGame.Master && (x & 1) == 1) px -= 0.5f;
+        var px = y * Tunables.ColumnPitch;
+        var py = -Tunables.RowPitch * (x + ((y & 1) == 1 ? OddColumnDrop : 0f));
+        if ((x & 1) == 1) px += OddRowShift;
         return new Vector2(px, py);
     }
 
@@ -31,7 +36,7 @@ public sealed partial class BoardLayout
     {
         var origin = matrix * LayerLift;
         if (Cover == CoverRule.OffsetLayers && (matrix & 1) == 1)
-            origin += new Vector2(ConnectStatic.distance_Col / 2, -ConnectStatic.distance_Row / 2);
+            origin += new Vector2(Tunables.ColumnPitch / 2, -Tunables.RowPitch / 2);
         return origin;
     }
 

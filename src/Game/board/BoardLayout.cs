@@ -1,7 +1,8 @@
 using System.Numerics;
+using TileTiers.Engine;
 using TileTiers.Game.Core;
 
-namespace TileTiers.Game.Board;
+namespace TileTiers.Game.Boards;
 
 /// <summary>Which cells of a layer above lie on a tile.</summary>
 public enum CoverRule
@@ -32,7 +33,9 @@ public enum MissingCells
 }
 
 /// <summary>
-/// Everything in which the four layered layouts differ, so that every board rule is written once.
+/// Everything in which the four layered layouts differ, so that every board rule is written once and
+/// nothing outside this record asks which layout it is: the grids, the cover and side rules, where
+/// tiles stand, the gathering and re-stacking of a shuffle, the level files and their records.
 /// Cells are stored padded to 8 × 9 per layer: index = layer · 72 + row · 9 + column.
 /// </summary>
 public sealed partial class BoardLayout
@@ -41,17 +44,39 @@ public sealed partial class BoardLayout
     public const int LayerStride = 72;
     public const int MaxLayers = 8;
 
-    public static readonly BoardLayout Easy = new(ModeGame.Easy, 6, 8, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.None, 0);
-    public static readonly BoardLayout Medium = new(ModeGame.Medium, 8, 6, 8, 9, 7, 8, CoverRule.OffsetLayers, SideRule.SameRow, MissingCells.None, 0);
-    public static readonly BoardLayout Hard = new(ModeGame.Hard, 8, 6, 8, 9, 8, 9, CoverRule.SameCell, SideRule.StaggeredColumns, MissingCells.LastRowOfOddColumns, 0);
-    public static readonly BoardLayout Master = new(ModeGame.Master, 8, 4, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.LastColumnOfEvenRows, 1);
+    public static readonly BoardLayout Easy = new("Easy", 0, 6, 8, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.None, 0)
+    {
+        FileCount = 131, TrackStep = 1, NewRecord = () => new EasySpec(), ReadRecord = JsonRecords.Read<EasySpec>, DesignTiles = (24, 144),
+    };
+
+    public static readonly BoardLayout Medium = new("Medium", 1, 8, 6, 8, 9, 7, 8, CoverRule.OffsetLayers, SideRule.SameRow, MissingCells.None, 0)
+    {
+        FileCount = 87, TrackStep = 0, RestacksWhenStuck = true,
+        NewRecord = () => new MediumSpec(), ReadRecord = JsonRecords.Read<MediumSpec>, DesignTiles = (28, 200),
+    };
+
+    public static readonly BoardLayout Hard = new("Hard", 2, 8, 6, 8, 9, 8, 9, CoverRule.SameCell, SideRule.StaggeredColumns, MissingCells.LastRowOfOddColumns, 0)
+    {
+        FileCount = 58, TrackStep = 1, OddColumnDrop = 0.5f, ChecksWholeLayerWhenPlaced = true,
+        NewRecord = () => new HardSpec(), ReadRecord = JsonRecords.Read<HardSpec>, DesignTiles = (36, 272),
+    };
+
+    public static readonly BoardLayout Master = new("Master", 3, 8, 4, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.LastColumnOfEvenRows, 1)
+    {
+        FileCount = 25, TrackStep = 0, OddRowShift = -0.5f,
+        NewRecord = () => new MasterSpec(), ReadRecord = JsonRecords.Read<MasterSpec>, DesignTiles = (36, 184),
+    };
+
+    /// <summary>The four layouts in their order (the order of <see cref="Index"/>).</summary>
+    public static readonly IReadOnlyList<BoardLayout> All = new[] { Easy, Medium, Hard, Master };
 
     readonly int evenRows, evenCols, oddRows, oddCols;
 
-    BoardLayout(ModeGame mode, int layers, int sameCount, int evenRows, int evenCols, int oddRows, int oddCols,
+    BoardLayout(string name, int index, int layers, int sameCount, int evenRows, int evenCols, int oddRows, int oddCols,
         CoverRule cover, SideRule side, MissingCells missing, int gatherFirstRow)
     {
-        Mode = mode;
+        Name = name;
+        Index = index;
         Layers = layers;
         SameCount = sameCount;
         this.evenRows = evenRows;
@@ -63,10 +88,14 @@ public sealed partial class BoardLayout
         Missing = missing;
         GatherFirstRow = gatherFirstRow;
         BoardCentre = MeasureBoardCentre();
-        TileCapacity = CountTileCapacity();
     }
 
-    public ModeGame Mode { get; }
+    /// <summary>"Easy", "Medium", "Hard" or "Master": the name of its level folder and scene.</summary>
+    public string Name { get; }
+
+    /// <summary>0 … 3 in the order of <see cref="All"/> (it seeds the level tools' draws).</summary>
+    public int Index { get; }
+
     public int Layers { get; }
 
     /// <summary>Tiles per picture that the deal aims at.</summary>
@@ -79,16 +108,24 @@ public sealed partial class BoardLayout
     /// <summary>First row of the gathering slots (rows first, +2, +4, +6; columns 0, 2, 4, 6, 8).</summary>
     public int GatherFirstRow { get; }
 
-    public const int GatheringSlots = 20;
+    /// <summary>
+    /// A stuck board (at most one tile free) is packed onto the even layers before its shuffle: the
+    /// offset layers can leave every tile covered.
+    /// </summary>
+    public bool RestacksWhenStuck { get; private init; }
 
-    public static BoardLayout Of(ModeGame mode) => mode switch
-    {
-        ModeGame.Easy => Easy,
-        ModeGame.Medium => Medium,
-        ModeGame.Hard => Hard,
-        ModeGame.Master => Master,
-        _ => throw new ArgumentOutOfRangeException(nameof(mode), mode, "Only the layered layouts have a board."),
-    };
+    /// <summary>
+    /// A whole layer is placed before its free states are worked out, because the side rule of a row
+    /// reads the row below it (staggered columns).
+    /// </summary>
+    public bool ChecksWholeLayerWhenPlaced { get; private init; }
+
+    /// <summary>Tile totals of the first and the last designed level (the level generator's curve).</summary>
+    public (int First, int Last) DesignTiles { get; private init; }
+
+    public override string ToString() => Name;
+
+    public const int GatheringSlots = 20;
 
     public int RowsOf(int matrix) => (matrix & 1) == 0 ? evenRows : oddRows;
 
@@ -121,28 +158,32 @@ public sealed partial class BoardLayout
 
     /// <summary>Where a gathered tile rests: measured from the world origin, not shifted for Master.</summary>
     public static Vector2 GatheringPlace(VectorUnit slot) =>
-        new(slot.y * ConnectStatic.distance_Col, -slot.x * ConnectStatic.distance_Row);
+        new(slot.y * Tunables.ColumnPitch, -slot.x * Tunables.RowPitch);
 
-    /// <summary>Cells of the Medium re-stacking: every cell of the even layers (4 × 72).</summary>
+    /// <summary>Cells of the re-stacking: every cell of the even layers (4 × 72).</summary>
     public int RestackingCells => evenRows * evenCols * ((Layers + 1) / 2);
 
     /// <summary>
-    /// The most tiles a level of this layout may hold: its usable cells, and for Medium no more than
-    /// the re-stacking can pack (288), since its shuffle may ask for one at any time.
+    /// The most tiles a level of this layout may hold: its usable cells, and for a layout that
+    /// re-stacks no more than the re-stacking can pack (288), since its shuffle may ask for one at any time.
     /// </summary>
-    public int TileCapacity { get; }
+    public int TileCapacity => tileCapacity ??= CountTileCapacity();
+
+    int? tileCapacity;
 
     int CountTileCapacity()
     {
-        var cells = 0;
-        for (var m = 0; m < Layers; m++)
-            for (var x = 0; x < RowsOf(m); x++)
-                for (var y = 0; y < ColsOf(m); y++)
-                    if (!Lacks(m, x, y)) cells++;
-        return Mode == ModeGame.Medium ? Math.Min(cells, RestackingCells) : cells;
+        {
+            var cells = 0;
+            for (var m = 0; m < Layers; m++)
+                for (var x = 0; x < RowsOf(m); x++)
+                    for (var y = 0; y < ColsOf(m); y++)
+                        if (!Lacks(m, x, y)) cells++;
+            return RestacksWhenStuck ? Math.Min(cells, RestackingCells) : cells;
+        }
     }
 
-    /// <summary>Cell j of the Medium re-stacking: layers 6, 4, 2, 0, each row by row, every cell used.</summary>
+    /// <summary>Cell j of the re-stacking: layers 6, 4, 2, 0, each row by row, every cell used.</summary>
     /// <exception cref="ArgumentOutOfRangeException">j is not below <see cref="RestackingCells"/>: level files never hold that many tiles.</exception>
     public VectorUnit RestackingCell(int j)
     {

@@ -1,11 +1,8 @@
 using TileTiers.Engine;
 
-namespace TileTiers.Game.Board;
+namespace TileTiers.Game.Boards;
 
-/// <summary>
-/// What the board asks of the level driver of the scene, found on the object tagged
-/// "GameController".
-/// </summary>
+/// <summary>What the board asks of the level driver that owns it.</summary>
 public interface IBoardDriver
 {
     /// <summary>Starts the match animation of the pair; its first step runs before this returns.</summary>
@@ -17,6 +14,6 @@ public interface IBoardDriver
     /// <summary>No free pair is left: shuffle (or gather) when the driver allows it.</summary>
     void refreshMatrix();
 
-    /// <summary>Medium: packs every tile onto the even layers from the top down (see <see cref="ConnectStatic.RelocateAllUnits"/>).</summary>
+    /// <summary>Medium: packs every tile onto the even layers from the top down (see <see cref="Board.RelocateAllTiles"/>).</summary>
     void moveAllUnitToDefault();
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using TileTiers.Engine;
 
-namespace TileTiers.Game.Board;
+namespace TileTiers.Game.Boards;
 
 /// <summary>
 /// What the board asks of a tile of a layered level. The tile component implements it; the board
@@ -25,8 +25,8 @@ public interface IBoardTile
     Vector2 currentposition { get; set; }
 
     /// <summary>
-    /// Works out the free state anew: <see cref="ConnectStatic.IsActiveForMode"/>, shown with
-    /// <see cref="setActive"/> and stored with <see cref="ConnectStatic.setActiveAtVector"/>.
+    /// Works out the free state anew: <see cref="Board.IsFree(VectorUnit)"/>, shown with
+    /// <see cref="setActive"/> and stored with <see cref="Board.SetFreeAt"/>.
     /// </summary>
     void checkActice();
 
@@ -35,6 +35,9 @@ public interface IBoardTile
 
     /// <summary>Selection glow on or off.</summary>
     void setThemeClick(bool isClick);
+
+    /// <summary>A matched tile: no more touches or glow, drawn above every layer while it flies off.</summary>
+    void setValueDestroy();
 
     /// <summary>Drawing order for a tile that now lies on this layer.</summary>
     void setNewLayer(int matrix);

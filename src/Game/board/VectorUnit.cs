@@ -1,4 +1,4 @@
-namespace TileTiers.Game.Board;
+namespace TileTiers.Game.Boards;
 
 /// <summary>
 /// A cell: layer (<see cref="matrix"/>, 0 = bottom), row (<see cref="x"/>, 0 = top) and column

@@ -1,3 +1,5 @@
+using TileTiers.Game.Boards;
+
 namespace TileTiers.Game.Core;
 
 /// <summary>An Easy level file: the occupied cells of each of the six 8 × 9 layers.</summary>
@@ -10,7 +12,7 @@ public sealed class EasySpec : LevelRecord
     public int[] matrix4 = FullLayer(8, 9);
     public int[] matrix5 = FullLayer(8, 9);
 
-    public override ModeGame Layout => ModeGame.Easy;
+    public override BoardLayout Layout => BoardLayout.Easy;
     public override int LayerCount => 6;
 
     public override int[] GetLayer(int matrix) => matrix switch

@@ -1,3 +1,5 @@
+using TileTiers.Game.Boards;
+
 namespace TileTiers.Game.Core;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace TileTiers.Game.Core;
 /// </summary>
 public abstract class LevelRecord
 {
-    public abstract ModeGame Layout { get; }
+    public abstract BoardLayout Layout { get; }
 
     /// <summary>Number of layers: six for Easy, eight for the others.</summary>
     public abstract int LayerCount { get; }
@@ -51,16 +53,6 @@ public abstract class LevelRecord
         var old = toList();
         for (var i = 0; i < LayerCount; i++) PutLayer(i, old[ReversedSource(i)]);
     }
-
-    /// <summary>The record of a layout, as a new record holds it before the editor fills it.</summary>
-    public static LevelRecord Create(ModeGame layout) => layout switch
-    {
-        ModeGame.Easy => new EasySpec(),
-        ModeGame.Medium => new MediumSpec(),
-        ModeGame.Hard => new HardSpec(),
-        ModeGame.Master => new MasterSpec(),
-        _ => throw new ArgumentOutOfRangeException(nameof(layout), layout, "Only the layered layouts have level files."),
-    };
 
     protected static int[] FullLayer(int rows, int cols) => new int[rows * cols];
 }

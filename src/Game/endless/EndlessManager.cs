@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
@@ -38,8 +38,8 @@ public sealed class EndlessManager : ScoreModeManager
 
     protected override int bestScore
     {
-        get => GameStatic.dataSpec!.bestScoreEndless;
-        set => GameStatic.dataSpec!.bestScoreEndless = value;
+        get => Session.Progress.bestScoreEndless;
+        set => Session.Progress.bestScoreEndless = value;
     }
 
     protected override float tumbleToY => arrStartPosition.Length > 0 ? arrStartPosition[0].Transform.Position.Y : 0f;
@@ -49,9 +49,9 @@ public sealed class EndlessManager : ScoreModeManager
     // Set-up runs after the camera fitting has placed the end marker and the start row.
     protected override void Awake()
     {
-        GameStatic.randomBackgroundUnit();
-        GameStatic.neverSleep();
-        arrSprites = GameStatic.getSpriteNeed(lengthAnimalDifferent);
+        Session.Pictures.DrawTileFace();
+        Session.NeverSleep();
+        arrSprites = Session.DrawPictures(lengthAnimalDifferent);
         calculatorTimeWait();
         arrIndex = new int[lengthArrStartPosition];
         for (var i = 0; i < arrIndex.Length; i++) arrIndex[i] = i;
@@ -61,7 +61,7 @@ public sealed class EndlessManager : ScoreModeManager
 
     void calculatorTimeWait()
     {
-        timeWaitInit = GameStatic.timeMoveEndless / GameStatic.Distance_Unit_Endless;
+        timeWaitInit = Tunables.EndlessRiseSeconds / Tunables.EndlessRows;
         waitForInit = new Wait(timeWaitInit);
     }
 
@@ -76,23 +76,23 @@ public sealed class EndlessManager : ScoreModeManager
     {
         initWhenStart();
         sequenceInit = StartSequence(delayInit());
-        GameStatic.isPause = false;
-        MusicStatic.playMusic();
+        Session.IsPaused = false;
+        Session.Music?.PlayNewTrack();
     }
 
     /// <summary>Three lines at once, two, one and no row steps above the start row, all rising at one speed.</summary>
     void initWhenStart()
     {
         for (var b = 2; b >= 0; b--)
-            createLine(ConnectStatic.distance_Row * b, GameStatic.timeMoveEndless - timeWaitInit * b);
+            createLine(Tunables.RowPitch * b, Tunables.EndlessRiseSeconds - timeWaitInit * b);
     }
 
-    public void initLineUnit() => createLine(0f, GameStatic.timeMoveEndless);
+    public void initLineUnit() => createLine(0f, Tunables.EndlessRiseSeconds);
 
     /// <summary>Five tiles in five of the seven columns, drawn afresh for every line; two columns stay empty.</summary>
     void createLine(float above, float timeMove)
     {
-        GameStatic.sortRandomInt(arrIndex);
+        World.Random.Shuffle(arrIndex);
         for (var k = 0; k < unitPerLine && k < arrStartPosition.Length; k++)
         {
             var start = arrStartPosition[arrIndex[k] % arrStartPosition.Length].Transform.Position;
@@ -103,7 +103,7 @@ public sealed class EndlessManager : ScoreModeManager
         }
     }
 
-    int getRandomValue() => GameRandom.Range(0, lengthAnimalDifferent);
+    int getRandomValue() => World.Random.Range(0, lengthAnimalDifferent);
 
     IEnumerator delayInit()
     {
@@ -114,9 +114,8 @@ public sealed class EndlessManager : ScoreModeManager
         }
     }
 
-    protected override void match2()
+    protected override void match2(GameObject go1, GameObject go2)
     {
-        var (go1, go2) = takePair();
         go1.GetComponent<Endless_Unit>()?.setCanNotTap();
         go2.GetComponent<Endless_Unit>()?.setCanNotTap();
         pendingScore += 2;
@@ -129,14 +128,14 @@ public sealed class EndlessManager : ScoreModeManager
         go1.Transform.MoveTo(new Vector3(positionTopLeft, 0), timeMoveTop);
         go2.Transform.MoveTo(new Vector3(positionTopRight, 0), timeMoveTop);
         yield return waitForMoveTop;
-        AudioStatic.playAudioMatch();
+        Session.Sounds?.PlayMatch();
         pendingScore -= 2;
         setScore();
         var targets = Math.Min(lengthMoveTo, arrPositionMoveTo.Length);
         if (targets > 0)
         {
-            go1.Transform.MoveTo(arrPositionMoveTo[GameRandom.Range(0, targets)].Transform.Position, timeMoveOut);
-            go2.Transform.MoveTo(arrPositionMoveTo[GameRandom.Range(0, targets)].Transform.Position, timeMoveOut);
+            go1.Transform.MoveTo(arrPositionMoveTo[World.Random.Range(0, targets)].Transform.Position, timeMoveOut);
+            go2.Transform.MoveTo(arrPositionMoveTo[World.Random.Range(0, targets)].Transform.Position, timeMoveOut);
         }
         World.Destroy(go1, 0.3f);
         World.Destroy(go2, 0.3f);

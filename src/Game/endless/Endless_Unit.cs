@@ -26,9 +26,9 @@ public sealed class Endless_Unit : ScoreModeUnit
 
     protected override void OnTouchDown()
     {
-        if (GameStatic.isPause || isClicked) return;
+        if (Session.IsPaused || isClicked) return;
         select();
-        AudioStatic.playAudioTap();
+        Session.Sounds?.PlayTap();
     }
 
     /// <summary>Drawn above the tiles still rising while the pair flies away.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TileTiers.Engine;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
@@ -11,7 +12,7 @@ namespace TileTiers.Game.Endless;
 /// the end with its tumble and best score, the best-score label, and pause, continue and quit.
 /// Each mode's driver adds its own field of tiles and what a match does to it.
 /// </summary>
-public abstract class ScoreModeManager : Component
+public abstract class ScoreModeManager : GameComponent
 {
     public const string BestScoreFormat = "Best Score : {0}";
     public const float timeEffectEndGame = 1.5f;
@@ -31,9 +32,10 @@ public abstract class ScoreModeManager : Component
 
     public SequenceHandle? sequenceInit;
     public int currentScore;
-    public readonly GameObject?[] unitTaped = new GameObject?[2];
-    public int valueOfUnitTaped = -1;
     public bool isGameOver;
+
+    /// <summary>The tile picked first of a pair, by the same rule as in the levels.</summary>
+    public PairSelection<ScoreModeUnit> Selection { get; } = new();
 
     /// <summary>Points of matched pairs still on their way out: they belong to the game even if it ends meanwhile.</summary>
     protected int pendingScore;
@@ -46,17 +48,17 @@ public abstract class ScoreModeManager : Component
     /// <summary>The height the tiles tumble down to at the end.</summary>
     protected abstract float tumbleToY { get; }
 
-    /// <summary>The pair is complete: both tiles are in <see cref="unitTaped"/>.</summary>
-    protected abstract void match2();
+    /// <summary>The pair is complete: <paramref name="first"/> was picked before <paramref name="second"/>.</summary>
+    protected abstract void match2(GameObject first, GameObject second);
 
     /// <summary>The set-up both modes share, after the mode's own pictures are drawn (they name the pack).</summary>
     protected void prepareGame()
     {
         World.Clock.TimeScale = 1f;
         // A hard level lost on its clock leaves this set; here only a tile at the end may end the game.
-        GameStatic.isLose = false;
-        GameStatic.isPause = true;
-        if (textBestScore != null) textBestScore.Text = GameStatic.namePackage ?? "";
+        Session.IsLost = false;
+        Session.IsPaused = true;
+        if (textBestScore != null) textBestScore.Text = Session.Pictures.PackName ?? "";
         StartSequence(delayShowBestScore());
     }
 
@@ -75,35 +77,25 @@ public abstract class ScoreModeManager : Component
     /// A touched tile: with a first tile of the same picture selected it completes the pair;
     /// with another picture selected that one is let go and this one becomes the first.
     /// </summary>
-    public void tapUnit(GameObject go, int value)
+    public void tapUnit(ScoreModeUnit tile)
     {
-        if (valueOfUnitTaped != -1)
+        switch (Selection.Tap(tile, tile.value, out var other))
         {
-            if (value == valueOfUnitTaped)
-            {
-                unitTaped[1] = go;
-                match2();
-                return;
-            }
-            unitTaped[0]?.GetComponent<ScoreModeUnit>()?.cancelClick();
+            case PairStep.Pair:
+                match2(other!.GameObject, tile.GameObject);
+                break;
+            case PairStep.Switched:
+                other!.cancelClick();
+                selectedFirst();
+                break;
+            case PairStep.First:
+                selectedFirst();
+                break;
         }
-        unitTaped[0] = go;
-        valueOfUnitTaped = value;
-        selectedFirst();
     }
 
     /// <summary>Called when a tile has become the first of a pair.</summary>
     protected virtual void selectedFirst() { }
-
-    /// <summary>Takes both selected tiles out of the selection.</summary>
-    protected (GameObject first, GameObject second) takePair()
-    {
-        var pair = (unitTaped[0]!, unitTaped[1]!);
-        unitTaped[0] = null;
-        unitTaped[1] = null;
-        valueOfUnitTaped = -1;
-        return pair;
-    }
 
     protected void setScore()
     {
@@ -116,21 +108,21 @@ public abstract class ScoreModeManager : Component
     {
         if (isGameOver) return;
         isGameOver = true;
-        GameStatic.isPause = true;
+        Session.IsPaused = true;
         StopSequence(sequenceInit);
         // A pause now could only continue a game that is over.
         buttonPause.SetActive(false);
-        GameStatic.defaultSleep();
-        MusicStatic.pauseMusic();
-        AudioStatic.playAudioLose();
-        GameStatic.pauseAllTween();
+        Session.DefaultSleep();
+        Session.Music?.Pause();
+        Session.Sounds?.PlayLose();
+        Session.PauseAllTweens();
         StartSequence(countDownGameOver());
         var final = currentScore + pendingScore;
         if (final > bestScore)
         {
             bestScore = final;
             isNewBest = true;
-            GameStatic.saveData();
+            Session.Saved.SaveProgress();
             showBestScore();
         }
     }
@@ -141,7 +133,7 @@ public abstract class ScoreModeManager : Component
         foreach (var go in World.FindAllWithTag(ScoreModeUnit.TagUnit))
         {
             go.Transform.MoveYTo(y, timeEffectEndGame);
-            go.Transform.RotateTo(new Vector3(0, 0, GameRandom.Range(-360, 360)), timeEffectEndGame, RotateMode.BeyondFullTurn);
+            go.Transform.RotateTo(new Vector3(0, 0, World.Random.Range(-360, 360)), timeEffectEndGame, RotateMode.BeyondFullTurn);
             World.Destroy(go, timeEffectEndGame + 0.1f);
         }
         yield return waitEffectEndGame;
@@ -158,8 +150,8 @@ public abstract class ScoreModeManager : Component
     public void clickButtonQuit()
     {
         World.Clock.TimeScale = 1f;
-        AudioStatic.playAudioClick();
-        GameStatic.pauseAllTween();
+        Session.Sounds?.PlayClick();
+        Session.PauseAllTweens();
         foreach (var go in World.FindAllWithTag(ScoreModeUnit.TagUnit)) World.Destroy(go);
     }
 }

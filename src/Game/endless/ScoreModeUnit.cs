@@ -7,9 +7,9 @@ namespace TileTiers.Game.Endless;
 /// A tile of a score mode: its picture on the scene's tile face, the selection light, and the end
 /// of the game when it touches the end line. Each mode's tile adds how it moves and takes touches.
 /// </summary>
-public abstract class ScoreModeUnit : Component
+public abstract class ScoreModeUnit : GameComponent
 {
-    /// <summary>A tile in play; a matched one is re-tagged <see cref="GameStatic.TagPlayer"/> so the end leaves it alone.</summary>
+    /// <summary>A tile in play; a matched one is re-tagged <see cref="Tunables.TagPlayer"/> so the end leaves it alone.</summary>
     public const string TagUnit = "Unit";
 
     public const string tagNameEndPosition = "End";
@@ -28,8 +28,7 @@ public abstract class ScoreModeUnit : Component
     // At set-up rather than at the first frame: a tile made mid-game is drawn once before it starts.
     protected override void Awake()
     {
-        var faces = GameStatic.BackgroundUnit;
-        if (faces.Length > 0) spriteUnit.Sprite = faces[Math.Clamp(GameStatic.indexBackgroundUnit, 0, faces.Length - 1)];
+        if (Session.Pictures.TileFace is { } face) spriteUnit.Sprite = face;
     }
 
     /// <summary>Selects the tile and hands the touch to the driver.</summary>
@@ -37,7 +36,7 @@ public abstract class ScoreModeUnit : Component
     {
         isClicked = true;
         grow.SetActive(true);
-        Driver.tapUnit(GameObject, value);
+        Driver.tapUnit(this);
     }
 
     public void cancelClick()
@@ -52,7 +51,7 @@ public abstract class ScoreModeUnit : Component
         World.Tweens.Pause(Transform);
         grow.SetActive(false);
         boxCollider.Enabled = false;
-        GameObject.Tag = GameStatic.TagPlayer;
+        GameObject.Tag = Tunables.TagPlayer;
     }
 
     protected override void OnContact(BoxCollider2D other)
@@ -60,6 +59,6 @@ public abstract class ScoreModeUnit : Component
         if (other.GameObject.Tag != tagNameEndPosition) return;
         // Off at once, so the tiles that reach it with this one add nothing.
         other.GameObject.SetActive(false);
-        if (!GameStatic.isLose) Driver.gameOver();
+        if (!Session.IsLost) Driver.gameOver();
     }
 }

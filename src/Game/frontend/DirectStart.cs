@@ -26,31 +26,27 @@ public static class DirectStart
             return null;
         }
         if (kind == null) return null;
+        var session = GameSession.Of(world);
         if (trialLevel != null)
         {
-            GameStatic.canSave = false;
+            session.Saved.CanSave = false;
             DevLog.Log($"Trying {kind.Track.ToString().ToLowerInvariant()} track level {trialLevel}: nothing is saved in this run.");
         }
         prepareHomeWork(world);
-        var data = GameStatic.dataSpec!;
-        if (trialLevel is { } n)
-        {
-            if (kind.Track == Track.Easy) data.levelEasy = n;
-            else data.levelHard = n;
-        }
-        var level = kind.TrackLevel;
-        var (mode, needed) = kind.Track == Track.Easy ? SceneScript.easyTrackScene(level) : SceneScript.hardTrackScene(level);
+        var data = session.Progress;
+        if (trialLevel is { } n) kind.SetTrackLevel(data, n);
+        var level = kind.TrackLevel(data);
+        var needed = LevelKind.ForTrackLevel(kind.Track, level).Scene;
         if (needed != scene)
             return $"{kind.Track.ToString().ToLowerInvariant()} track level {level} is played in {needed}, not {scene}";
-        GameStatic.modeGame = mode;
         return null;
     }
 
     /// <summary>The saved files read and the sound players made, as the home scene does before anything plays.</summary>
     static void prepareHomeWork(World world)
     {
-        InitFilesScript.prepareFiles(world);
-        world.CreateObject("AudioStatic").AddComponent<AudioStatic>();
-        world.CreateObject("MusicStatic").AddComponent<MusicStatic>();
+        StartUp.PrepareFiles(world);
+        world.CreateObject("AudioStatic").AddComponent<SoundEffects>();
+        world.CreateObject("MusicStatic").AddComponent<MusicPlayer>();
     }
 }

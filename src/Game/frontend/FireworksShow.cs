@@ -50,7 +50,7 @@ public sealed class FireworksShow : Component
         if (untilNext > 0f || shells.Count == 0) return;
         untilNext = every;
         var at = Transform.Position;
-        var point = new Vector2(at.X + GameRandom.Range(-3.5f, 3.5f), at.Y + GameRandom.Range(-1f, 5.5f));
+        var point = new Vector2(at.X + World.Random.Range(-3.5f, 3.5f), at.Y + World.Random.Range(-1f, 5.5f));
         shells[next++ % shells.Count].Burst(50, point);
     }
 }

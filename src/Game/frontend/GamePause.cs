@@ -12,11 +12,12 @@ public static class GamePause
 {
     public static void Pause(World world, GameObject buttonPause, GameObject panelPause, GameObject? hiddenWhilePaused = null)
     {
-        GameStatic.defaultSleep();
-        MusicStatic.pauseMusic();
-        AudioStatic.playAudioClick();
+        var session = GameSession.Of(world);
+        session.DefaultSleep();
+        session.Music?.Pause();
+        session.Sounds?.PlayClick();
         world.Clock.TimeScale = 0f;
-        GameStatic.isPause = true;
+        session.IsPaused = true;
         hiddenWhilePaused?.SetActive(false);
         buttonPause.SetActive(false);
         panelPause.SetActive(true);
@@ -24,11 +25,12 @@ public static class GamePause
 
     public static void Continue(World world, GameObject buttonPause, GameObject panelPause, GameObject? hiddenWhilePaused = null)
     {
-        GameStatic.neverSleep();
+        var session = GameSession.Of(world);
+        session.NeverSleep();
         world.Clock.TimeScale = 1f;
-        AudioStatic.playAudioClick();
-        MusicStatic.continueMusic();
-        GameStatic.isPause = false;
+        session.Sounds?.PlayClick();
+        session.Music?.Continue();
+        session.IsPaused = false;
         hiddenWhilePaused?.SetActive(true);
         panelPause.SetActive(false);
         buttonPause.SetActive(true);

@@ -1,6 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Frontend;
@@ -23,7 +23,7 @@ public sealed class HandleCameraSimple : Component
         var endY = h - distance;
         if (endPosition != null) endPosition.Transform.Position = new Vector3(0, endY, 0);
         if (startPosition != null)
-            startPosition.Transform.Position = new Vector3(0, endY - ConnectStatic.distance_Row * GameStatic.Distance_Unit_Endless, 0);
+            startPosition.Transform.Position = new Vector3(0, endY - Tunables.RowPitch * Tunables.EndlessRows, 0);
         CameraFit.setPositionDirection(edgeAnchors, halfWidth, h);
     }
 }

@@ -8,7 +8,7 @@ namespace TileTiers.Game.Frontend;
 /// The home screen: the reached level of both tracks, both best scores, sample pictures of the
 /// chosen set, the music, the list where the player left it, and the tutorial on the first start.
 /// </summary>
-public sealed class HomeManager : Component
+public sealed class HomeManager : GameComponent
 {
     // Kept as two floats: the ahead-of-time compiler of .NET 10 fails on a method that stores a
     // whole static Vector3 field.
@@ -33,12 +33,12 @@ public sealed class HomeManager : Component
     {
         if (objectScrollPlayButton != null)
             objectScrollPlayButton.AnchoredPosition = new Vector2(positionScrollPlayButton.X, positionScrollPlayButton.Y);
-        var data = GameStatic.dataSpec ?? new DataSpec();
+        var data = Session.Progress;
         SetText(textLevelEasy, string.Format("Level {0}", data.levelEasy));
         SetText(textLevelHard, string.Format("Level {0}", data.levelHard));
         SetText(textBestScoreEndless, string.Format("Best Score : {0}", data.bestScoreEndless));
         SetText(textBestScoreZumbla, string.Format("Best Score : {0}", data.bestScoreZumbla));
-        MusicStatic.playMusic();
+        Session.Music?.PlayNewTrack();
         setSpriteRandom();
         showTutorialOnFirstStart();
     }
@@ -58,7 +58,7 @@ public sealed class HomeManager : Component
 
     public void setSpriteRandom()
     {
-        var pictures = GameStatic.getSpriteNeed(arrImages.Length);
+        var pictures = Session.DrawPictures(arrImages.Length);
         for (var i = 0; i < arrImages.Length; i++)
             if (arrImages[i] is { } image) image.Sprite = pictures[i];
     }
@@ -66,10 +66,10 @@ public sealed class HomeManager : Component
     // Saved before the panel shows, so a game closed during the tutorial does not show it again.
     void showTutorialOnFirstStart()
     {
-        var record = GameStatic.tutorialSpec;
+        var record = Session.Tutorial;
         if (record == null || record.hasShowTutorial || panelTutorial == null) return;
         record.hasShowTutorial = true;
-        GameStatic.saveTutorial();
+        Session.Saved.SaveTutorial();
         panelTutorial.SetActive(true);
         panelTop?.SetActive(false);
     }

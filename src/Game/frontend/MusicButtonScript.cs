@@ -4,30 +4,30 @@ using TileTiers.Game.Core;
 namespace TileTiers.Game.Frontend;
 
 /// <summary>The music switch: pauses or continues the track, saved at once when pressed.</summary>
-public sealed class MusicButtonScript : Component
+public sealed class MusicButtonScript : GameComponent
 {
     public GameObject? musicOn;
     public GameObject? musicOff;
 
-    protected override void Start() => ShowLook(GameStatic.dataSpec?.isMusicOn ?? true);
+    protected override void Start() => ShowLook(Session.Progress.isMusicOn);
 
     /// <summary>Bound to the button. Turned on during a pause it stays silent until the game continues.</summary>
     public void SoundClick()
     {
-        var data = GameStatic.dataSpec;
+        var data = Session.Progress;
         if (data == null) return;
         if (data.isMusicOn)
         {
             data.isMusicOn = false;
-            MusicStatic.pauseMusic();
+            Session.Music?.Pause();
         }
         else
         {
             data.isMusicOn = true;
-            if (!GameStatic.isPause) MusicStatic.continueMusic();
+            if (!Session.IsPaused) Session.Music?.Continue();
         }
         ShowLook(data.isMusicOn);
-        GameStatic.saveData();
+        Session.Saved.SaveProgress();
     }
 
     void ShowLook(bool on)

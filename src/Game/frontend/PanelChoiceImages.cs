@@ -8,7 +8,7 @@ namespace TileTiers.Game.Frontend;
 /// <see cref="DataSpec.modeSprite"/> (0 a set drawn for every game, 1 animals, 2 nature, 3 travel).
 /// A choice counts from the moment it is made; it is saved by the panel's closing button.
 /// </summary>
-public sealed class PanelChoiceImages : Component
+public sealed class PanelChoiceImages : GameComponent
 {
     public UIToggle?[] arrToggles = Array.Empty<UIToggle?>();
 
@@ -18,7 +18,7 @@ public sealed class PanelChoiceImages : Component
     // The object is built hidden, so this runs at its first showing.
     protected override void Awake()
     {
-        var mode = GameStatic.dataSpec?.modeSprite ?? 1;
+        var mode = Session.Progress.modeSprite;
         if (mode < 0 || mode >= arrToggles.Length)
         {
             // The deal takes an unknown choice for the animal set, so that is the one shown.
@@ -36,15 +36,15 @@ public sealed class PanelChoiceImages : Component
             isStart = false;
             return;
         }
-        var data = GameStatic.dataSpec;
+        var data = Session.Progress;
         if (data == null || index < 0 || index >= arrToggles.Length) return;
         if (index != data.modeSprite && arrToggles[index] is { IsOn: true })
         {
-            AudioStatic.playAudioClick();
+            Session.Sounds?.PlayClick();
             data.modeSprite = index;
         }
     }
 
     /// <summary>Bound to the panel's closing button.</summary>
-    public void saveData() => GameStatic.saveData();
+    public void saveData() => Session.Saved.SaveProgress();
 }

@@ -12,7 +12,7 @@ public sealed class PanelGameOver : Component
     protected override void Start()
     {
         if (imageGameOver == null) return;
-        if (spritesGameOver.Length > 0) imageGameOver.Sprite = spritesGameOver[GameRandom.Range(0, spritesGameOver.Length)];
+        if (spritesGameOver.Length > 0) imageGameOver.Sprite = spritesGameOver[World.Random.Range(0, spritesGameOver.Length)];
         if (imageGameOverPosition != null) imageGameOver.Rect.MoveTo(imageGameOverPosition.CanvasPosition, 1f);
     }
 }

@@ -10,7 +10,7 @@ namespace TileTiers.Game.Frontend;
 /// brighten and go in turn), and an OK button that appears after five seconds. Every showing
 /// starts afresh; hiding it stops the demonstration.
 /// </summary>
-public sealed class Panel_Tutorial : Component
+public sealed class Panel_Tutorial : GameComponent
 {
     static readonly Wait waitShowButtonOK = new(5f);
 
@@ -64,7 +64,7 @@ public sealed class Panel_Tutorial : Component
     {
         StopSequence(tutorialHandle);
         tutorialHandle = null;
-        GameStatic.pauseAllTween();
+        Session.PauseAllTweens();
     }
 
     IEnumerator delayShowButtonOK()
@@ -85,8 +85,8 @@ public sealed class Panel_Tutorial : Component
             effects?.Clear();
             SetLook(cell0, Color.White);
             SetLook(cell3, Color.White);
-            SetLook(cell1, GameStatic.colorFade);
-            SetLook(cell2, GameStatic.colorFade);
+            SetLook(cell1, Tunables.BlockedLook);
+            SetLook(cell2, Tunables.BlockedLook);
             Show(false, grow0, grow1, grow2, grow3);
             Show(true, Cell(cell0), Cell(cell1), Cell(cell2), Cell(cell3));
             Show(false, pathDisable, pathMatch, textDisable, textMatch);
@@ -165,13 +165,13 @@ public sealed class Panel_Tutorial : Component
     void Tap(GameObject? glow, TutorialTile? cell)
     {
         glow?.SetActive(true);
-        AudioStatic.playAudioTap();
+        Session.Sounds?.PlayTap();
         effects?.Tap(cell);
     }
 
     void Match(TutorialTile? a, TutorialTile? b)
     {
-        AudioStatic.playAudioMatch();
+        Session.Sounds?.PlayMatch();
         effects?.Match(a, b);
     }
 

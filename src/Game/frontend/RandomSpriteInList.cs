@@ -10,6 +10,6 @@ public sealed class RandomSpriteInList : Component
     protected override void Start()
     {
         if (arrSprite.Length == 0) return;
-        RandomBackground.ShowPicture(GameObject, arrSprite[GameRandom.Range(0, arrSprite.Length)]);
+        RandomBackground.ShowPicture(GameObject, arrSprite[World.Random.Range(0, arrSprite.Length)]);
     }
 }

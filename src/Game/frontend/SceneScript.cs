@@ -1,5 +1,6 @@
 using TileTiers.Engine;
 using TileTiers.Game.Core;
+using TileTiers.Game.Levels;
 
 namespace TileTiers.Game.Frontend;
 
@@ -7,7 +8,7 @@ namespace TileTiers.Game.Frontend;
 /// The only way between screens: every operation here is bound to buttons. It holds no data, so
 /// any number of copies may sit in a scene; each one leads to the one implementation below.
 /// </summary>
-public sealed class SceneScript : Component
+public sealed class SceneScript : GameComponent
 {
     public const string Home = "Home";
     public const string GameEasy = "GameEasy";
@@ -27,36 +28,20 @@ public sealed class SceneScript : Component
     public void OpenGameHard() => openGameHard(World);
     public void OpenGameEndless() => Open(GameEndless);
     public void OpenGameZumbla() => Open(GameZumbla);
-    public void playAudioClick() => AudioStatic.playAudioClick();
-    public void pauseMusic() => MusicStatic.pauseMusic();
-    public void pauseAll() => GameStatic.pauseAllTween();
+    public void playAudioClick() => Session.Sounds?.PlayClick();
+    public void pauseMusic() => Session.Music?.Pause();
+    public void pauseAll() => Session.PauseAllTweens();
     public void Rating() => rating(World);
     public void ShareGame() => shareGame(World);
     public void ExitGame() => World.Services.Os.Quit();
 
     void Open(string scene) => World.LoadScene(scene);
 
-    /// <summary>Easy on odd levels, Medium on even ones.</summary>
-    public static void openGameEasy(World world)
-    {
-        var (mode, scene) = easyTrackScene(GameStatic.dataSpec?.levelEasy ?? 1);
-        GameStatic.modeGame = mode;
-        world.LoadScene(scene);
-    }
+    /// <summary>The easy track's level: Easy on odd levels, Medium on even ones.</summary>
+    public static void openGameEasy(World world) => world.LoadScene(LevelKind.ForTrackLevel(Track.Easy, GameSession.Of(world).Progress.levelEasy).Scene);
 
-    /// <summary>Hard on odd levels, Master on even ones.</summary>
-    public static void openGameHard(World world)
-    {
-        var (mode, scene) = hardTrackScene(GameStatic.dataSpec?.levelHard ?? 1);
-        GameStatic.modeGame = mode;
-        world.LoadScene(scene);
-    }
-
-    public static (ModeGame mode, string scene) easyTrackScene(int levelEasy) =>
-        levelEasy % 2 == 1 ? (ModeGame.Easy, GameEasy) : (ModeGame.Medium, GameMedium);
-
-    public static (ModeGame mode, string scene) hardTrackScene(int levelHard) =>
-        levelHard % 2 == 1 ? (ModeGame.Hard, GameHard) : (ModeGame.Master, GameMaster);
+    /// <summary>The hard track's level: Hard on odd levels, Master on even ones.</summary>
+    public static void openGameHard(World world) => world.LoadScene(LevelKind.ForTrackLevel(Track.Hard, GameSession.Of(world).Progress.levelHard).Scene);
 
     public static void rating(World world) => world.Services.Os.OpenUrl(StoreAppLink + world.Services.Os.PackageIdentifier);
 

@@ -10,6 +10,6 @@ public sealed class WinEffect : Component
     protected override void Start()
     {
         if (arrEffects.Length == 0) return;
-        World.Instantiate(arrEffects[GameRandom.Range(0, arrEffects.Length)], Transform);
+        World.Instantiate(arrEffects[World.Random.Range(0, arrEffects.Length)], Transform);
     }
 }

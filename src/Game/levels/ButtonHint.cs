@@ -1,45 +1,39 @@
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
-using TileTiers.Game.Frontend;
 
 namespace TileTiers.Game.Levels;
 
 /// <summary>Shows a free pair: both tiles glow for 3 s and shake. Showing the same pair again costs nothing.</summary>
 public sealed class ButtonHint : SupportButton
 {
+    /// <summary>The level whose board the hint searches.</summary>
+    public LevelDriver? driver;
+
     public void clickButtonHint()
     {
-        if (!TakesPresses) return;
-        AudioStatic.playAudioClickHint();
-        var pair = GameStatic.modeGame switch
+        if (!TakesPresses || driver == null) return;
+        Session.Sounds?.PlayHint();
+        var board = driver.Board;
+        var pair = board.FreePair();
+        if (pair[0].isEmpty() || pair[1].isEmpty()) return;
+        if (board.TileAt(pair[0]) is UnitScript { isHint: true } && board.TileAt(pair[1]) is UnitScript { isHint: true })
         {
-            ModeGame.Easy => ConnectStatic.hasConnect_Easy(),
-            ModeGame.Medium => ConnectStatic.hasConnect_Medium(),
-            ModeGame.Hard => ConnectStatic.hasConnect_Hard(),
-            ModeGame.Master => ConnectStatic.hasConnect_Master(),
-            _ => null,
-        };
-        if (pair == null || pair[0].isEmpty() || pair[1].isEmpty()) return;
-        if (TileAt(pair[0]) is { isHint: true } && TileAt(pair[1]) is { isHint: true })
-        {
-            shakeHint(pair);
+            shakeHint(board, pair);
             return;
         }
-        setHintData(pair);
-        shakeHint(pair);
+        setHintData(board, pair);
+        shakeHint(board, pair);
         UseOne();
     }
 
-    static UnitScript? TileAt(VectorUnit v) => ConnectStatic.objectAtVector(v) as UnitScript;
-
-    public void setHintData(VectorUnit[] arrVectorHint)
+    static void setHintData(Board board, VectorUnit[] arrVectorHint)
     {
-        foreach (var v in arrVectorHint) TileAt(v)?.setHint(true);
+        foreach (var v in arrVectorHint) (board.TileAt(v) as UnitScript)?.setHint(true);
     }
 
-    public void shakeHint(VectorUnit[] arrVectorHint)
+    static void shakeHint(Board board, VectorUnit[] arrVectorHint)
     {
-        ConnectStatic.shakeObjectAt(arrVectorHint[0]);
-        ConnectStatic.shakeObjectAt(arrVectorHint[1]);
+        board.ShakeTileAt(arrVectorHint[0]);
+        board.ShakeTileAt(arrVectorHint[1]);
     }
 }

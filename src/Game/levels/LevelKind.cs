@@ -1,4 +1,4 @@
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
@@ -8,40 +8,36 @@ namespace TileTiers.Game.Levels;
 public enum Track { Easy, Hard }
 
 /// <summary>
-/// Everything in which the four level drivers differ beyond the board's own layout: scene, track,
-/// caption and whether a clock runs.
+/// A level scene: its board's layout, scene name, track, caption and whether a clock runs. The
+/// easy track alternates Easy (odd levels) and Medium (even ones), the hard track Hard and Master.
 /// </summary>
-public sealed record LevelKind(ModeGame Mode, string Scene, Track Track, string LevelCaption, bool HasClock)
+public sealed record LevelKind(BoardLayout Board, string Scene, Track Track, string LevelCaption, bool HasClock)
 {
-    public static readonly LevelKind Easy = new(ModeGame.Easy, SceneScript.GameEasy, Track.Easy, "Easy - Level {0}", false);
-    public static readonly LevelKind Medium = new(ModeGame.Medium, SceneScript.GameMedium, Track.Easy, "Easy - Level {0}", false);
-    public static readonly LevelKind Hard = new(ModeGame.Hard, SceneScript.GameHard, Track.Hard, "Hard - Level {0}", true);
-    public static readonly LevelKind Master = new(ModeGame.Master, SceneScript.GameMaster, Track.Hard, "Hard - Level {0}", true);
+    public static readonly LevelKind Easy = new(BoardLayout.Easy, SceneScript.GameEasy, Track.Easy, "Easy - Level {0}", false);
+    public static readonly LevelKind Medium = new(BoardLayout.Medium, SceneScript.GameMedium, Track.Easy, "Easy - Level {0}", false);
+    public static readonly LevelKind Hard = new(BoardLayout.Hard, SceneScript.GameHard, Track.Hard, "Hard - Level {0}", true);
+    public static readonly LevelKind Master = new(BoardLayout.Master, SceneScript.GameMaster, Track.Hard, "Hard - Level {0}", true);
 
     public static readonly IReadOnlyList<LevelKind> All = new[] { Easy, Medium, Hard, Master };
 
-    public BoardLayout Board => BoardLayout.Of(Mode);
+    /// <summary>The level scene a track's level is played in: the track's first kind on odd levels, its second on even ones.</summary>
+    public static LevelKind ForTrackLevel(Track track, int level) => track == Track.Easy
+        ? (level % 2 == 1 ? Easy : Medium)
+        : (level % 2 == 1 ? Hard : Master);
 
-    /// <summary>Hard places a whole layer before it works out free states: its side rule reads the row below.</summary>
-    public bool ChecksLayerWhenPlaced => Mode == ModeGame.Hard;
-
-    public static LevelKind Of(ModeGame mode) => All.First(k => k.Mode == mode);
+    /// <summary>The kind whose board has this layout.</summary>
+    public static LevelKind Of(BoardLayout layout) => All.First(k => k.Board == layout);
 
     /// <summary>The track's counter: the level about to be played.</summary>
-    public int TrackLevel
+    public int TrackLevel(DataSpec progress) => Track == Track.Easy ? progress.levelEasy : progress.levelHard;
+
+    /// <summary>Sets the track's counter (a trial of a given level, say).</summary>
+    public void SetTrackLevel(DataSpec progress, int level)
     {
-        get
-        {
-            var data = GameStatic.dataSpec ?? throw new InvalidOperationException("The saved progress has not been loaded yet.");
-            return Track == Track.Easy ? data.levelEasy : data.levelHard;
-        }
+        if (Track == Track.Easy) progress.levelEasy = level;
+        else progress.levelHard = level;
     }
 
     /// <summary>Raises the track's counter by one (the saving is the caller's).</summary>
-    public void RaiseTrackLevel()
-    {
-        var data = GameStatic.dataSpec!;
-        if (Track == Track.Easy) data.levelEasy += 1;
-        else data.levelHard += 1;
-    }
+    public void RaiseTrackLevel(DataSpec progress) => SetTrackLevel(progress, TrackLevel(progress) + 1);
 }

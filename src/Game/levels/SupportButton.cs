@@ -7,7 +7,7 @@ namespace TileTiers.Game.Levels;
 /// What the hint and shuffle buttons share: five uses per level shown on a counter, and the
 /// greyed-out, dead button once they are spent.
 /// </summary>
-public abstract class SupportButton : Component
+public abstract class SupportButton : GameComponent
 {
     public UIText? textNumber;
     public int count;
@@ -20,7 +20,7 @@ public abstract class SupportButton : Component
 
     protected override void Start()
     {
-        count = GameStatic.supportStartGame;
+        count = Tunables.SupportUsesPerLevel;
         setText();
     }
 
@@ -30,7 +30,7 @@ public abstract class SupportButton : Component
     }
 
     /// <summary>Whether a press may act now: not during set-up, a pause, a shuffle or after a loss.</summary>
-    protected static bool TakesPresses => !GameStatic.isPause && GameStatic.isClickable;
+    protected bool TakesPresses => !Session.IsPaused && Session.TakesTaps;
 
     protected void UseOne()
     {

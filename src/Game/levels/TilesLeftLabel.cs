@@ -1,5 +1,5 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 
 namespace TileTiers.Game.Levels;
 
@@ -8,11 +8,14 @@ public sealed class TilesLeftLabel : Component
 {
     static readonly string[] Cached = new string[300];
     public UIText? label;
+
+    /// <summary>The level whose tiles are counted.</summary>
+    public LevelDriver? driver;
     int shown = -1;
 
     protected override void Update()
     {
-        var left = Math.Max(0, ConnectStatic.amountUnit);
+        var left = Math.Max(0, driver?.Board?.TileCount ?? 0);
         if (left == shown || label == null) return;
         shown = left;
         label.Text = left < Cached.Length ? Cached[left] ??= Format(left) : Format(left);

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
@@ -12,7 +12,7 @@ namespace TileTiers.Game.Levels;
 /// blocked, the selection and hint glows, the player's touches, and the flight home after a
 /// shuffle. The free rule itself is the board's; the tile shows and obeys its result.
 /// </summary>
-public sealed class UnitScript : Component, IBoardTile
+public sealed class UnitScript : GameComponent, IBoardTile
 {
     // Parts of the template.
     public SpriteRenderer spriteAnimal = null!;
@@ -39,38 +39,19 @@ public sealed class UnitScript : Component, IBoardTile
         set => spriteAnimal.Sprite = value;
     }
 
+    /// <summary>The driver of the level the tile belongs to; it owns the board.</summary>
+    public LevelDriver Driver { get; set; } = null!;
+
+    Board Board => Driver.Board;
+
     protected override void Start()
     {
-        var faces = GameStatic.BackgroundUnit;
-        if (faces.Length > 0) spriteUnit.Sprite = faces[Math.Clamp(GameStatic.indexBackgroundUnit, 0, faces.Length - 1)];
+        if (Session.Pictures.TileFace is { } face) spriteUnit.Sprite = face;
     }
 
     protected override void OnTouchDown()
     {
-        if (!isClickable) return;
-        if (GameStatic.isPause || !GameStatic.isClickable) return;
-        AudioStatic.playAudioTap();
-        if (ConnectStatic.vectorUnit1.isEmpty())
-        {
-            Select();
-            return;
-        }
-        if (ConnectStatic.isUnitOne(vectorUnit)) return;
-        if (ConnectStatic.isEqualValue(ConnectStatic.vectorUnit1, vectorUnit))
-        {
-            (ConnectStatic.objectAtVector(ConnectStatic.vectorUnit1) as UnitScript)?.setValueDestroy();
-            setValueDestroy();
-            ConnectStatic.clickTwo(vectorUnit);
-            return;
-        }
-        ConnectStatic.resetClick();
-        Select();
-    }
-
-    void Select()
-    {
-        ConnectStatic.clickOne(vectorUnit);
-        setThemeClick(true);
+        if (isClickable) Driver.TapTile(this);
     }
 
     /// <summary>Stores the cell, shows the picture, sets the drawing order and the resting place.</summary>
@@ -87,16 +68,16 @@ public sealed class UnitScript : Component, IBoardTile
     {
         isClickable = isActice;
         boxCollider.Enabled = isActice;
-        var look = isActice ? Color.White : GameStatic.colorFade;
+        var look = isActice ? Color.White : Tunables.BlockedLook;
         spriteUnit.ColorTo(look, timeFade);
         spriteAnimal.ColorTo(look, timeFade);
     }
 
     public void checkActice()
     {
-        if (ConnectStatic.IsActiveForMode(vectorUnit) is bool free) isCurrentActive = free;
+        isCurrentActive = Board.IsFree(vectorUnit);
         setActive(isCurrentActive);
-        ConnectStatic.setActiveAtVector(vectorUnit, isCurrentActive);
+        Board.SetFreeAt(vectorUnit, isCurrentActive);
     }
 
     public void setThemeClick(bool isClick)
@@ -144,14 +125,14 @@ public sealed class UnitScript : Component, IBoardTile
     public void backToPosition()
     {
         offHint();
-        Transform.MoveTo(new Vector3(currentposition, 0), GameStatic.timeRefresh_MoveIn);
-        Transform.RotateTo(Vector3.Zero, GameStatic.timeRefresh_MoveIn);
+        Transform.MoveTo(new Vector3(currentposition, 0), Tunables.ShuffleInSeconds);
+        Transform.RotateTo(Vector3.Zero, Tunables.ShuffleInSeconds);
         StartSequence(delayActiveRefresh());
     }
 
     IEnumerator delayActiveRefresh()
     {
-        yield return GameStatic.waitMoveIn;
+        yield return Tunables.ShuffleInWait;
         setActive(isCurrentActive);
     }
 
@@ -175,5 +156,5 @@ public sealed class UnitScript : Component, IBoardTile
     public void setHover(bool on) => hover?.SetActive(on && isClickable && boxCollider.Enabled);
 
     /// <summary>Whether a press on this tile would be taken now.</summary>
-    public bool TakesTouches => isClickable && boxCollider.Enabled && !GameStatic.isPause && GameStatic.isClickable;
+    public bool TakesTouches => isClickable && boxCollider.Enabled && !Session.IsPaused && Session.TakesTaps;
 }

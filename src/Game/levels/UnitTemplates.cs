@@ -1,6 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Levels;
@@ -12,15 +12,15 @@ namespace TileTiers.Game.Levels;
 /// </summary>
 public static class UnitTemplates
 {
-    public static readonly Vector2 CellSize = new(ConnectStatic.distance_Col, ConnectStatic.distance_Row);
+    public static readonly Vector2 CellSize = new(Tunables.ColumnPitch, Tunables.RowPitch);
     public static readonly Vector2 PictureOffset = new(-0.02f, 0.035f);
     public const float PictureSize = 0.76f;
     public static readonly Vector2 FaceSize = new(0.90f, 1.24f);
 
     public static void Register(ResourceLoader resources)
     {
-        resources.RegisterTemplate(GameStatic.PATH_Unit, BuildUnit);
-        resources.RegisterTemplate(GameStatic.PATH_ObjectEffect, BuildEffect);
+        resources.RegisterTemplate(GameSession.PathTileTemplate, BuildUnit);
+        resources.RegisterTemplate(GameSession.PathPairCarrier, BuildEffect);
     }
 
     static GameObject BuildUnit(World world)

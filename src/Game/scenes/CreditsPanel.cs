@@ -37,7 +37,7 @@ public static class CreditsPanel
                 "The full licence texts are in CREDITS.md and the licenses folder beside the game.", 34, Palette.InkSoft, TextAlign.UpperCenter),
             "Toàn văn các giấy phép nằm trong CREDITS.md và thư mục licenses cạnh trò chơi.");
         kit.Vietnamese(kit.Button(card, "Credits close", SceneKit.Bottom, new Vector2(0, 110), ButtonColor.Blue, "Close", "UI/IconClose",
-            AudioStatic.playAudioClick, () => panel.SetActive(false)), "Đóng");
+            kit.PlayClick, () => panel.SetActive(false)), "Đóng");
         return () => panel.SetActive(true);
     }
 

@@ -19,7 +19,7 @@ public static class HomeScene
     public static void Build(World world)
     {
         var kit = new SceneKit(world);
-        world.CreateObject("InitFiles").AddComponent<InitFilesScript>();
+        world.CreateObject("InitFiles").AddComponent<StartUp>();
         kit.SoundPlayers();
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = Palette.WorldClear;
         var scenes = kit.SceneOperations();
@@ -142,7 +142,7 @@ public static class HomeScene
             "Stuck? The bulb shows a pair (H), the arrows shuffle (S); P pauses.",
             38, Palette.InkSoft, TextAlign.UpperLeft);
         kit.Vietnamese(kit.Button(card, "Credits", new Vector2(1, 0), new Vector2(-160, 58), new Vector2(230, 80), ButtonColor.Purple, "Credits", null,
-            AudioStatic.playAudioClick, CreditsPanel.Build(kit)), "Ghi công");
+            kit.PlayClick, CreditsPanel.Build(kit)), "Ghi công");
         y -= size.Y + 30;
     }
 }

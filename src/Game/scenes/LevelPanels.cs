@@ -8,7 +8,7 @@ namespace TileTiers.Game.Scenes;
 /// <summary>The pause, win and game-over panels of a level scene, each with its ways on.</summary>
 public static class LevelPanels
 {
-    public static void Build(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind, LevelKeys keys)
+    public static void Build(SceneKit kit, GameObject canvas, LevelDriver driver, SceneScript scenes, LevelKind kind, LevelKeys keys)
     {
         BuildPause(kit, canvas, driver, scenes, keys);
         BuildWin(kit, canvas, driver, scenes, kind);
@@ -19,10 +19,10 @@ public static class LevelPanels
     static Action NextOf(SceneScript scenes, LevelKind kind) =>
         kind.Track == Track.Easy ? scenes.OpenGameEasy : scenes.OpenGameHard;
 
-    static void BuildPause(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKeys keys) =>
+    static void BuildPause(SceneKit kit, GameObject canvas, LevelDriver driver, SceneScript scenes, LevelKeys keys) =>
         (driver.panelPause, keys.continueButton) = GamePanels.Pause(kit, canvas, driver.clickButtonContinue, driver.clickButtonQuit, scenes);
 
-    static void BuildWin(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind)
+    static void BuildWin(SceneKit kit, GameObject canvas, LevelDriver driver, SceneScript scenes, LevelKind kind)
     {
         var (panel, card) = kit.Panel(canvas, "Win panel", new Vector2(820, 980), "", cardY: -40);
         panel.GetComponent<UIImage>()!.Color = Palette.DimmerLight;
@@ -53,6 +53,6 @@ public static class LevelPanels
         driver.panelWin = panel;
     }
 
-    static void BuildGameOver(SceneKit kit, GameObject canvas, LevelManagerScript driver, SceneScript scenes, LevelKind kind) =>
+    static void BuildGameOver(SceneKit kit, GameObject canvas, LevelDriver driver, SceneScript scenes, LevelKind kind) =>
         driver.panelGameOver = GamePanels.Lost(kit, canvas, "Time's up!", "Give this level another go!", withScore: false, NextOf(scenes, kind), scenes).panel;
 }

@@ -1,9 +1,8 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
-using TileTiers.Game.Tools.TestScenes;
 
 namespace TileTiers.Game.Scenes;
 
@@ -59,18 +58,14 @@ public static class LevelScene
         BuildBottomBar(kit, canvas, driver, keys);
         LevelPanels.Build(kit, canvas, driver, scenes, kind, keys);
         driver.GameObject.AddComponent<TileHover>();
-
-        var autoplay = world.CreateObject("testConnect");
-        autoplay.AddComponent<testConnect>();
     }
 
-    static LevelManagerScript AddDriver(GameObject controller, LevelKind kind) => kind.Mode switch
+    static LevelDriver AddDriver(GameObject controller, LevelKind kind)
     {
-        Core.ModeGame.Easy => controller.AddComponent<EasyManagerScript>(),
-        Core.ModeGame.Medium => controller.AddComponent<MediumManagerScript>(),
-        Core.ModeGame.Hard => controller.AddComponent<HardManagerScript>(),
-        _ => controller.AddComponent<MasterManagerScript>(),
-    };
+        var driver = controller.AddComponent<LevelDriver>();
+        driver.Kind = kind;
+        return driver;
+    }
 
     static HandleCameraScript BuildCamera(SceneKit kit, LevelView view)
     {
@@ -94,7 +89,7 @@ public static class LevelScene
         return fit;
     }
 
-    static void BuildTopBar(SceneKit kit, GameObject canvas, LevelManagerScript driver, LevelKind kind, LevelKeys keys)
+    static void BuildTopBar(SceneKit kit, GameObject canvas, LevelDriver driver, LevelKind kind, LevelKeys keys)
     {
         var bar = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
         var pause = kit.RoundButton(bar, "Pause", SceneKit.TopLeft, new Vector2(105, -95), 130, ButtonColor.Blue, "UI/IconPause", driver.clickButtonPause);
@@ -105,7 +100,9 @@ public static class LevelScene
         var tilesLeft = kit.Text(bar, "Tiles left", SceneKit.TopRight, new Vector2(-115, -95), new Vector2(190, 110), "", 42, Palette.InkSoft);
         tilesLeft.Rect.Pivot = SceneKit.Centre;
         tilesLeft.Wrap = false;
-        bar.AddComponent<TilesLeftLabel>().label = tilesLeft;
+        var count = bar.AddComponent<TilesLeftLabel>();
+        count.label = tilesLeft;
+        count.driver = driver;
         if (!kind.HasClock) return;
         var track = kit.Image(bar, "Time track", SceneKit.Top, new Vector2(0, -140), new Vector2(500, 34), null, Palette.BarTrack);
         var fill = kit.Image(track.GameObject, "Time left", SceneKit.Centre, Vector2.Zero, new Vector2(488, 22), null, Palette.Mint);
@@ -115,13 +112,14 @@ public static class LevelScene
         driver.imageProgessBar = fill;
     }
 
-    static void BuildBottomBar(SceneKit kit, GameObject canvas, LevelManagerScript driver, LevelKeys keys)
+    static void BuildBottomBar(SceneKit kit, GameObject canvas, LevelDriver driver, LevelKeys keys)
     {
         var bar = kit.Bar(canvas, "Bottom bar", top: false, BottomBarHeight, "UI/BarBottom").GameObject;
         driver.panelBottom = bar;
 
         var hintButton = kit.RoundButton(bar, "Hint", SceneKit.Centre, new Vector2(-300, -10), 170, ButtonColor.Orange, "UI/IconHint");
         var hint = hintButton.GameObject.AddComponent<ButtonHint>();
+        hint.driver = driver;
         hintButton.OnClick(hint.clickButtonHint);
         SupportLook(kit, hint, hintButton);
         keys.hint = hintButton;

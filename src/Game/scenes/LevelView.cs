@@ -1,6 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Frontend;
 
 namespace TileTiers.Game.Scenes;

@@ -171,7 +171,7 @@ public sealed class SceneKit
     {
         var script = World.CreateObject("Music switch", parent.Transform).AddComponent<MusicButtonScript>();
         var button = Switch(parent, "Music", anchor, position, size, "UI/IconMusicOn", "UI/IconMusicOff",
-            new Action[] { AudioStatic.playAudioClick, script.SoundClick }, out var on, out var off);
+            new Action[] { PlayClick, script.SoundClick }, out var on, out var off);
         (script.musicOn, script.musicOff) = (on, off);
         return button;
     }
@@ -202,7 +202,7 @@ public sealed class SceneKit
     public (UIImage face, UIImage picture) Tile(GameObject parent, string name, Vector2 anchor, Vector2 position, float width, int face, string? picture)
     {
         var size = new Vector2(width, width / TileAspect);
-        var faceImage = Image(parent, name, anchor, position, size, GameStatic.PATH_BackgroundUnit + "/" + face, pivot: Centre);
+        var faceImage = Image(parent, name, anchor, position, size, PictureCatalogue.PATH_BackgroundUnit + "/" + face, pivot: Centre);
         var pictureImage = Image(faceImage.GameObject, name + " picture", Centre, new Vector2(-size.X * 0.02f, size.Y * 0.028f),
             new Vector2(size.X * 0.79f), picture, pivot: Centre);
         return (faceImage, pictureImage);
@@ -228,9 +228,12 @@ public sealed class SceneKit
     /// <summary>The sound players and, in the home scene, nothing else: they keep themselves across loads.</summary>
     public void SoundPlayers()
     {
-        World.CreateObject("AudioStatic").AddComponent<AudioStatic>();
-        World.CreateObject("MusicStatic").AddComponent<MusicStatic>();
+        World.CreateObject("AudioStatic").AddComponent<SoundEffects>();
+        World.CreateObject("MusicStatic").AddComponent<MusicPlayer>();
     }
+
+    /// <summary>The click of a button, from the session's sound player (bound to buttons that make no sound of their own).</summary>
+    public void PlayClick() => GameSession.Of(World).Sounds?.PlayClick();
 
     /// <summary>
     /// A play scene's "GameController": tagged so the game finds it, carrying the scene's driver,
@@ -239,7 +242,7 @@ public sealed class SceneKit
     public (T driver, SceneScript scenes, Levels.LevelKeys keys) GameController<T>(Func<GameObject, T> addDriver) where T : Component
     {
         var controller = World.CreateObject("GameController");
-        controller.Tag = GameStatic.Tag_Controller;
+        controller.Tag = Tunables.TagController;
         var driver = addDriver(controller);
         var scenes = controller.AddComponent<SceneScript>();
         var keys = controller.AddComponent<Levels.LevelKeys>();

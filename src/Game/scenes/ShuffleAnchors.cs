@@ -11,7 +11,7 @@ namespace TileTiers.Game.Scenes;
 /// </summary>
 public static class ShuffleAnchors
 {
-    public static void Build(World world, LevelManagerScript driver, LevelView view)
+    public static void Build(World world, LevelDriver driver, LevelView view)
     {
         var holder = world.CreateObject("Shuffle anchors");
         holder.Transform.Position = new Vector3(view.CameraAt, 0);

@@ -1,6 +1,8 @@
 using TileTiers.Engine;
 using TileTiers.Game.Frontend;
 
+using TileTiers.Game.Core;
+
 namespace TileTiers.Game.Zumbla;
 
 // Which tiles on the track are free, and what a matched pair does to the track.
@@ -29,12 +31,11 @@ public sealed partial class ZumblaManager
         if (x >= 0 && x < lengthheight && y >= 0 && y < lengthWidth) arr2d_Object[x, y]?.setUnitActive();
     }
 
-    protected override void selectedFirst() => AudioStatic.playAudioTap();
+    protected override void selectedFirst() => Session.Sounds?.PlayTap();
 
     /// <summary>Both tiles leave the track at once, and their row neighbours may turn free without waiting for the next push.</summary>
-    protected override void match2()
+    protected override void match2(GameObject go1, GameObject go2)
     {
-        var (go1, go2) = takePair();
         var first = go1.GetComponent<Zumbla_Unit>()!;
         var second = go2.GetComponent<Zumbla_Unit>()!;
         listUnit.Remove(first);
@@ -57,7 +58,7 @@ public sealed partial class ZumblaManager
 
     void delayConnect(GameObject go1, GameObject go2)
     {
-        AudioStatic.playAudioMatch();
+        Session.Sounds?.PlayMatch();
         setScore();
         go1.Transform.ScaleTo(0f, timeMoveOut);
         go2.Transform.ScaleTo(0f, timeMoveOut);

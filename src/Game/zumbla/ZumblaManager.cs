@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
@@ -47,22 +47,22 @@ public sealed partial class ZumblaManager : ScoreModeManager
 
     protected override int bestScore
     {
-        get => GameStatic.dataSpec!.bestScoreZumbla;
-        set => GameStatic.dataSpec!.bestScoreZumbla = value;
+        get => Session.Progress.bestScoreZumbla;
+        set => Session.Progress.bestScoreZumbla = value;
     }
 
     protected override float tumbleToY => startPosition.Y - 2f;
 
     protected override void Awake()
     {
-        lengthAnimalDifferent = GameRandom.Range(9, 13);
-        var a = GameRandom.Range(11, 14);
+        lengthAnimalDifferent = World.Random.Range(9, 13);
+        var a = World.Random.Range(11, 14);
         amountIndexMovePerTimes = a;
         maxAmountIndexMovePerTimes = a + 5;
         timeMinMoveUp = timeDelayMoveUp - 6f;
-        GameStatic.randomBackgroundUnit();
-        GameStatic.neverSleep();
-        arrSprites = GameStatic.getSpriteNeed(lengthAnimalDifferent);
+        Session.Pictures.DrawTileFace();
+        Session.NeverSleep();
+        arrSprites = Session.DrawPictures(lengthAnimalDifferent);
         initPath();
         prepareGame();
     }
@@ -72,11 +72,11 @@ public sealed partial class ZumblaManager : ScoreModeManager
     {
         arr2d_Object = new Zumbla_Unit?[lengthheight, lengthWidth];
         var points = new List<Vector3>(lengthheight * lengthWidth + 1);
-        startPosition = new Vector2(widthStart - ConnectStatic.distance_Col - 0.5f, heightStart);
-        createPiece(templateRow, widthStart - ConnectStatic.distance_Col, heightStart);
+        startPosition = new Vector2(widthStart - Tunables.ColumnPitch - 0.5f, heightStart);
+        createPiece(templateRow, widthStart - Tunables.ColumnPitch, heightStart);
         for (var r = 0; r < lengthheight; r++)
         {
-            var y = heightStart + ConnectStatic.distance_Row * r;
+            var y = heightStart + Tunables.RowPitch * r;
             for (var s = 0; s < lengthWidth; s++)
             {
                 var x = r % 2 == 0 ? widthStart + s : -widthStart - s;
@@ -84,7 +84,7 @@ public sealed partial class ZumblaManager : ScoreModeManager
                 points.Add(new Vector3(x, y, 0));
             }
         }
-        var endY = heightStart + ConnectStatic.distance_Row * lengthheight + 0.5f;
+        var endY = heightStart + Tunables.RowPitch * lengthheight + 0.5f;
         createPiece(templateEnd, -widthStart, endY);
         points.Add(new Vector3(-widthStart, endY, 0));
         pathVt3 = points.ToArray();
@@ -124,8 +124,8 @@ public sealed partial class ZumblaManager : ScoreModeManager
 
     protected override void Start()
     {
-        GameStatic.isPause = false;
-        MusicStatic.playMusic();
+        Session.IsPaused = false;
+        Session.Music?.PlayNewTrack();
         sequenceInit = StartSequence(waitInit());
     }
 
@@ -135,28 +135,28 @@ public sealed partial class ZumblaManager : ScoreModeManager
     /// </summary>
     IEnumerator waitInit()
     {
-        GameStatic.isClickable = false;
+        Session.TakesTaps = false;
         initArrUnit();
-        yield return GameStatic.wait1s;
+        yield return Tunables.OneSecond;
         moveAllToUp();
         initArrUnit();
-        yield return GameStatic.wait1s;
-        GameStatic.isClickable = false;
+        yield return Tunables.OneSecond;
+        Session.TakesTaps = false;
         moveAllToUp();
         initArrUnit();
-        yield return GameStatic.wait1s;
+        yield return Tunables.OneSecond;
         while (true)
         {
             checkAllUnitActive();
-            GameStatic.isClickable = true;
+            Session.TakesTaps = true;
             fillProcess();
             yield return new Wait(timeDelayMoveUp);
             timeDelayMoveUp = MathF.Max(timeDelayMoveUp - stepDelayMoveUp, timeMinMoveUp);
             amountIndexMovePerTimes = Math.Min(amountIndexMovePerTimes + 1, maxAmountIndexMovePerTimes);
-            GameStatic.isClickable = false;
+            Session.TakesTaps = false;
             moveAllToUp();
             initArrUnit();
-            yield return GameStatic.wait1s;
+            yield return Tunables.OneSecond;
         }
     }
 
@@ -170,7 +170,7 @@ public sealed partial class ZumblaManager : ScoreModeManager
     /// <summary>A batch on the first cells of the track, one of them left empty.</summary>
     void initArrUnit()
     {
-        var gap = GameRandom.Range(0, amountIndexMovePerTimes);
+        var gap = World.Random.Range(0, amountIndexMovePerTimes);
         for (var i = 0; i < amountIndexMovePerTimes; i++)
             if (i != gap) initUnits(i + 1);
     }
@@ -186,15 +186,13 @@ public sealed partial class ZumblaManager : ScoreModeManager
         listUnit.Add(unit);
     }
 
-    int getRandomValue() => GameRandom.Range(0, lengthAnimalDifferent);
+    int getRandomValue() => World.Random.Range(0, lengthAnimalDifferent);
 
     /// <summary>Every tile on the track on by the step count, the farthest first, so each moves into a cell already left.</summary>
     void moveAllToUp()
     {
         // Every tile's run takes its highlight off, the selected one's too.
-        unitTaped[0] = null;
-        unitTaped[1] = null;
-        valueOfUnitTaped = -1;
+        Selection.Clear();
         for (var row = lengthheight - 1; row >= 0; row--)
             for (var slot = lengthWidth - 1; slot >= 0; slot--)
                 if (arr2d_Object[row, slot] is { } unit) moveForwardUnit(unit);

@@ -1,7 +1,8 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Endless;
+using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Zumbla;
 
@@ -20,13 +21,13 @@ public static class ZumblaTrackPieces
     public const string RightTop = "Zumbla/RightTop";
     public const string End = "Zumbla/End";
 
-    public static readonly Vector2 CellSize = new(1f, ConnectStatic.distance_Row);
+    public static readonly Vector2 CellSize = new(1f, Tunables.RowPitch);
 
     /// <summary>Below the tiles, above the backdrop.</summary>
     const int SortingOrder = -10;
 
     /// <summary>The end point stands this far above the last row's height.</summary>
-    const float EndRise = ConnectStatic.distance_Row + 0.5f;
+    const float EndRise = Tunables.RowPitch + 0.5f;
 
     /// <summary>The end line lies across the pit's lip: a tile on the last cell stays clear of it, one on the end point covers it.</summary>
     public static readonly Vector2 EndLineAt = new(0f, -0.34f);

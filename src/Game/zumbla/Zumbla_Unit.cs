@@ -58,7 +58,7 @@ public sealed class Zumbla_Unit : ScoreModeUnit
     {
         var free = manager.checkUnitActive(pointIndex);
         if (free == isCurrentActive) return;
-        var look = free ? Color.White : GameStatic.colorFade;
+        var look = free ? Color.White : Tunables.BlockedLook;
         spriteUnit.ColorTo(look, timeFade);
         spriteAnimal.ColorTo(look, timeFade);
         // A blocked tile is kept from touches as a selected one is.
@@ -68,7 +68,7 @@ public sealed class Zumbla_Unit : ScoreModeUnit
 
     protected override void OnTouchDown()
     {
-        if (GameStatic.isPause || isClicked || !GameStatic.isClickable || !isCurrentActive) return;
+        if (Session.IsPaused || isClicked || !Session.TakesTaps || !isCurrentActive) return;
         select();
     }
 }

@@ -1,0 +1,81 @@
+using System.Collections;
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Boards;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+
+namespace TileTiers.Game.Levels;
+
+// The match animation, the gathering of the last tiles and the Medium re-stacking.
+public sealed partial class LevelDriver
+{
+    const float MeetingOffset = 0.71f;
+    const float SpringApart = 2f;
+    const float CarrierScale = 1.5f;
+
+    /// <summary>
+    /// A matched pair springs apart, claps together, flies off to a fly-away anchor with its carrier
+    /// and is gone 1.3 s after the touch. The board has already let go of both tiles.
+    /// </summary>
+    IEnumerator delayConnect(GameObject go1, GameObject go2)
+    {
+        var p1 = Flat(go1.Transform.Position);
+        var p2 = Flat(go2.Transform.Position);
+        var mid = (p1 + p2) / 2f;
+        var vt2CenterLeft = mid + new Vector2(-MeetingOffset, 0);
+        var vt2CenterRight = mid + new Vector2(MeetingOffset, 0);
+        var (goLeft, goRight) = p1.X > p2.X ? (go2, go1) : (go1, go2);
+
+        World.Tweens.Complete(goLeft.Transform);
+        World.Tweens.Complete(goRight.Transform);
+        if (goRight.GetComponent<SpriteRenderer>() is { } ownRenderer) ownRenderer.SortingOrder += 1;
+
+        var goParent = World.Instantiate(Session.PairCarrier, null, (go1.Transform.Position + go2.Transform.Position) / 2f)
+            ?? World.CreateObject("GameObjectEffect");
+        goLeft.Transform.SetParent(goParent.Transform);
+        goRight.Transform.SetParent(goParent.Transform);
+        goParent.Transform.ScaleTo(CarrierScale, Tunables.MatchGrowSeconds);
+        goLeft.Transform.MoveTo(new Vector3(vt2CenterLeft + new Vector2(-SpringApart, 0), 0), Tunables.MatchSpringSeconds);
+        goRight.Transform.MoveTo(new Vector3(vt2CenterRight + new Vector2(SpringApart, 0), 0), Tunables.MatchSpringSeconds);
+        yield return waitForMoveLeftRight;
+
+        goLeft.Transform.MoveTo(new Vector3(vt2CenterLeft, 0), Tunables.MatchClapSeconds);
+        goRight.Transform.MoveTo(new Vector3(vt2CenterRight, 0), Tunables.MatchClapSeconds);
+        Session.Sounds?.PlayMatch();
+        yield return waitForMoveCenter;
+
+        if (lengthPositionMoveTo > 0)
+        {
+            var target = arrPositionMoveTo[World.Random.Range(0, lengthPositionMoveTo)];
+            goParent.Transform.MoveTo(target.Transform.Position, Tunables.MatchFlySeconds);
+        }
+        yield return waitForMoveRandomPosition;
+        World.Destroy(goParent, 0.1f);
+    }
+
+    static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
+
+    /// <summary>The last few tiles go to the layout's slots on the bottom layer, every one of them free.</summary>
+    void moveObjectsLess() => Board.GatherAllTiles();
+
+    /// <summary>
+    /// A re-stacking layout (Medium), when at most one tile is free: every tile is packed onto the even layers from the top
+    /// down, under that layer's anchor, before the pictures are dealt anew.
+    /// </summary>
+    public void moveAllUnitToDefault()
+    {
+        var tiles = Board.Tiles;
+        var targets = new VectorUnit[tiles.Count];
+        var places = new Vector2[tiles.Count];
+        for (var j = 0; j < tiles.Count; j++)
+        {
+            var cell = Layout.RestackingCell(j);
+            var anchor = arrMatrixObject[cell.matrix].Transform;
+            targets[j] = cell;
+            places[j] = Flat(anchor.Position) + Layout.LocalPosition(cell.x, cell.y);
+            tiles[j].GameObject.Transform.SetParent(anchor);
+        }
+        Board.RelocateAllTiles(targets, places);
+    }
+}
