@@ -1,7 +1,6 @@
-using TileTiers.Game.Tools.LevelDesign;
+using TileTiers.Tools.LevelDesign;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
-using TileTiers.Game.Core;
+using TileTiers.Game.Boards;
 
 namespace TileTiers.Bench;
 
@@ -12,30 +11,32 @@ public static class BenchBoards
 
     public static World World => world ??= new World(EngineServices.Headless());
 
-    /// <summary>The first <paramref name="limit"/> usable cells, top layer first and row by row, dealt and evaluated.</summary>
-    public static void Build(ModeGame mode, int limit = int.MaxValue)
+    /// <summary>The four layouts, a parameter of the board benchmarks (shown by name).</summary>
+    public static IEnumerable<BoardLayout> Layouts => BoardLayout.All;
+
+    /// <summary>
+    /// A board of the layout on its first <paramref name="limit"/> usable cells, top layer first and
+    /// row by row, dealt by the world's random source and evaluated.
+    /// </summary>
+    public static Board Build(BoardLayout layout, int limit = int.MaxValue)
     {
-        GameRandom.Seed(12345);
-        GameStatic.init(World);
-        GameStatic.modeGame = mode;
-        var l = BoardLayout.Of(mode);
+        World.Random.Seed(12345);
         var cells = new List<VectorUnit>();
-        for (var m = l.Layers - 1; m >= 0; m--)
-            for (var x = 0; x < l.RowsOf(m); x++)
-                for (var y = 0; y < l.ColsOf(m); y++)
-                    if (!l.Lacks(m, x, y) && cells.Count < limit) cells.Add(new VectorUnit(m, x, y));
-        ConnectStatic.CreateEmpty(l);
-        ConnectStatic.amountUnit = cells.Count;
-        ConnectStatic.Deal(l);
+        for (var m = layout.Layers - 1; m >= 0; m--)
+            for (var x = 0; x < layout.RowsOf(m); x++)
+                for (var y = 0; y < layout.ColsOf(m); y++)
+                    if (!layout.Lacks(m, x, y) && cells.Count < limit) cells.Add(new VectorUnit(m, x, y));
+        var board = new Board(layout, World.Random) { TileCount = cells.Count };
+        board.Deal();
+        board.TileCount = 0;
         for (var i = 0; i < cells.Count; i++)
         {
             var tile = World.CreateObject(cells[i].toString()).AddComponent<SimulatedTile>();
             tile.vectorUnit = cells[i];
-            ConnectStatic.setObjectAtVector(cells[i], tile);
-            ConnectStatic.setValueAtVector(cells[i], ConnectStatic.arrValueDefault![i]);
-            ConnectStatic.lengthUnitsAllMatrix![cells[i].matrix]++;
-            ConnectStatic.arrObject.Add(tile);
+            tile.Board = board;
+            board.AddTile(tile, cells[i], board.DealtValues![i]);
         }
-        foreach (var tile in ConnectStatic.arrObject) tile.checkActice();
+        foreach (var tile in board.Tiles) tile.checkActice();
+        return board;
     }
 }

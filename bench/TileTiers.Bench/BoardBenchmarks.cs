@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using TileTiers.Game.Board;
-using TileTiers.Game.Core;
+using TileTiers.Game.Boards;
 
 namespace TileTiers.Bench;
 
@@ -8,33 +7,33 @@ namespace TileTiers.Bench;
 [MemoryDiagnoser, MedianColumn]
 public class PairSearchBenchmarks
 {
-    [Params(ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master)]
-    public ModeGame Layout;
+    [ParamsSource(nameof(Layouts))]
+    public BoardLayout Layout = null!;
+
+    public static IEnumerable<BoardLayout> Layouts => BenchBoards.Layouts;
+
+    Board board = null!;
 
     [GlobalSetup]
-    public void Setup() => BenchBoards.Build(Layout);
+    public void Setup() => board = BenchBoards.Build(Layout);
 
     [Benchmark]
-    public VectorUnit[] hasConnect() => Layout switch
-    {
-        ModeGame.Easy => ConnectStatic.hasConnect_Easy(),
-        ModeGame.Medium => ConnectStatic.hasConnect_Medium(),
-        ModeGame.Hard => ConnectStatic.hasConnect_Hard(),
-        _ => ConnectStatic.hasConnect_Master(),
-    };
+    public VectorUnit[] hasConnect() => board.FreePair();
 }
 
 /// <summary>Working out the free state of every tile of a full Medium board (512 tiles).</summary>
 [MemoryDiagnoser, MedianColumn]
 public class FreeEvaluationBenchmarks
 {
+    Board board = null!;
+
     [GlobalSetup]
-    public void Setup() => BenchBoards.Build(ModeGame.Medium);
+    public void Setup() => board = BenchBoards.Build(BoardLayout.Medium);
 
     [Benchmark]
     public void EvaluateEveryTile()
     {
-        var tiles = ConnectStatic.arrObject;
+        var tiles = board.Tiles;
         for (var i = 0; i < tiles.Count; i++) tiles[i].checkActice();
     }
 }
@@ -43,21 +42,16 @@ public class FreeEvaluationBenchmarks
 [MemoryDiagnoser, MedianColumn]
 public class ShuffleBenchmarks
 {
-    [Params(ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master)]
-    public ModeGame Layout;
+    [ParamsSource(nameof(Layouts))]
+    public BoardLayout Layout = null!;
+
+    public static IEnumerable<BoardLayout> Layouts => BenchBoards.Layouts;
+
+    Board board = null!;
 
     [GlobalSetup]
-    public void Setup() => BenchBoards.Build(Layout, 144);
+    public void Setup() => board = BenchBoards.Build(Layout, 144);
 
     [Benchmark]
-    public void Refresh()
-    {
-        switch (Layout)
-        {
-            case ModeGame.Easy: ConnectStatic.Refresh_Easy(); break;
-            case ModeGame.Medium: ConnectStatic.Refresh_Medium(); break;
-            case ModeGame.Hard: ConnectStatic.Refresh_Hard(); break;
-            default: ConnectStatic.Refresh_Master(); break;
-        }
-    }
+    public void Refresh() => board.Shuffle();
 }

@@ -24,7 +24,7 @@ public class EndlessFrameBenchmarks : ModeFrameBenchmark
     public static EndlessManager Fill(SceneRig rig)
     {
         var world = rig.World;
-        var driver = GameStatic.findSceneController()!.GetComponent<EndlessManager>()!;
+        var driver = rig.Session.FindSceneController()!.GetComponent<EndlessManager>()!;
         driver.StopSequence(driver.sequenceInit);
         foreach (var go in world.FindAllWithTag(ScoreModeUnit.TagUnit)) world.Destroy(go);
         var endY = driver.endPosition.Transform.Position.Y;

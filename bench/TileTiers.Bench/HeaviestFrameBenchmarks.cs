@@ -117,11 +117,11 @@ public class ScoreModeHeaviestFrameBenchmarks
 
     void PrepareZumbla()
     {
-        var zumbla = GameStatic.findSceneController()!.GetComponent<ZumblaManager>()!;
+        var zumbla = rig.Session.FindSceneController()!.GetComponent<ZumblaManager>()!;
         driver = zumbla;
         var world = rig.World;
         // The three opening feeds, then the round in which taps are allowed until the push.
-        for (var i = 0; i < 5 * 60 && !GameStatic.isClickable; i++) rig.Frame();
+        for (var i = 0; i < 5 * 60 && !rig.Session.TakesTaps; i++) rig.Frame();
         var pushAt = world.Clock.Time + zumbla.timeDelayMoveUp;
         ZumblaFrameBenchmarks.Fill(rig, moving: false);
         if (At == Moment.TilesArrive)
@@ -138,7 +138,7 @@ public class ScoreModeHeaviestFrameBenchmarks
     public void Check()
     {
         if (At == Moment.GameEnds && !driver.isGameOver) throw new InvalidOperationException($"{Game} did not end in the measured frame.");
-        if (At == Moment.TilesArrive && Game == Mode.Zumbla && GameStatic.isClickable) throw new InvalidOperationException("The Zumbla push did not come in the measured frame.");
+        if (At == Moment.TilesArrive && Game == Mode.Zumbla && rig.Session.TakesTaps) throw new InvalidOperationException("The Zumbla push did not come in the measured frame.");
     }
 
     [Benchmark]

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
@@ -127,10 +127,12 @@ public static class PlayCollections
     static bool PlayLevel(SceneRig rig, Random rng, int frame)
     {
         var input = rig.World.Input;
-        var tiles = ConnectStatic.arrObject;
-        if (frame % 75 == 0 && GameStatic.isClickable && !GameStatic.isPause && tiles.Count > 0)
+        var session = rig.Session;
+        var board = rig.Board;
+        var tiles = board.Tiles;
+        if (frame % 75 == 0 && session.TakesTaps && !session.IsPaused && tiles.Count > 0)
         {
-            var target = PartnerOfSelection() ?? TileAt(ConnectStatic.PairOf(ConnectStatic.layout!)[0]);
+            var target = PartnerOfSelection(board) ?? TileAt(board, board.FreePair()[0]);
             if (target == null) return false;
             input.TapWorld(Flat(target.Transform.Position) + UnitTemplates.PictureOffset);
             return true;
@@ -140,14 +142,15 @@ public static class PlayCollections
         return false;
     }
 
-    static UnitScript? TileAt(VectorUnit v) => v.isEmpty() ? null : ConnectStatic.objectAtVector(v) as UnitScript;
+    static UnitScript? TileAt(Board board, VectorUnit v) => v.isEmpty() ? null : board.TileAt(v) as UnitScript;
 
-    static UnitScript? PartnerOfSelection()
+    /// <summary>A tile that takes touches and pairs with the selected one (still on the board), if any.</summary>
+    static UnitScript? PartnerOfSelection(Board board)
     {
-        if (TileAt(ConnectStatic.vectorUnit1) is not { } selected) return null;
-        var tiles = ConnectStatic.arrObject;
+        if (board.Selection.First is not { } first || TileAt(board, first.vectorUnit) is not { } selected) return null;
+        var tiles = board.Tiles;
         for (var i = 0; i < tiles.Count; i++)
-            if (tiles[i] is UnitScript t && t != selected && t.TakesTouches && ConnectStatic.isEqualValue(t.vectorUnit, selected.vectorUnit)) return t;
+            if (tiles[i] is UnitScript t && t != selected && t.TakesTouches && board.ValueAt(t.vectorUnit) == board.ValueAt(selected.vectorUnit)) return t;
         return null;
     }
 
@@ -164,23 +167,25 @@ public static class PlayCollections
     /// </summary>
     static bool PlayScoreMode(SceneRig rig, Random rng, int frame)
     {
-        var driver = GameStatic.findSceneController()?.GetComponent<ScoreModeManager>();
+        var session = rig.Session;
+        var driver = session.FindSceneController()?.GetComponent<ScoreModeManager>();
         if (driver == null) return false;
         if (driver.panelGameOver.ActiveSelf)
         {
             rig.World.LoadScene(rig.World.ActiveSceneName);
             return true;
         }
-        if (frame % 20 != 0 || GameStatic.isPause || driver.isGameOver || driver is ZumblaManager && !GameStatic.isClickable) return false;
+        if (frame % 20 != 0 || session.IsPaused || driver.isGameOver || driver is ZumblaManager && !session.TakesTaps) return false;
         var tiles = rig.World.FindAllWithTag(ScoreModeUnit.TagUnit);
         ScoreModeUnit? best = null;
+        var selection = driver.Selection;
         for (var i = 0; i < tiles.Count; i++)
         {
             var a = tiles[i].GetComponent<ScoreModeUnit>();
             if (a == null || !Takes(a)) continue;
-            if (driver.valueOfUnitTaped >= 0)
+            if (!selection.IsEmpty)
             {
-                if (a.GameObject != driver.unitTaped[0] && a.value == driver.valueOfUnitTaped) { best = a; break; }
+                if (a != selection.First && a.value == selection.FirstPicture) { best = a; break; }
                 continue;
             }
             for (var j = i + 1; j < tiles.Count; j++)
@@ -191,8 +196,8 @@ public static class PlayCollections
             }
         }
         // No partner in play for the selected tile: another tile is selected instead.
-        for (var i = 0; best == null && driver.valueOfUnitTaped >= 0 && i < tiles.Count; i++)
-            if (tiles[i] != driver.unitTaped[0] && tiles[i].GetComponent<ScoreModeUnit>() is { } other && Takes(other)) best = other;
+        for (var i = 0; best == null && !selection.IsEmpty && i < tiles.Count; i++)
+            if (tiles[i].GetComponent<ScoreModeUnit>() is { } other && other != selection.First && Takes(other)) best = other;
         if (best == null) return false;
         rig.World.Input.TapWorld(Flat(best.Transform.Position) + UnitTemplates.PictureOffset);
         return true;

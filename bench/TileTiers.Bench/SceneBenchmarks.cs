@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Perfolizer.Mathematics.OutlierDetection;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
@@ -22,8 +22,10 @@ namespace TileTiers.Bench;
 [FixedJob("Warm", warmup: 40 * SceneRig.ShuffleFrames, iterations: 6 * SceneRig.ShuffleFrames, recompiled: true)]
 public class OpeningShuffleFrameBenchmarks
 {
-    [Params(ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master)]
-    public ModeGame Layout;
+    [ParamsSource(nameof(Layouts))]
+    public BoardLayout Layout = null!;
+
+    public static IEnumerable<BoardLayout> Layouts => BenchBoards.Layouts;
 
     SceneRig rig = null!;
     BenchLevel level = null!;
@@ -42,7 +44,7 @@ public class OpeningShuffleFrameBenchmarks
     {
         if (framesDone == SceneRig.ShuffleFrames)
         {
-            if (opened && !GameStatic.isClickable)
+            if (opened && !rig.Session.TakesTaps)
                 throw new InvalidOperationException($"The opening shuffle of {level.Kind.Scene} had not ended after {SceneRig.ShuffleFrames} frames.");
             rig.OpenLevel(level);
             opened = true;
@@ -64,8 +66,10 @@ public class OpeningShuffleFrameBenchmarks
 [FixedJob("Warm", warmup: 40, iterations: 40, recompiled: true)]
 public class OpeningShuffleBenchmarks
 {
-    [Params(ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master)]
-    public ModeGame Layout;
+    [ParamsSource(nameof(Layouts))]
+    public BoardLayout Layout = null!;
+
+    public static IEnumerable<BoardLayout> Layouts => BenchBoards.Layouts;
 
     SceneRig rig = null!;
     BenchLevel level = null!;
@@ -90,7 +94,7 @@ public class OpeningShuffleBenchmarks
     [IterationCleanup(Target = nameof(WholeShuffle))]
     public void CheckShuffleEnded()
     {
-        if (!GameStatic.isClickable)
+        if (!rig.Session.TakesTaps)
             throw new InvalidOperationException($"The opening shuffle of {level.Kind.Scene} had not ended after {SceneRig.ShuffleFrames} frames.");
     }
 
@@ -114,8 +118,10 @@ public class LevelSetUpBenchmarks
 
     const string NothingScene = "Bench/Nothing";
 
-    [Params(ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master)]
-    public ModeGame Layout;
+    [ParamsSource(nameof(Layouts))]
+    public BoardLayout Layout = null!;
+
+    public static IEnumerable<BoardLayout> Layouts => BenchBoards.Layouts;
 
     [Params(Opening.FreshWorld, Opening.SameWorld)]
     public Opening Open;
@@ -152,8 +158,9 @@ public class LevelSetUpBenchmarks
     [IterationCleanup]
     public void CheckBuilt()
     {
-        if (ConnectStatic.amountUnit != level.Tiles)
-            throw new InvalidOperationException($"{level.Kind.Scene} was built with {ConnectStatic.amountUnit} tiles, not {level.Tiles}.");
+        var tiles = rig.Board.TileCount;
+        if (tiles != level.Tiles)
+            throw new InvalidOperationException($"{level.Kind.Scene} was built with {tiles} tiles, not {level.Tiles}.");
     }
 }
 
@@ -167,11 +174,12 @@ public class LevelSetUpBenchmarks
 [FixedJob("Warm", warmup: 40, iterations: 40, invocations: 120, recompiled: true)]
 public class SteadyPlayBenchmarks
 {
-    [Params(ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master)]
-    public ModeGame Layout;
+    [ParamsSource(nameof(Layouts))]
+    public BoardLayout Layout = null!;
+
+    public static IEnumerable<BoardLayout> Layouts => BenchBoards.Layouts;
 
     SceneRig rig = null!;
-    ButtonHint hint = null!;
     VectorUnit[] pair = Array.Empty<VectorUnit>();
 
     [GlobalSetup]
@@ -181,8 +189,7 @@ public class SteadyPlayBenchmarks
         rig = new SceneRig();
         rig.OpenLevel(level);
         rig.Frames(SceneRig.ShuffleFrames + 30); // the shuffle, then the tiles' fade to their true look
-        hint = rig.HintButton;
-        hint.clickButtonHint();
+        rig.HintButton.clickButtonHint();
         rig.Frames(30); // the hinted pair's shake
         pair = rig.HintedTiles.Select(t => t.vectorUnit).ToArray();
         if (pair.Length != 2) throw new InvalidOperationException($"{pair.Length} tiles glow after the hint, not 2.");
@@ -191,8 +198,13 @@ public class SteadyPlayBenchmarks
             throw new InvalidOperationException($"{rig.World.Tweens.ActiveCount} tweens still run on a board at rest.");
     }
 
+    /// <summary>The pair's glow lit again, as the hint button lights it.</summary>
     [IterationSetup]
-    public void LightHint() => hint.setHintData(pair);
+    public void LightHint()
+    {
+        var board = rig.Board;
+        foreach (var v in pair) (board.TileAt(v) as UnitScript)?.setHint(true);
+    }
 
     [Benchmark]
     public void PlayFrame() => rig.Frame();
@@ -203,17 +215,19 @@ public class SteadyPlayBenchmarks
 public class SavedFilesBenchmarks
 {
     string folder = "";
+    SavedFiles saved = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         folder = Path.Combine(Path.GetTempPath(), "tiletiers-bench-" + Guid.NewGuid().ToString("N"));
         var rig = new SceneRig(new DiskFileStore(folder));
-        InitFilesScript.prepareFiles(rig.World);
-        var data = GameStatic.dataSpec!;
+        StartUp.PrepareFiles(rig.World);
+        saved = rig.Session.Saved;
+        var data = saved.Progress;
         data.levelEasy = BenchLevel.Medium.TrackLevel;
         data.levelHard = BenchLevel.Hard.TrackLevel;
-        GameStatic.saveData();
+        saved.SaveProgress();
     }
 
     [GlobalCleanup]
@@ -223,8 +237,8 @@ public class SavedFilesBenchmarks
     }
 
     [Benchmark]
-    public void SaveData() => GameStatic.saveData();
+    public void SaveData() => saved.SaveProgress();
 
     [Benchmark]
-    public void LoadSetting() => GameStatic.loadSetting();
+    public void LoadSetting() => saved.Load();
 }

@@ -1,9 +1,9 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
-using TileTiers.Game.Tools.Soak;
+using TileTiers.Tools.Soak;
 
 namespace TileTiers.Bench;
 
@@ -19,13 +19,10 @@ public sealed record BenchLevel(LevelKind Kind, int File, int Tiles, int TrackLe
     public static readonly BenchLevel Hard = new(LevelKind.Hard, 58, 276, 231);
     public static readonly BenchLevel Master = new(LevelKind.Master, 25, 178, 100);
 
-    public static BenchLevel Of(ModeGame mode) => mode switch
-    {
-        ModeGame.Easy => Easy,
-        ModeGame.Medium => Medium,
-        ModeGame.Hard => Hard,
-        _ => Master,
-    };
+    public static readonly IReadOnlyList<BenchLevel> All = new[] { Easy, Medium, Hard, Master };
+
+    /// <summary>The level measured for the layout.</summary>
+    public static BenchLevel Of(BoardLayout layout) => All.First(l => l.Kind.Board == layout);
 }
 
 /// <summary>
@@ -43,6 +40,9 @@ public sealed class SceneRig
 
     public readonly SoakWorld Game;
     public World World => Game.World;
+
+    /// <summary>The run's session: a fresh one per rig.</summary>
+    public GameSession Session => Game.Session;
 
     public SceneRig(IFileStore? files = null, int seed = 20261224)
     {
@@ -74,7 +74,7 @@ public sealed class SceneRig
     public void OpenLevelUnstarted(BenchLevel level)
     {
         OpenHome();
-        var data = GameStatic.dataSpec!;
+        var data = Session.Progress;
         if (level.Kind.Track == Track.Easy)
         {
             data.levelEasy = level.TrackLevel;
@@ -88,8 +88,9 @@ public sealed class SceneRig
         Frame();
         if (World.ActiveSceneName != level.Kind.Scene)
             throw new InvalidOperationException($"Track level {level.TrackLevel} opened {World.ActiveSceneName}, not {level.Kind.Scene}.");
-        if (ConnectStatic.amountUnit != level.Tiles)
-            throw new InvalidOperationException($"{level.Kind.Scene} level file {level.File} was expected to hold {level.Tiles} tiles, not {ConnectStatic.amountUnit}.");
+        var tiles = Driver.Board.TileCount;
+        if (tiles != level.Tiles)
+            throw new InvalidOperationException($"{level.Kind.Scene} level file {level.File} was expected to hold {level.Tiles} tiles, not {tiles}.");
     }
 
     /// <summary>The level built and started: its first frame has run, the opening shuffle is under way.</summary>
@@ -99,14 +100,19 @@ public sealed class SceneRig
         Frame();
     }
 
-    public LevelManagerScript Driver => GameStatic.findSceneController()!.GetComponent<LevelManagerScript>()!;
+    /// <summary>The driver of the level scene shown.</summary>
+    public LevelDriver Driver => Session.FindSceneController()?.GetComponent<LevelDriver>()
+        ?? throw new InvalidOperationException($"{World.ActiveSceneName} has no level driver.");
+
+    /// <summary>The board of the level being played.</summary>
+    public Board Board => Driver.Board;
 
     public ButtonHint HintButton =>
         World.Objects.Select(o => o.GetComponent<ButtonHint>()).FirstOrDefault(h => h != null && h.GameObject.ActiveInHierarchy)
         ?? throw new InvalidOperationException("The level has no hint button.");
 
     /// <summary>The tiles that glow as a hint now.</summary>
-    public UnitScript[] HintedTiles => ConnectStatic.arrObject.OfType<UnitScript>().Where(t => t.isHint).ToArray();
+    public UnitScript[] HintedTiles => Board.Tiles.OfType<UnitScript>().Where(t => t.isHint).ToArray();
 
     sealed class SilentLog : DevLog.ISink
     {

@@ -24,7 +24,7 @@ public class ZumblaFrameBenchmarks : ModeFrameBenchmark
 
     protected override void Prepare(SceneRig rig)
     {
-        var driver = GameStatic.findSceneController()!.GetComponent<ZumblaManager>()!;
+        var driver = rig.Session.FindSceneController()!.GetComponent<ZumblaManager>()!;
         driver.StopSequence(driver.sequenceInit);
         Fill(rig, Moving);
     }
@@ -33,7 +33,7 @@ public class ZumblaFrameBenchmarks : ModeFrameBenchmark
     public static ZumblaManager Fill(SceneRig rig, bool moving)
     {
         var world = rig.World;
-        var driver = GameStatic.findSceneController()!.GetComponent<ZumblaManager>()!;
+        var driver = rig.Session.FindSceneController()!.GetComponent<ZumblaManager>()!;
         foreach (var unit in driver.listUnit) world.Destroy(unit.GameObject);
         driver.listUnit.Clear();
         driver.arr2d_Object = new Zumbla_Unit?[ZumblaManager.lengthheight, ZumblaManager.lengthWidth];

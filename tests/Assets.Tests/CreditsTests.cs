@@ -43,7 +43,7 @@ public class CreditsTests
     [Fact]
     public void The_credits_give_the_number_of_tile_pictures_the_packs_hold()
     {
-        var packs = GameStatic.allPicturePacks().ToList();
+        var packs = PictureCatalogue.allPicturePacks().ToList();
         var stated = Regex.Match(Credits(), @"Tile pictures \((\d+) in (\d+) packs\)");
         Assert.True(stated.Success, "CREDITS.md names no picture count");
         Assert.Equal((packs.Sum(p => p.size), packs.Count), (int.Parse(stated.Groups[1].Value), int.Parse(stated.Groups[2].Value)));

@@ -16,7 +16,7 @@ public class PackThemeTests
 
     public static TheoryData<string> Families() => new() { "nature", "travel" };
 
-    private static PicturePack[] Family(string name) => name == "nature" ? GameStatic.packsNature : GameStatic.packsTravel;
+    private static PicturePack[] Family(string name) => name == "nature" ? PictureCatalogue.packsNature : PictureCatalogue.packsTravel;
 
     /// <summary>Each pack's pictures by content (index = picture number), so one drawing is one picture wherever it is.</summary>
     private static Dictionary<PicturePack, string[]> Pictures(PicturePack[] packs) =>

@@ -4,6 +4,7 @@ using Xunit;
 
 namespace TileTiers.Engine.Tests;
 
+[Collection(DrawInvalidationCollection.Name)]
 public class ParticleTests
 {
     static readonly Sprite Dot = new("dot", "dot.png", 16, 16);

@@ -73,8 +73,9 @@ public class ServiceTests
         Assert.Equal(new[] { "Pack/0", "Pack/2", "Pack/10" }, loader.LoadAllSprites("Pack").Select(s => s.Name));
         Assert.Equal(1, loader.CountTexts("Levels"));
 
-        GameRandom.Seed(3);
-        var draws = Enumerable.Range(0, 2000).Select(_ => GameRandom.Range(0, 3)).ToHashSet();
+        var random = new World(EngineServices.Headless()).Random;
+        random.Seed(3);
+        var draws = Enumerable.Range(0, 2000).Select(_ => random.Range(0, 3)).ToHashSet();
         Assert.Equal(new[] { 0, 1, 2 }, draws.Order());
     }
 }

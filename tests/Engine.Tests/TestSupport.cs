@@ -1,9 +1,18 @@
 using System.Numerics;
 using TileTiers.Engine;
 
-[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]
-
 namespace TileTiers.Engine.Tests;
+
+/// <summary>
+/// Tests that read <see cref="DrawInvalidation"/>, the one process-wide thing the engine keeps:
+/// they run alone, after the others, so no test beside them marks a redraw. Every other test has
+/// its own world (and its random source) and captures the log for its own flow, so those run in parallel.
+/// </summary>
+[Xunit.CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class DrawInvalidationCollection
+{
+    public const string Name = "Draw invalidation";
+}
 
 /// <summary>A headless world with a camera (half height 5 on the default 540×960 screen) and a fixed frame.</summary>
 internal static class TestWorlds
@@ -77,12 +86,13 @@ internal static class Allocations
     }
 }
 
+/// <summary>Records the log lines of the calling test's flow until disposed.</summary>
 internal sealed class RecordingLog : IDisposable
 {
-    readonly DevLog.ISink previous = DevLog.Sink;
+    readonly IDisposable capture;
     public readonly DevLog.RecordingSink Sink = new();
 
-    public RecordingLog() => DevLog.Sink = Sink;
+    public RecordingLog() => capture = DevLog.Capture(Sink);
 
-    public void Dispose() => DevLog.Sink = previous;
+    public void Dispose() => capture.Dispose();
 }

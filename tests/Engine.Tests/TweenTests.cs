@@ -62,8 +62,8 @@ public class TweenTests
     {
         static float[] ShakeAngles()
         {
-            GameRandom.Seed(42);
             var world = TestWorlds.Create();
+            world.Random.Seed(42);
             var t = world.CreateObject("o").Transform;
             t.ShakeRotation(0.5f, new Vector3(0, 0, 20), vibrato: 12, randomness: 90, fadeOut: false);
             var angles = new float[30];

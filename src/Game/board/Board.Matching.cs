@@ -61,7 +61,7 @@ public sealed partial class Board
             DevLog.Error($"No pair of tiles at {c1} and {c2}; nothing is removed.");
             return;
         }
-        driver?.supportConnect(o1.GameObject, o2.GameObject);
+        Driver?.supportConnect(o1.GameObject, o2.GameObject);
         ClearCell(c1);
         ClearCell(c2);
         TilesPerLayer[c1.matrix]--;
@@ -73,10 +73,10 @@ public sealed partial class Board
         TileCount -= 2;
         if (TileCount <= 0)
         {
-            driver?.winGame();
+            Driver?.winGame();
             return;
         }
-        if (!FindPair(out _, out _)) driver?.refreshMatrix();
+        if (!FindPair(out _, out _)) Driver?.refreshMatrix();
     }
 
     void ClearCell(VectorUnit v)

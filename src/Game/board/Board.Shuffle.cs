@@ -18,7 +18,7 @@ public sealed partial class Board
         var total = TileCount;
         var idx = new int[total];
         for (var i = 0; i < total; i++) idx[i] = i;
-        if (Layout.RestacksWhenStuck && AtMostOneTileFree()) driver?.moveAllUnitToDefault();
+        if (Layout.RestacksWhenStuck && AtMostOneTileFree()) Driver?.moveAllUnitToDefault();
         if (CountFreeTiles() < 2)
         {
             DevLog.Log("Fewer than two free tiles: the shuffle cannot make a pair.");

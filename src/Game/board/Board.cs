@@ -14,7 +14,6 @@ public sealed partial class Board
     readonly IBoardTile?[] cellTile;
     readonly int[] cellValue;
     readonly bool[] cellFree;
-    readonly IBoardDriver? driver;
     readonly RandomSource random;
 
     /// <summary>An empty board of the layout; <paramref name="driver"/> hears of matches, the win and a stuck board.</summary>
@@ -22,7 +21,7 @@ public sealed partial class Board
     {
         Layout = layout;
         this.random = random;
-        this.driver = driver;
+        Driver = driver;
         LayerCount = layout.Layers;
         var cells = LayerCount * BoardLayout.LayerStride;
         cellTile = new IBoardTile?[cells];
@@ -32,6 +31,9 @@ public sealed partial class Board
     }
 
     public BoardLayout Layout { get; }
+
+    /// <summary>Hears of matches, the win and a stuck board: the level driver that owns the board.</summary>
+    public IBoardDriver? Driver { get; set; }
 
     /// <summary>Layers the board has (0 once it is cleared).</summary>
     public int LayerCount { get; private set; }

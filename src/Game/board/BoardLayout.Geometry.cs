@@ -44,7 +44,10 @@ public sealed partial class BoardLayout
     public Vector2 CellPosition(int matrix, int x, int y) => LayerOrigin(matrix) + LocalPosition(x, y);
 
     /// <summary>The middle of layer 0's cells, in the frame of <see cref="CellPosition"/>: where to centre the board.</summary>
-    public Vector2 BoardCentre { get; }
+    // Measured on first use: the placement offsets are set after the constructor has run.
+    public Vector2 BoardCentre => boardCentre ??= MeasureBoardCentre();
+
+    Vector2? boardCentre;
 
     Vector2 MeasureBoardCentre()
     {

@@ -87,7 +87,6 @@ public sealed partial class BoardLayout
         Side = side;
         Missing = missing;
         GatherFirstRow = gatherFirstRow;
-        BoardCentre = MeasureBoardCentre();
     }
 
     /// <summary>"Easy", "Medium", "Hard" or "Master": the name of its level folder and scene.</summary>

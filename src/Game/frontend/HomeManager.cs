@@ -10,17 +10,6 @@ namespace TileTiers.Game.Frontend;
 /// </summary>
 public sealed class HomeManager : GameComponent
 {
-    // Kept as two floats: the ahead-of-time compiler of .NET 10 fails on a method that stores a
-    // whole static Vector3 field.
-    static float scrollX, scrollY;
-
-    /// <summary>Where the play list stood when the player last left the home screen; kept for the run only.</summary>
-    public static Vector3 positionScrollPlayButton
-    {
-        get => new(scrollX, scrollY, 0);
-        set { scrollX = value.X; scrollY = value.Y; }
-    }
-
     public UIRect? objectScrollPlayButton;
     public UIText? textLevelEasy, textLevelHard;
     public UIText? textBestScoreEndless, textBestScoreZumbla;
@@ -32,7 +21,7 @@ public sealed class HomeManager : GameComponent
     protected override void Awake()
     {
         if (objectScrollPlayButton != null)
-            objectScrollPlayButton.AnchoredPosition = new Vector2(positionScrollPlayButton.X, positionScrollPlayButton.Y);
+            objectScrollPlayButton.AnchoredPosition = Session.HomeScroll;
         var data = Session.Progress;
         SetText(textLevelEasy, string.Format("Level {0}", data.levelEasy));
         SetText(textLevelHard, string.Format("Level {0}", data.levelHard));
@@ -52,8 +41,7 @@ public sealed class HomeManager : GameComponent
     public void saveScroll()
     {
         if (objectScrollPlayButton == null) return;
-        var p = objectScrollPlayButton.AnchoredPosition;
-        positionScrollPlayButton = new Vector3(p.X, p.Y, 0);
+        Session.HomeScroll = objectScrollPlayButton.AnchoredPosition;
     }
 
     public void setSpriteRandom()

@@ -69,23 +69,13 @@ public static class LevelScene
 
     static HandleCameraScript BuildCamera(SceneKit kit, LevelView view)
     {
-        var world = kit.World;
-        var go = world.CreateObject("Main Camera");
-        go.AddComponent<Camera>().BackgroundColor = Palette.WorldClear;
+        var go = PlayScreenParts.CameraWithBackdrop(kit, view.HalfHeight, Vector2.Zero);
         var fit = go.AddComponent<HandleCameraScript>();
         fit.halfWidth = HalfWidth;
         fit.minHalfHeight = MinHalfHeight;
         fit.positionCameraAt = view.CameraAt;
         fit.hasSetPosition = true;
-        string[] names = { "North", "Northeast", "East", "Southeast", "South", "Southwest", "West", "Northwest" };
-        for (var i = 0; i < names.Length; i++) fit.edgeAnchors[i] = world.CreateObject(names[i], go.Transform);
-
-        var backdrop = world.CreateObject("Backdrop", go.Transform);
-        var renderer = backdrop.AddComponent<SpriteRenderer>();
-        renderer.SortingOrder = -100;
-        // A little larger than the view, so a rounding pixel never shows the clear colour.
-        renderer.Size = new Vector2(2f * view.HalfHeight * view.Aspect, 2f * view.HalfHeight) * 1.02f;
-        backdrop.AddComponent<RandomBackground>();
+        PlayScreenParts.EdgeAnchors(kit.World, go, fit.edgeAnchors);
         return fit;
     }
 
@@ -104,12 +94,7 @@ public static class LevelScene
         count.label = tilesLeft;
         count.driver = driver;
         if (!kind.HasClock) return;
-        var track = kit.Image(bar, "Time track", SceneKit.Top, new Vector2(0, -140), new Vector2(500, 34), null, Palette.BarTrack);
-        var fill = kit.Image(track.GameObject, "Time left", SceneKit.Centre, Vector2.Zero, new Vector2(488, 22), null, Palette.Mint);
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillOrigin = 0;
-        fill.FillAmount = 1f;
-        driver.imageProgessBar = fill;
+        driver.imageProgessBar = PlayScreenParts.TimerBar(kit, bar, -140, new Vector2(500, 34), 6);
     }
 
     static void BuildBottomBar(SceneKit kit, GameObject canvas, LevelDriver driver, LevelKeys keys)

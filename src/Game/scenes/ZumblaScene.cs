@@ -35,7 +35,7 @@ public static class ZumblaScene
     {
         var kit = new SceneKit(world);
         var resources = world.Services.Resources;
-        var camera = EndlessScene.CameraWithBackdrop(kit, HalfWidth, MinHalfHeight, CameraAt);
+        var camera = PlayScreenParts.CameraWithBackdrop(kit, CameraFit.HalfHeight(HalfWidth, MinHalfHeight, world.Screen.Aspect), CameraAt);
         var fit = camera.AddComponent<HandleCameraZumbla>();
         fit.halfWidth = HalfWidth;
         fit.minHalfHeight = MinHalfHeight;
@@ -51,7 +51,7 @@ public static class ZumblaScene
         driver.templateUnit = resources.LoadTemplate(UnitTemplate);
 
         var canvas = kit.Canvas();
-        driver.imageProcess = EndlessScene.ScoreBar(kit, canvas, driver, keys, withTimer: true);
-        EndlessScene.Panels(kit, canvas, driver, keys, scenes, scenes.OpenGameZumbla);
+        driver.imageProcess = ScoreModeParts.ScoreBar(kit, canvas, driver, keys, withTimer: true);
+        ScoreModeParts.Panels(kit, canvas, driver, keys, scenes, scenes.OpenGameZumbla);
     }
 }

@@ -82,8 +82,8 @@ public sealed class SoakRun
 
     public SoakResult Run()
     {
-        var previousLog = DevLog.Sink;
-        DevLog.Sink = log;
+        // The game's lines of this run go to the soak's own log, not to whoever else is logging.
+        using var capture = DevLog.Capture(log);
         var clock = Stopwatch.StartNew();
         var start = MemoryFigure.Now();
         var settled = start;
@@ -111,10 +111,6 @@ public sealed class SoakRun
         catch (Exception e)
         {
             failure = $"{log.Where}: {(e is SoakFailure ? e.Message : e.ToString())}";
-        }
-        finally
-        {
-            DevLog.Sink = previousLog;
         }
         var end = MemoryFigure.Now();
         return new SoakResult(plan, counts, w.Frames, clock.Elapsed, start, settled, end, Math.Max(peak, end.Heap), failure, log);

@@ -1,34 +1,38 @@
-using TileTiers.Game.Core;
+using TileTiers.Game.Boards;
+using TileTiers.Game.Levels;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public sealed class CatalogueTests : GameStateTest
 {
     [Theory]
-    [InlineData(true, 1, ModeGame.Easy, 1, false)]
-    [InlineData(true, 2, ModeGame.Medium, 1, false)]
-    [InlineData(true, 3, ModeGame.Easy, 2, false)]
-    [InlineData(true, 259, ModeGame.Easy, 130, false)]
-    [InlineData(true, 261, ModeGame.Easy, 131, true)]
-    [InlineData(true, 263, ModeGame.Easy, 1, true)]
-    [InlineData(true, 523, ModeGame.Easy, 131, false)]
-    [InlineData(true, 525, ModeGame.Easy, 1, false)]
-    [InlineData(true, 174, ModeGame.Medium, 87, true)]
-    [InlineData(true, 176, ModeGame.Medium, 1, true)]
-    [InlineData(false, 1, ModeGame.Hard, 1, false)]
-    [InlineData(false, 115, ModeGame.Hard, 58, true)]
-    [InlineData(false, 117, ModeGame.Hard, 1, true)]
-    [InlineData(false, 2, ModeGame.Master, 1, false)]
-    [InlineData(false, 50, ModeGame.Master, 25, true)]
-    [InlineData(false, 52, ModeGame.Master, 1, true)]
-    public void A_track_level_names_its_file_and_orientation(bool easyTrack, int level, ModeGame layout, int file, bool reversed)
+    [InlineData(true, 1, "Easy", 1, false)]
+    [InlineData(true, 2, "Medium", 1, false)]
+    [InlineData(true, 3, "Easy", 2, false)]
+    [InlineData(true, 259, "Easy", 130, false)]
+    [InlineData(true, 261, "Easy", 131, true)]
+    [InlineData(true, 263, "Easy", 1, true)]
+    [InlineData(true, 523, "Easy", 131, false)]
+    [InlineData(true, 525, "Easy", 1, false)]
+    [InlineData(true, 174, "Medium", 87, true)]
+    [InlineData(true, 176, "Medium", 1, true)]
+    [InlineData(false, 1, "Hard", 1, false)]
+    [InlineData(false, 115, "Hard", 58, true)]
+    [InlineData(false, 117, "Hard", 1, true)]
+    [InlineData(false, 2, "Master", 1, false)]
+    [InlineData(false, 50, "Master", 25, true)]
+    [InlineData(false, 52, "Master", 1, true)]
+    public void A_track_level_names_its_file_and_orientation(bool easyTrack, int level, string layout, int file, bool reversed)
     {
-        if (easyTrack) GameStatic.dataSpec!.levelEasy = level;
-        else GameStatic.dataSpec!.levelHard = level;
-        Assert.Equal(file, GameStatic.LevelFileNumber(layout));
-        Assert.Equal(reversed, GameStatic.LevelIsReversed(layout));
+        if (easyTrack) session.Progress.levelEasy = level;
+        else session.Progress.levelHard = level;
+        var l = LayoutNamed(layout);
+        // The layout's track counter is the track level it plays.
+        var trackLevel = LevelKind.Of(l).TrackLevel(session.Progress);
+        Assert.Equal(level, trackLevel);
+        Assert.Equal(file, l.LevelFileNumber(trackLevel));
+        Assert.Equal(reversed, l.LevelIsReversed(trackLevel));
     }
 
     [Fact]
@@ -36,12 +40,12 @@ public sealed class CatalogueTests : GameStateTest
     {
         for (var level = 1; level <= 2000; level++)
         {
-            GameStatic.dataSpec!.levelEasy = level;
-            GameStatic.dataSpec.levelHard = level;
-            Assert.InRange(GameStatic.index_Json_Easy_Easy(), 1, 131);
-            Assert.InRange(GameStatic.index_Json_Easy_Medium(), 1, 87);
-            Assert.InRange(GameStatic.index_Json_Hard_Hard(), 1, 58);
-            Assert.InRange(GameStatic.index_Json_Hard_Master(), 1, 25);
+            session.Progress.levelEasy = level;
+            session.Progress.levelHard = level;
+            Assert.InRange(BoardLayout.Easy.LevelFileNumber(session.Progress.levelEasy), 1, 131);
+            Assert.InRange(BoardLayout.Medium.LevelFileNumber(session.Progress.levelEasy), 1, 87);
+            Assert.InRange(BoardLayout.Hard.LevelFileNumber(session.Progress.levelHard), 1, 58);
+            Assert.InRange(BoardLayout.Master.LevelFileNumber(session.Progress.levelHard), 1, 25);
         }
     }
 }

@@ -4,7 +4,6 @@ using Xunit;
 
 namespace TileTiers.Game.Tests.Core;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SavedFilesTests : GameStateTest
 {
     const string FirstData = "{\"levelEasy\":1,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
@@ -14,12 +13,10 @@ public sealed class SavedFilesTests : GameStateTest
 
     public SavedFilesTests()
     {
-        GameStatic.dataSpec = null;
-        GameStatic.tutorialSpec = null;
-        GameStatic.wallClock = () => new DateTime(2026, 3, 4, 5, 6, 7);
+        session.Saved.WallClock = () => new DateTime(2026, 3, 4, 5, 6, 7);
     }
 
-    void StartHome() => LoadScene(w => w.CreateObject("Init").AddComponent<InitFilesScript>(), "Home");
+    void StartHome() => LoadScene(w => w.CreateObject("Init").AddComponent<StartUp>(), "Home");
 
     [Fact]
     public void The_first_start_writes_both_files_with_the_defaults()
@@ -27,8 +24,8 @@ public sealed class SavedFilesTests : GameStateTest
         StartHome();
         Assert.Equal(FirstData, files.ReadAllText("/data/Data.json"));
         Assert.Equal(FirstTutorial, files.ReadAllText("/data/Tutorial.json"));
-        Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
-        Assert.False(GameStatic.tutorialSpec!.hasShowTutorial);
+        Assert.Equal(1, session.Progress.levelEasy);
+        Assert.False(session.Tutorial.hasShowTutorial);
         Assert.Equal(1250, world.Tweens.Capacity);
     }
 
@@ -36,9 +33,9 @@ public sealed class SavedFilesTests : GameStateTest
     public void Touches_are_let_through_once_the_home_scene_starts()
     {
         StartHome();
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
         world.Step(Frame);
-        Assert.True(GameStatic.isClickable);
+        Assert.True(session.TakesTaps);
     }
 
     [Fact]
@@ -49,10 +46,10 @@ public sealed class SavedFilesTests : GameStateTest
         files.Writes.Clear();
         StartHome();
         Assert.Empty(files.Writes);
-        Assert.Equal(40, GameStatic.dataSpec!.levelEasy);
-        Assert.Equal(3, GameStatic.dataSpec.modeSprite);
-        Assert.True(GameStatic.dataSpec.isMusicOn); // lacked by the file: the default
-        Assert.True(GameStatic.tutorialSpec!.hasShowTutorial);
+        Assert.Equal(40, session.Progress.levelEasy);
+        Assert.Equal(3, session.Progress.modeSprite);
+        Assert.True(session.Progress.isMusicOn); // lacked by the file: the default
+        Assert.True(session.Tutorial.hasShowTutorial);
         Assert.Empty(log.Lines);
     }
 
@@ -66,14 +63,14 @@ public sealed class SavedFilesTests : GameStateTest
     {
         files.WriteAllText("/data/Data.json", text);
         StartHome();
-        Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(1, session.Progress.levelEasy);
         Assert.Equal(FirstData, files.ReadAllText("/data/Data.json"));
         Assert.Equal(text, files.ReadAllText("/data/Data.json" + Aside));
         var line = Assert.Single(log.Lines).line;
         Assert.Contains("\"/data/Data.json\"", line);
         Assert.Contains("\"/data/Data.json" + Aside + "\"", line);
-        Assert.NotNull(GameStatic.tutorialSpec);
-        Assert.True(GameStatic.canSave);
+        Assert.Equal(FirstTutorial, JsonRecords.Write(session.Tutorial));
+        Assert.True(session.Saved.CanSave);
     }
 
     [Fact]
@@ -95,7 +92,7 @@ public sealed class SavedFilesTests : GameStateTest
         files.WriteAllText("/data/Data.json", huge);
         StartHome();
         Assert.DoesNotContain("/data/Data.json", files.Reads);
-        Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(1, session.Progress.levelEasy);
         Assert.Equal(FirstData, files.ReadAllText("/data/Data.json"));
         Assert.Equal(huge.Length, files.ReadAllText("/data/Data.json" + Aside).Length);
     }
@@ -104,13 +101,13 @@ public sealed class SavedFilesTests : GameStateTest
     public void Returning_home_does_not_reload_and_the_next_save_wins()
     {
         StartHome();
-        GameStatic.dataSpec!.levelHard = 9;
+        session.Progress.levelHard = 9;
         files.WriteAllText("/data/Data.json", "{\"levelHard\":99}");
         files.Delete("/data/Tutorial.json");
         StartHome();
-        Assert.Equal(9, GameStatic.dataSpec.levelHard);
+        Assert.Equal(9, session.Progress.levelHard);
         Assert.Equal(FirstTutorial, files.ReadAllText("/data/Tutorial.json"));
-        GameStatic.saveData();
+        session.Saved.SaveProgress();
         Assert.Contains("\"levelHard\":9", files.ReadAllText("/data/Data.json"));
     }
 
@@ -120,8 +117,8 @@ public sealed class SavedFilesTests : GameStateTest
         StartHome();
         files.Delete("/data/Data.json");
         files.Writes.Clear();
-        GameStatic.saveData();
-        GameStatic.saveTutorial();
+        session.Saved.SaveProgress();
+        session.Saved.SaveTutorial();
         Assert.Single(files.Writes);
         Assert.Equal("/data/Tutorial.json", files.Writes[0].path);
     }
@@ -131,8 +128,9 @@ public sealed class SavedFilesTests : GameStateTest
     {
         files.Unwritable = true;
         StartHome();
-        Assert.NotNull(GameStatic.dataSpec);
-        Assert.NotNull(GameStatic.tutorialSpec);
+        Assert.True(session.Saved.HaveBeenRead);
+        Assert.Equal(FirstData, JsonRecords.Write(session.Progress));
+        Assert.Equal(FirstTutorial, JsonRecords.Write(session.Tutorial));
         Assert.Equal(2, log.Errors.Count()); // the folder's refusal and the game's own line; nothing is tried after it
     }
 
@@ -141,16 +139,16 @@ public sealed class SavedFilesTests : GameStateTest
     {
         StartHome();
         files.Unwritable = true;
-        GameStatic.dataSpec!.levelEasy = 5;
+        session.Progress.levelEasy = 5;
 
-        GameStatic.saveData();
-        GameStatic.saveTutorial();
-        GameStatic.saveData();
+        session.Saved.SaveProgress();
+        session.Saved.SaveTutorial();
+        session.Saved.SaveProgress();
         StartHome();
 
-        Assert.Equal(new[] { GameStatic.NoticeCannotSave }, os.Notices);
-        Assert.False(GameStatic.canSave);
-        Assert.Equal(5, GameStatic.dataSpec.levelEasy);
+        Assert.Equal(new[] { SavedFiles.NoticeCannotSave }, os.Notices);
+        Assert.False(session.Saved.CanSave);
+        Assert.Equal(5, session.Progress.levelEasy);
         Assert.Equal(2, log.Errors.Count()); // the folder's refusal of the first save and the game's own line
     }
 
@@ -165,7 +163,7 @@ public sealed class SavedFilesTests : GameStateTest
 
         Assert.Equal("{\"levelEasy\":", files.ReadAllText("/data/Data.json"));
         Assert.False(files.Exists("/data/Data.json" + Aside));
-        Assert.Equal(1, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(1, session.Progress.levelEasy);
         Assert.Single(os.Notices);
         Assert.Single(log.Errors);
     }

@@ -1,5 +1,5 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
@@ -8,10 +8,9 @@ using Xunit;
 namespace TileTiers.Game.Tests.Endless;
 
 /// <summary>The Endless mode played through its real scene: rising lines, pairs, the end line and the best score.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class EndlessPlayTests : ScoreModeTest
 {
-    const float RowStep = ConnectStatic.distance_Row;
+    const float RowStep = Tunables.RowPitch;
 
     [Fact]
     public void Three_lines_open_the_game_and_a_new_one_rises_every_thirty_elevenths_of_a_second()
@@ -20,7 +19,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.Equal(SceneScript.GameEndless, world.ActiveSceneName);
         var startY = driver.arrStartPosition[0].Transform.Position.Y;
         var endY = driver.endPosition.Transform.Position.Y;
-        Assert.Equal(GameStatic.Distance_Unit_Endless * RowStep, endY - startY, 3);
+        Assert.Equal(Tunables.EndlessRows * RowStep, endY - startY, 3);
 
         // Two, one and no row steps above the start row, five tiles each in five different columns.
         var lines = InPlay<Endless_Unit>().GroupBy(t => MathF.Round((t.Transform.Position.Y - startY) / RowStep)).OrderBy(g => g.Key).ToList();
@@ -60,7 +59,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.Equal(1, Count("play Audio/Lose"));
         Assert.False(IsShown("End line"));
         Assert.True(IsShown("End marker"));
-        Assert.True(GameStatic.isPause);
+        Assert.True(session.IsPaused);
         Assert.False(driver.buttonPause.ActiveSelf);
         driver.gameOver();
         Assert.Equal(1, Count("play Audio/Lose"));
@@ -91,7 +90,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.All(new[] { a, b }, t =>
         {
             Assert.False(t.grow.ActiveSelf);
-            Assert.Equal(GameStatic.TagPlayer, t.GameObject.Tag);
+            Assert.Equal(Tunables.TagPlayer, t.GameObject.Tag);
             Assert.False(t.boxCollider.Enabled);
             Assert.Equal(10, t.spriteUnit.SortingOrder);
         });
@@ -121,15 +120,15 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Tap(other);
         Tap(other);
         Assert.Equal(1, Count("play Audio/Tap"));
-        Assert.Equal(other.value, driver.valueOfUnitTaped);
+        Assert.Equal(other.value, driver.Selection.FirstPicture);
         Tap(c);
         Assert.False(other.grow.ActiveSelf);
         Assert.False(other.isClicked);
         Assert.True(c.grow.ActiveSelf);
-        Assert.Same(c.GameObject, driver.unitTaped[0]);
+        Assert.Same(c, driver.Selection.First);
         Tap(d);
-        Assert.Equal(-1, driver.valueOfUnitTaped);
-        Assert.Equal(GameStatic.TagPlayer, d.GameObject.Tag);
+        Assert.Equal(-1, driver.Selection.FirstPicture);
+        Assert.Equal(Tunables.TagPlayer, d.GameObject.Tag);
         Assert.Equal(ScoreModeUnit.TagUnit, other.GameObject.Tag);
     }
 
@@ -140,7 +139,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
     {
         Save(new DataSpec { bestScoreEndless = savedBest });
         var driver = OpenEndless();
-        var before = files.ReadAllText(GameStatic.PATH_DATA);
+        var before = files.ReadAllText(session.Saved.DataPath);
         var (a, b) = PairAmong(InPlay<Endless_Unit>());
         Tap(a);
         Tap(b);
@@ -149,7 +148,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.Equal(2, driver.currentScore);
         Assert.False(driver.panelGameOver.ActiveSelf);
         Assert.Equal(expectedBest, SavedData.bestScoreEndless);
-        Assert.Equal(saves, files.ReadAllText(GameStatic.PATH_DATA) != before);
+        Assert.Equal(saves, files.ReadAllText(session.Saved.DataPath) != before);
         Assert.Equal($"Best Score : {expectedBest}", driver.textBestScore!.Text);
         Run(1.6f);
         Assert.Equal(saves ? "A new best score!" : $"Best Score : {savedBest}", driver.textFinalNote!.Text);
@@ -174,12 +173,12 @@ public sealed class EndlessPlayTests : ScoreModeTest
     {
         Save(new DataSpec { bestScoreEndless = 14, modeSprite = 3 });
         var driver = OpenEndless();
-        Assert.NotEmpty(GameStatic.namePackage!);
-        Assert.Equal(GameStatic.namePackage, driver.textBestScore!.Text);
+        Assert.NotEmpty(session.Pictures.PackName!);
+        Assert.Equal(session.Pictures.PackName, driver.textBestScore!.Text);
         Run(1f);
         driver.gameOver();
         Run(1.9f);
-        Assert.Equal(GameStatic.namePackage, driver.textBestScore.Text);
+        Assert.Equal(session.Pictures.PackName, driver.textBestScore.Text);
         Run(0.15f);
         Assert.Equal("Best Score : 14", driver.textBestScore.Text);
     }
@@ -199,7 +198,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.Equal(y, tile.Transform.Position.Y);
         Assert.Equal(15, InPlay<Endless_Unit>().Count);
         Tap(tile);
-        Assert.Equal(-1, driver.valueOfUnitTaped);
+        Assert.Equal(-1, driver.Selection.FirstPicture);
 
         Press(Key.P);
         Assert.False(driver.panelPause.ActiveSelf);
@@ -210,7 +209,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.True(driver.panelPause.ActiveSelf);
         Press(Key.P);
         Assert.False(driver.panelPause.ActiveSelf);
-        Assert.False(GameStatic.isPause);
+        Assert.False(session.IsPaused);
     }
 
     [Fact]
@@ -231,7 +230,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         TapButton("Try again");
         Assert.Equal(SceneScript.GameEndless, world.ActiveSceneName);
         Step();
-        driver = GameStatic.findSceneController()!.GetComponent<EndlessManager>()!;
+        driver = session.FindSceneController()!.GetComponent<EndlessManager>()!;
         Assert.Equal(15, InPlay<Endless_Unit>().Count);
         Assert.False(driver.isGameOver);
         driver.gameOver();
@@ -243,9 +242,9 @@ public sealed class EndlessPlayTests : ScoreModeTest
     [Fact]
     public void A_clock_lost_on_the_hard_track_before_does_not_keep_the_end_line_from_ending_the_game()
     {
-        GameStatic.isLose = true;
+        session.IsLost = true;
         var driver = OpenEndless();
-        Assert.False(GameStatic.isLose);
+        Assert.False(session.IsLost);
         RunToGameOver(driver, 30f);
     }
 
@@ -260,9 +259,9 @@ public sealed class EndlessPlayTests : ScoreModeTest
         world.LoadSceneNow(scene);
         Step();
         Run(3.1f);
-        var driver = GameStatic.findSceneController()!.GetComponent<ScoreModeManager>()!;
+        var driver = session.FindSceneController()!.GetComponent<ScoreModeManager>()!;
         Assert.Equal(scene == SceneScript.GameEndless ? "Best Score : 40" : "Best Score : 30", driver.textBestScore!.Text);
-        Assert.NotNull(AudioStatic.audioStatic);
+        Assert.NotNull(session.Sounds);
         Assert.NotEmpty(InPlay<ScoreModeUnit>());
     }
 }

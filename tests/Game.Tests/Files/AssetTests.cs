@@ -1,8 +1,8 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Levels;
-using TileTiers.Game.Tools.Soak;
+using TileTiers.Tools.Soak;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Files;
@@ -12,7 +12,6 @@ namespace TileTiers.Game.Tests.Files;
 /// says so in its log and plays on. A level with nothing left to play counts as won, so the track
 /// goes past it; a level whose cells are partly unusable is played with the tiles it can place.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class AssetTests : FileTest
 {
     /// <summary>Track level 1 of the easy track plays this file.</summary>
@@ -55,7 +54,7 @@ public sealed class AssetTests : FileTest
         Game.Press("Easy track play");
         Game.Frame();
         Assert.Equal("GameEasy", Game.Scene);
-        Assert.Equal(0, ConnectStatic.amountUnit);
+        Assert.Equal(0, Board.TileCount);
         Game.RunUntil(() => Game.IsShown("Win panel"), 2f, "the win panel");
         Assert.Contains(log.Plain, l => l.Contains("track level 1 has no tiles; it counts as won"));
         if (damage != "empty") Assert.Contains(log.Errors, l => l.Contains("LevelDesign/Easy/1"));
@@ -65,7 +64,7 @@ public sealed class AssetTests : FileTest
         Game.Press("Next level");
         Game.Frame();
         Assert.Equal("GameMedium", Game.Scene);
-        Assert.True(ConnectStatic.amountUnit > 0);
+        Assert.True(Board.TileCount > 0);
     }
 
     [Theory]
@@ -81,8 +80,8 @@ public sealed class AssetTests : FileTest
 
         Game.Press("Easy track play");
         Game.Frame();
-        Assert.Equal(tiles, ConnectStatic.amountUnit);
-        Assert.Null(BoardCheck.Problem());
+        Assert.Equal(tiles, Board.TileCount);
+        Assert.Null(BoardCheck.Problem(Board));
         Assert.Contains(log.Errors, l => l.Contains($"of them are played"));
         Assert.True(PlayToWin() == LevelEnd.Won, $"{damage}: the level was not won");
     }
@@ -94,9 +93,8 @@ public sealed class AssetTests : FileTest
         Start();
         Game.Press("Easy track play");
         Game.Frame();
-        var drawn = GameStatic.findSceneController()!.GetComponent<LevelManagerScript>()!.arrSriteNeed.Select(s => s!.Name).ToArray();
-        GameStatic.reset();
-        ConnectStatic.reset();
+        var drawn = session.FindSceneController()!.GetComponent<LevelDriver>()!.arrSriteNeed.Select(s => s!.Name).ToArray();
+        // A fresh start of the program on the damaged copy: a new world and session, an empty data folder.
         Directory.Delete(DataFolder, recursive: true);
         log.Clear();
 
@@ -107,7 +105,7 @@ public sealed class AssetTests : FileTest
         Game.Press("Easy track play");
         Game.Frame();
 
-        var driver = GameStatic.findSceneController()!.GetComponent<LevelManagerScript>()!;
+        var driver = session.FindSceneController()!.GetComponent<LevelDriver>()!;
         Assert.Equal(drawn.Length, driver.arrSriteNeed.Length);
         Assert.Null(driver.arrSriteNeed[0]);
         Assert.Null(driver.arrSriteNeed[1]);

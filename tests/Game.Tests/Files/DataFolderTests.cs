@@ -9,7 +9,6 @@ namespace TileTiers.Game.Tests.Files;
 /// and played, the player is told once that it cannot be saved, nothing already there is changed,
 /// and play goes on in memory.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DataFolderTests : FileTest
 {
     const string Progress = "{\"levelEasy\":3,\"levelHard\":5,\"bestScoreEndless\":12,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":false,\"modeSprite\":2}";
@@ -25,9 +24,9 @@ public sealed class DataFolderTests : FileTest
         Assert.Equal("Level 3", Shown("Easy track level"));
         WinNextLevel();
 
-        Assert.Equal(4, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(4, session.Progress.levelEasy);
         Assert.Equal(Progress, File.ReadAllText(DataFile));
-        Assert.Single(Game.Os.Notices, n => n == GameStatic.NoticeCannotSave);
+        Assert.Single(Game.Os.Notices, n => n == SavedFiles.NoticeCannotSave);
         Assert.Contains(log.Errors, l => l.Contains(DataFile));
         Assert.Equal(new[] { "Data.json", "Tutorial.json" }, Directory.GetFiles(DataFolder).Select(Path.GetFileName).Order());
     }
@@ -43,9 +42,9 @@ public sealed class DataFolderTests : FileTest
         Game.Press("Tutorial OK");
         WinNextLevel();
 
-        Assert.Equal(2, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(2, session.Progress.levelEasy);
         Assert.Empty(Directory.GetFiles(DataFolder));
-        Assert.Single(Game.Os.Notices, n => n == GameStatic.NoticeCannotSave);
+        Assert.Single(Game.Os.Notices, n => n == SavedFiles.NoticeCannotSave);
     }
 
     [ReadOnlyFolderFact]
@@ -55,7 +54,7 @@ public sealed class DataFolderTests : FileTest
         MakeReadOnly(DataFolder);
 
         Start();
-        Assert.Equal((1, 5), (GameStatic.dataSpec!.levelEasy, GameStatic.dataSpec.levelHard));
+        Assert.Equal((1, 5), (session.Progress.levelEasy, session.Progress.levelHard));
         Assert.Equal("{\"levelEasy\":-3,\"levelHard\":5}", File.ReadAllText(DataFile));
         Assert.Single(Directory.GetFiles(DataFolder));
         Assert.Contains(log.Plain, l => l.Contains("levelEasy is -3") && l.Contains("left as it is"));
@@ -71,10 +70,10 @@ public sealed class DataFolderTests : FileTest
         Start(dataFolder: folder);
         WinNextLevel();
 
-        Assert.Equal(2, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(2, session.Progress.levelEasy);
         Assert.Equal("a regular file", File.ReadAllText(file));
         Assert.Contains(log.Errors, l => l.Contains("Cannot create the data folder"));
-        Assert.Single(Game.Os.Notices, n => n == GameStatic.NoticeCannotSave);
+        Assert.Single(Game.Os.Notices, n => n == SavedFiles.NoticeCannotSave);
     }
 
     [Fact]
@@ -87,9 +86,9 @@ public sealed class DataFolderTests : FileTest
         Start();
         WinNextLevel();
 
-        Assert.Equal(2, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(2, session.Progress.levelEasy);
         Assert.Equal("kept", File.ReadAllText(Path.Combine(DataFile, "inside")));
-        Assert.Single(Game.Os.Notices, n => n == GameStatic.NoticeCannotSave);
+        Assert.Single(Game.Os.Notices, n => n == SavedFiles.NoticeCannotSave);
         Assert.Contains(log.Errors, l => l.Contains("Data.json"));
     }
 }

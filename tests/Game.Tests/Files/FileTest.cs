@@ -1,9 +1,10 @@
 using System.Diagnostics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
-using TileTiers.Game.Tools.Soak;
+using TileTiers.Game.Levels;
+using TileTiers.Tools.Soak;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Files;
@@ -17,7 +18,7 @@ public abstract class FileTest : IDisposable
 {
     public const string Stamp = ".damaged-20260304-050607";
 
-    readonly DevLog.ISink previousSink = DevLog.Sink;
+    readonly IDisposable logCapture;
     protected readonly DevLog.RecordingSink log = new();
     protected readonly string root = Path.Combine(Path.GetTempPath(), $"tiletiers-files-{Guid.NewGuid():N}");
     readonly List<string> lockedFolders = new();
@@ -26,7 +27,7 @@ public abstract class FileTest : IDisposable
     protected FileTest()
     {
         Directory.CreateDirectory(DataFolder);
-        DevLog.Sink = log;
+        logCapture = DevLog.Capture(log);
     }
 
     protected string DataFolder => Path.Combine(root, "data");
@@ -39,11 +40,20 @@ public abstract class FileTest : IDisposable
 
     protected SoakWorld Game => game ?? throw new InvalidOperationException("The game has not been started.");
 
+    /// <summary>The session of the game started last.</summary>
+    protected GameSession session => Game.Session;
+
+    /// <summary>The driver of the level scene open now.</summary>
+    protected LevelDriver Driver => session.FindSceneController()!.GetComponent<LevelDriver>()!;
+
+    /// <summary>The board of the level being played.</summary>
+    protected Board Board => Driver.Board;
+
     /// <summary>The game as it starts, on the home screen (the tutorial closed unless asked to keep it), the data folder given or its own.</summary>
     protected SoakWorld Start(string? resources = null, string? dataFolder = null, bool closeTutorial = true)
     {
         game = new SoakWorld(resources ?? ShippedResources, new DiskFileStore(dataFolder ?? DataFolder), seed: 5);
-        GameStatic.wallClock = () => new DateTime(2026, 3, 4, 5, 6, 7);
+        Game.Session.Saved.WallClock = () => new DateTime(2026, 3, 4, 5, 6, 7);
         Game.World.LoadSceneNow(SceneScript.Home);
         Game.Frame();
         if (closeTutorial && Game.IsShown("Tutorial panel")) Game.World.Objects.Select(o => o.GetComponent<Panel_Tutorial>()).OfType<Panel_Tutorial>().First().closePanel();
@@ -78,10 +88,7 @@ public abstract class FileTest : IDisposable
 
     public virtual void Dispose()
     {
-        DevLog.Sink = previousSink;
-        GameRandom.Unseed();
-        GameStatic.reset();
-        ConnectStatic.reset();
+        logCapture.Dispose();
         foreach (var folder in lockedFolders) ReadOnlyFolders.Unlock(folder);
         if (Directory.Exists(root)) Directory.Delete(root, recursive: true);
     }

@@ -10,7 +10,6 @@ namespace TileTiers.Game.Tests.Files;
 /// new one under its own name with one log line, what can be used of it is kept, the home screen
 /// shows it, and the game plays and saves on.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class SavedFileTests : FileTest
 {
     const int FiftyMegabytes = 50 * 1024 * 1024;
@@ -55,7 +54,7 @@ public sealed class SavedFileTests : FileTest
 
         Start();
 
-        var data = GameStatic.dataSpec!;
+        var data = session.Progress;
         Assert.Equal((c.LevelEasy, c.LevelHard, c.BestEndless, c.BestZumbla, c.SoundOn),
             (data.levelEasy, data.levelHard, data.bestScoreEndless, data.bestScoreZumbla, data.isSoundOn));
         Assert.Equal($"Level {c.LevelEasy}", Shown("Easy track level"));
@@ -99,7 +98,7 @@ public sealed class SavedFileTests : FileTest
         var game = Start(closeTutorial: false);
 
         Assert.Equal(damaged, game.IsShown("Tutorial panel"));
-        Assert.Equal(40, GameStatic.dataSpec!.levelEasy);
+        Assert.Equal(40, session.Progress.levelEasy);
         Assert.Equal(damaged, File.Exists(TutorialFile + Stamp));
         if (damaged) Assert.Equal(text, File.ReadAllText(TutorialFile + Stamp));
         Assert.Equal(damaged ? 1 : 0, log.Lines.Count);

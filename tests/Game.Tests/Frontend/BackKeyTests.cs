@@ -6,7 +6,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Frontend;
 
 /// <summary>The back key (Esc) on the home screen and in a level: the notice, and two quick presses to leave.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BackKeyTests : SceneTest
 {
     void PressBack()

@@ -6,7 +6,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Frontend;
 
 /// <summary>The picture chooser on the real home screen, opened from the top bar.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ChooserTests : SceneTest
 {
     PanelChoiceImages Chooser => world.Objects.Select(o => o.GetComponent<PanelChoiceImages>()).OfType<PanelChoiceImages>().First();
@@ -50,12 +49,12 @@ public sealed class ChooserTests : SceneTest
         Choose(3);
         Assert.Equal(2, notifications);
         Assert.Equal(1, Clicks);
-        Assert.Equal(3, GameStatic.dataSpec!.modeSprite);
+        Assert.Equal(3, session.Progress.modeSprite);
         Assert.Equal(new[] { false, false, false, true }, Switched);
 
         Choose(3);
         Assert.Equal(1, Clicks);
-        Assert.Equal(3, GameStatic.dataSpec!.modeSprite);
+        Assert.Equal(3, session.Progress.modeSprite);
     }
 
     [Fact]
@@ -64,14 +63,14 @@ public sealed class ChooserTests : SceneTest
         OpenChooser(1);
         audio.Calls.Clear();
         Choose(3);
-        Assert.Contains("\"modeSprite\":1", files.ReadAllText(GameStatic.PATH_DATA)); // a choice alone is not saved
+        Assert.Contains("\"modeSprite\":1", files.ReadAllText(session.Saved.DataPath)); // a choice alone is not saved
         TapButton("Chooser done");
         Assert.False(IsShown("Chooser panel"));
-        Assert.Contains("\"modeSprite\":3", files.ReadAllText(GameStatic.PATH_DATA));
+        Assert.Contains("\"modeSprite\":3", files.ReadAllText(session.Saved.DataPath));
 
         TapButton("Easy track play");
         Step();
-        Assert.Contains(GameStatic.namePackage, GameStatic.packsTravel.Select(p => p.displayName));
+        Assert.Contains(session.Pictures.PackName, PictureCatalogue.packsTravel.Select(p => p.displayName));
         Assert.All(Tiles, t => Assert.StartsWith("SpriteClassic/02_RoadMap/", t.PictureSprite!.Name));
     }
 
@@ -84,11 +83,11 @@ public sealed class ChooserTests : SceneTest
         SceneScript.openGameEasy(world);
         Step();
         Step();
-        Assert.Contains(GameStatic.namePackage, GameStatic.packsNature.Select(p => p.displayName));
+        Assert.Contains(session.Pictures.PackName, PictureCatalogue.packsNature.Select(p => p.displayName));
 
-        GameStatic.reset(); // the game closed without Done
+        Restart(); // the game closed without Done
         OpenHome();
-        Assert.Equal(1, GameStatic.dataSpec!.modeSprite);
+        Assert.Equal(1, session.Progress.modeSprite);
     }
 
     [Fact]
@@ -96,12 +95,12 @@ public sealed class ChooserTests : SceneTest
     {
         OpenChooser(9);
         Assert.Equal(new[] { false, true, false, false }, Switched);
-        Assert.Equal(9, GameStatic.dataSpec!.modeSprite); // showing it changes nothing
+        Assert.Equal(9, session.Progress.modeSprite); // showing it changes nothing
         Assert.Equal(1, Clicks);
         audio.Calls.Clear();
         Assert.Contains(log.Plain, l => l.Contains("picture choice 9"));
         Choose(0);
-        Assert.Equal(0, GameStatic.dataSpec!.modeSprite);
+        Assert.Equal(0, session.Progress.modeSprite);
         Assert.Equal(1, Clicks);
     }
 }

@@ -1,4 +1,5 @@
 using TileTiers.Engine;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 using Xunit;
@@ -6,7 +7,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Frontend;
 
 /// <summary>A level scene opened from the command line: the saved level's layout is checked, and a trial writes nothing.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class DirectStartTests : SceneTest
 {
     [Theory]
@@ -30,11 +30,11 @@ public sealed class DirectStartTests : SceneTest
         Assert.Null(DirectStart.Prepare(world, "GameMedium", 10));
         world.LoadSceneNow("GameMedium");
         Step();
-        Assert.Equal(40, GameStatic.dataSpec!.bestScoreEndless);
-        Assert.Equal(10, GameStatic.dataSpec.levelEasy);
-        Assert.Equal(ModeGame.Medium, GameStatic.modeGame);
+        Assert.Equal(40, session.Progress.bestScoreEndless);
+        Assert.Equal(10, session.Progress.levelEasy);
+        Assert.Same(BoardLayout.Medium, Driver.Kind.Board);
         Run(1.2f);
-        while (TileTiers.Game.Board.ConnectStatic.amountUnit > 0) PlayOnePair();
+        while (Board.TileCount > 0) PlayOnePair();
         Assert.Empty(files.Writes);
         Assert.False(files.Exists("/data/Tutorial.json"));
     }

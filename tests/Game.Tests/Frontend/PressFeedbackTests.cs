@@ -7,7 +7,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Frontend;
 
 /// <summary>Every button answers a press at once: it shrinks while held, and the new buttons click.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class PressFeedbackTests : SceneTest
 {
     IEnumerable<UIButton> Buttons => world.Objects.Select(o => o.GetComponent<UIButton>()).OfType<UIButton>();

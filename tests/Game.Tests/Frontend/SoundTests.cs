@@ -5,7 +5,6 @@ using Xunit;
 
 namespace TileTiers.Game.Tests.Frontend;
 
-[Collection(GameStateCollection.Name)]
 public sealed class SoundTests : GameStateTest
 {
     AudioButtonScript soundButton = null!;
@@ -17,7 +16,7 @@ public sealed class SoundTests : GameStateTest
             resources.AddAudio(path);
         for (var i = 0; i < SoundPaths.ShuffleCount; i++) resources.AddAudio(SoundPaths.ShufflePrefix + i);
         resources.AddAudio(SoundPaths.MusicPrefix + "0").AddAudio(SoundPaths.MusicPrefix + "1");
-        files.WriteAllText(GameStatic.PATH_DATA, JsonRecords.Write(new DataSpec()));
+        files.WriteAllText(session.Saved.DataPath, JsonRecords.Write(new DataSpec()));
         world.RegisterScene("Other", _ => { });
         LoadScene(BuildHome, "Home");
         audio.Calls.Clear();
@@ -26,8 +25,8 @@ public sealed class SoundTests : GameStateTest
 
     void BuildHome(World w)
     {
-        w.CreateObject("Audio").AddComponent<AudioStatic>();
-        w.CreateObject("Music").AddComponent<MusicStatic>();
+        w.CreateObject("Audio").AddComponent<SoundEffects>();
+        w.CreateObject("Music").AddComponent<MusicPlayer>();
         var sound = w.CreateObject("SoundButton");
         soundButton = sound.AddComponent<AudioButtonScript>();
         soundButton.soundOn = w.CreateObject("on", sound.Transform);
@@ -41,12 +40,12 @@ public sealed class SoundTests : GameStateTest
     [Fact]
     public void Each_effect_restarts_the_one_player_and_none_plays_with_sound_off()
     {
-        AudioStatic.playAudioMatch();
-        AudioStatic.playAudioTap();
+        session.Sounds!.PlayMatch();
+        session.Sounds!.PlayTap();
         Assert.Equal(new[] { "play Audio/Match", "play Audio/Tap" }, audio.Calls);
-        GameStatic.dataSpec!.isSoundOn = false;
-        AudioStatic.playAudioWin();
-        AudioStatic.playAudioClickRefresh();
+        session.Progress.isSoundOn = false;
+        session.Sounds!.PlayWin();
+        session.Sounds!.PlayShuffle();
         Assert.Equal(2, audio.Calls.Count);
     }
 
@@ -54,7 +53,7 @@ public sealed class SoundTests : GameStateTest
     public void The_sound_switch_is_heard_turning_on_and_silent_turning_off()
     {
         soundButton.SoundClick();
-        Assert.False(GameStatic.dataSpec!.isSoundOn);
+        Assert.False(session.Progress.isSoundOn);
         Assert.Empty(audio.Calls);
         Assert.True(soundButton.soundOff!.ActiveSelf && !soundButton.soundOn!.ActiveSelf);
         soundButton.SoundClick();
@@ -65,20 +64,20 @@ public sealed class SoundTests : GameStateTest
     [Fact]
     public void Toggling_music_twice_saves_twice_and_continues_the_same_track()
     {
-        MusicStatic.playMusic();
-        var track = MusicStatic.musicStatic!.audioSource.Clip;
+        session.Music!.PlayNewTrack();
+        var track = session.Music!.audioSource.Clip;
         musicButton.SoundClick();
         musicButton.SoundClick();
-        Assert.True(GameStatic.dataSpec!.isMusicOn);
+        Assert.True(session.Progress.isMusicOn);
         Assert.Equal(2, files.Writes.Count);
-        Assert.Same(track, MusicStatic.musicStatic.audioSource.Clip);
+        Assert.Same(track, session.Music!.audioSource.Clip);
         Assert.Equal(new[] { "pause", "resume" }, audio.Calls.Skip(1));
     }
 
     [Fact]
     public void Turning_music_on_with_no_track_loaded_draws_one()
     {
-        GameStatic.dataSpec!.isMusicOn = false;
+        session.Progress.isMusicOn = false;
         musicButton.SoundClick();
         Assert.Single(audio.Calls);
         Assert.Matches("^play Music/[01] loop$", audio.Calls[0]);
@@ -88,18 +87,18 @@ public sealed class SoundTests : GameStateTest
     public void Music_turned_on_during_a_pause_waits_for_the_game_to_continue()
     {
         musicButton.SoundClick();
-        GameStatic.isPause = true;
+        session.IsPaused = true;
         musicButton.SoundClick();
         Assert.DoesNotContain(audio.Calls, c => c.StartsWith("play"));
-        GameStatic.isPause = false;
-        MusicStatic.continueMusic();
+        session.IsPaused = false;
+        session.Music!.Continue();
         Assert.Contains(audio.Calls, c => c.StartsWith("play Music/"));
     }
 
     [Fact]
     public void The_delayed_start_belongs_to_the_music_and_outlives_the_scene()
     {
-        MusicStatic.playWhenStart();
+        session.Music!.PlayAfterASecond();
         world.LoadScene("Other");
         world.Run(0.9f);
         Assert.Empty(audio.Calls);
@@ -110,13 +109,15 @@ public sealed class SoundTests : GameStateTest
     [Fact]
     public void Loading_home_again_keeps_the_first_players()
     {
-        var first = (AudioStatic.audioStatic, MusicStatic.musicStatic);
+        var first = (sounds: session.Sounds, music: session.Music);
+        Assert.NotNull(first.sounds);
+        Assert.NotNull(first.music);
         world.LoadSceneNow("Home");
         world.Step(Frame);
-        Assert.Same(first.audioStatic, AudioStatic.audioStatic);
-        Assert.Same(first.musicStatic, MusicStatic.musicStatic);
-        Assert.Single(world.Objects, o => o.GetComponent<AudioStatic>() != null);
-        Assert.Single(world.Objects, o => o.GetComponent<MusicStatic>() != null);
+        Assert.Same(first.sounds, session.Sounds);
+        Assert.Same(first.music, session.Music);
+        Assert.Single(world.Objects, o => o.GetComponent<SoundEffects>() != null);
+        Assert.Single(world.Objects, o => o.GetComponent<MusicPlayer>() != null);
     }
 
     [Fact]

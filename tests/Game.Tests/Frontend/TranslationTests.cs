@@ -5,7 +5,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Frontend;
 
 /// <summary>Labels that carry a Vietnamese text show it on a Vietnamese system only.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TranslationTests : SceneTest
 {
     string TextOf(string name) => world.Objects.First(o => o.Name == name).GetComponent<UIText>()!.Text;

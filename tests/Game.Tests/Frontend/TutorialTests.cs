@@ -6,7 +6,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Frontend;
 
 /// <summary>The tutorial on the real home screen: the first start, its demonstration, its OK button, opening it again.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TutorialTests : SceneTest
 {
     Panel_Tutorial Tutorial => world.Objects.Select(o => o.GetComponent<Panel_Tutorial>()).OfType<Panel_Tutorial>().First();
@@ -29,7 +28,7 @@ public sealed class TutorialTests : SceneTest
         var cells = new[] { t.cell0!, t.cell1!, t.cell2!, t.cell3! };
         var glows = new[] { t.grow0!, t.grow1!, t.grow2!, t.grow3! };
         static string On(GameObject go, string mark) => go.ActiveInHierarchy ? mark : "-";
-        return string.Concat(cells.Select((c, i) => !c.GameObject.ActiveSelf ? "-" : c.Color == Color.White ? i.ToString() : c.Color == GameStatic.colorFade ? "d" : "?"))
+        return string.Concat(cells.Select((c, i) => !c.GameObject.ActiveSelf ? "-" : c.Color == Color.White ? i.ToString() : c.Color == Tunables.BlockedLook ? "d" : "?"))
             + " " + string.Concat(glows.Select((g, i) => On(g, i.ToString())))
             + " " + On(t.textDisable!, "D") + On(t.textMatch!, "M")
             + " " + On(t.pathDisable!, "d") + On(t.pathMatch!, "m");
@@ -45,16 +44,16 @@ public sealed class TutorialTests : SceneTest
     public void The_first_start_shows_it_once_and_a_game_closed_during_it_does_not_show_it_again()
     {
         OpenHome(keepTutorial: true);
-        Assert.True(files.Exists(GameStatic.PATH_DATA));
-        Assert.True(files.Exists(GameStatic.PATH_Tutotial));
+        Assert.True(files.Exists(session.Saved.DataPath));
+        Assert.True(files.Exists(session.Saved.TutorialPath));
         Assert.True(IsShown("Tutorial panel"));
         Assert.False(IsShown("Top bar"));
         // Saved as seen by the time it shows: the defaults were written, then the flag.
-        var tutorialWrites = files.Writes.Where(w => w.path == GameStatic.PATH_Tutotial).Select(w => w.text).ToArray();
+        var tutorialWrites = files.Writes.Where(w => w.path == session.Saved.TutorialPath).Select(w => w.text).ToArray();
         Assert.Equal(new[] { "{\"hasShowTutorial\":false}", "{\"hasShowTutorial\":true}" }, tutorialWrites);
 
         Run(2f); // the player closes the game in the middle of the demonstration
-        GameStatic.reset();
+        Restart();
         OpenHome(keepTutorial: true);
         Assert.False(IsShown("Tutorial panel"));
         Assert.True(IsShown("Top bar"));

@@ -1,11 +1,9 @@
-using TileTiers.Engine;
-using TileTiers.Game.Core;
-using TileTiers.Game.Tools.LevelDesign;
+using TileTiers.Game.Boards;
+using TileTiers.Tools.LevelDesign;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Levels;
 
-[Collection(GameStateCollection.Name)]
 public class LevelReportTests : GameStateTest
 {
     [Fact]
@@ -15,18 +13,19 @@ public class LevelReportTests : GameStateTest
         var flat = Easy(new[] { 0, 1, 2, 3, 4, 5, 6, 7 });
         var stack = Easy(new[] { 40 }, new[] { 40 });
 
-        Assert.Equal(new Playthrough(true, 0, true), GreedyPlaythrough.Play(world, ModeGame.Easy, flat));
-        Assert.Equal(new Playthrough(true, 0, true), GreedyPlaythrough.Play(world, ModeGame.Easy, stack));
+        Assert.Equal(new Playthrough(true, 0, true), GreedyPlaythrough.Play(world, BoardLayout.Easy, flat));
+        Assert.Equal(new Playthrough(true, 0, true), GreedyPlaythrough.Play(world, BoardLayout.Easy, stack));
     }
 
     [Theory]
-    [InlineData(ModeGame.Hard, 58)]
-    [InlineData(ModeGame.Master, 25)]
-    [InlineData(ModeGame.Medium, 87)]
-    public void The_largest_levels_are_finished_with_the_automatic_shuffles(ModeGame layout, int level)
+    [InlineData("Hard", 58)]
+    [InlineData("Master", 25)]
+    [InlineData("Medium", 87)]
+    public void The_largest_levels_are_finished_with_the_automatic_shuffles(string layoutName, int level)
     {
-        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "LevelDesign", layout.ToString(), $"{level}.json"));
-        var layers = GameStatic.ParseLevel(layout, text)!.toList().ToArray();
+        var layout = LayoutNamed(layoutName);
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "LevelDesign", layout.Name, $"{level}.json"));
+        var layers = LevelText.Parse(layout, text)!.toList().ToArray();
         var games = Enumerable.Range(0, 10).Select(_ => GreedyPlaythrough.Play(world, layout, layers)).ToList();
 
         Assert.All(games, g => Assert.True(g.Finished));
@@ -36,7 +35,7 @@ public class LevelReportTests : GameStateTest
     [Fact]
     public void The_report_lists_every_level_with_its_tiles_and_clears()
     {
-        var rows = new List<LevelReport.Row> { new(ModeGame.Easy, 1, 24, 2, 100, 0, 100), new(ModeGame.Easy, 2, 26, 2, 97, 0.04, 100) };
+        var rows = new List<LevelReport.Row> { new(BoardLayout.Easy, 1, 24, 2, 100, 0, 100), new(BoardLayout.Easy, 2, 26, 2, 97, 0.04, 100) };
 
         var text = LevelReport.ToMarkdown(rows);
 

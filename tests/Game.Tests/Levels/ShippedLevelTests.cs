@@ -1,26 +1,26 @@
 using TileTiers.Engine;
-using TileTiers.Game.Core;
-using TileTiers.Game.Tools.LevelDesign;
+using TileTiers.Game.Boards;
+using TileTiers.Tools.LevelDesign;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Levels;
 
 /// <summary>The level files that ship with the game, read from the resources next to the tests.</summary>
-[Collection(GameStateCollection.Name)]
 public class ShippedLevelTests
 {
     static readonly string Root = Path.Combine(AppContext.BaseDirectory, "Resources");
 
-    public static TheoryData<ModeGame> Layouts => new() { ModeGame.Easy, ModeGame.Medium, ModeGame.Hard, ModeGame.Master };
+    /// <summary>The layouts by name (theory data names layouts).</summary>
+    public static TheoryData<string> Layouts => new() { "Easy", "Medium", "Hard", "Master" };
 
-    static List<LevelPlan> Shipped(ModeGame layout)
+    static List<LevelPlan> Shipped(BoardLayout layout)
     {
         var store = new DiskResourceStore(Root);
-        Assert.Equal(LevelFiles.DesignedCount(layout), store.ListTexts(GameStatic.LevelFolder(layout)).Count);
-        return Enumerable.Range(1, LevelFiles.DesignedCount(layout)).Select(n =>
+        Assert.Equal(layout.FileCount, store.ListTexts(layout.LevelFolder).Count);
+        return Enumerable.Range(1, layout.FileCount).Select(n =>
         {
-            var path = GameStatic.LevelFolder(layout) + n;
-            var level = GameStatic.ParseLevel(layout, store.ReadText(path) ?? "", path);
+            var path = layout.LevelFolder + n;
+            var level = LevelText.Parse(layout, store.ReadText(path) ?? "", path);
             Assert.True(level != null, $"{path} does not load");
             var problems = LevelRules.Check(LevelGeometry.For(layout), level!.toList().ToArray());
             Assert.True(problems.Count == 0, $"{path}: {string.Join("; ", problems)}");
@@ -30,12 +30,14 @@ public class ShippedLevelTests
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void Every_file_of_the_catalogue_is_there_and_keeps_the_rules_and_the_stacking(ModeGame layout) => Shipped(layout);
+    public void Every_file_of_the_catalogue_is_there_and_keeps_the_rules_and_the_stacking(string layout) =>
+        Shipped(Boards.LayoutNamed(layout));
 
     [Theory]
     [MemberData(nameof(Layouts))]
-    public void The_designs_are_symmetric_varied_and_grow_over_the_files(ModeGame layout)
+    public void The_designs_are_symmetric_varied_and_grow_over_the_files(string layoutName)
     {
+        var layout = Boards.LayoutNamed(layoutName);
         var plans = Shipped(layout);
         var geometry = LevelGeometry.For(layout);
         Assert.All(plans, p => Assert.True(LevelRules.IsMirrorSymmetric(p), p.Sketch()));
@@ -51,9 +53,9 @@ public class ShippedLevelTests
     [Fact]
     public void The_generator_makes_the_shipped_files_again()
     {
-        var plans = new LevelGenerator().Generate(ModeGame.Master, LevelFiles.DesignedCount(ModeGame.Master));
+        var plans = new LevelGenerator().Generate(BoardLayout.Master, BoardLayout.Master.FileCount);
         var store = new DiskResourceStore(Root);
         for (var i = 0; i < plans.Count; i++)
-            Assert.Equal(store.ReadText(GameStatic.LevelFolder(ModeGame.Master) + (i + 1)), LevelFiles.ToJson(plans[i]));
+            Assert.Equal(store.ReadText(BoardLayout.Master.LevelFolder + (i + 1)), LevelFiles.ToJson(plans[i]));
     }
 }

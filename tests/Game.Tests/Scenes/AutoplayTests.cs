@@ -1,41 +1,40 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Levels;
-using TileTiers.Game.Tools.TestScenes;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Scenes;
 
 /// <summary>The self-playing aid: dormant unless switched on, one move per space key, or a whole level on a timer.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class AutoplayTests : SceneTest
 {
     [Fact]
     public void It_stays_dormant_unless_switched_on_for_the_run()
     {
         OpenLevel(Track.Easy, 1);
+        Assert.Null(Driver.Autoplay);
         Run(1.2f);
-        var before = ConnectStatic.amountUnit;
+        var before = Board.TileCount;
         world.Input.KeyDown(Key.Space);
         Run(0.5f);
-        Assert.Equal(before, ConnectStatic.amountUnit);
+        Assert.Equal(before, Board.TileCount);
     }
 
     [Fact]
     public void The_space_key_plays_one_move_once_touches_are_taken()
     {
-        testConnect.enabledForRun = true;
+        session.Autoplay = new AutoplayOptions(true, null);
         OpenLevel(Track.Easy, 3);
-        var before = ConnectStatic.amountUnit;
+        var before = Board.TileCount;
         world.Input.KeyDown(Key.Space);
         Step();
-        Assert.Equal(before, ConnectStatic.amountUnit); // the opening shuffle still runs
+        Assert.Equal(before, Board.TileCount); // the opening shuffle still runs
         Run(1.2f);
         world.Input.KeyDown(Key.Space);
         Step();
-        Assert.Equal(before - 2, ConnectStatic.amountUnit);
-        Boards.AssertConsistent();
+        Assert.Equal(before - 2, Board.TileCount);
+        Boards.AssertConsistent(Board);
     }
 
     [Theory]
@@ -43,12 +42,11 @@ public sealed class AutoplayTests : SceneTest
     [InlineData(Track.Hard, 3)]
     public void On_a_timer_it_plays_a_whole_level_to_its_win(Track track, int level)
     {
-        testConnect.enabledForRun = true;
-        testConnect.intervalSeconds = 0.25f;
+        session.Autoplay = new AutoplayOptions(true, 0.25f);
         var driver = OpenLevel(track, level);
         world.Run(120f, 1f / 30f);
-        Assert.Equal(0, ConnectStatic.amountUnit);
+        Assert.Equal(0, Board.TileCount);
         Assert.True(driver.panelWin.ActiveSelf);
-        Assert.Equal(level + 1, driver.Kind.TrackLevel);
+        Assert.Equal(level + 1, driver.Kind.TrackLevel(session.Progress));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 using Xunit;
@@ -7,7 +8,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Scenes;
 
 /// <summary>The home screen: what it shows, where its buttons lead, and the list that keeps its place.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class HomeSceneTests : SceneTest
 {
     HomeManager Home => world.Objects.Select(o => o.GetComponent<HomeManager>()).OfType<HomeManager>().First();
@@ -16,8 +16,8 @@ public sealed class HomeSceneTests : SceneTest
     public void The_first_start_creates_both_files_and_shows_levels_and_best_scores()
     {
         OpenHome();
-        Assert.True(files.Exists(GameStatic.PATH_DATA));
-        Assert.True(files.Exists(GameStatic.PATH_Tutotial));
+        Assert.True(files.Exists(session.Saved.DataPath));
+        Assert.True(files.Exists(session.Saved.TutorialPath));
         Assert.Equal("Level 1", Home.textLevelEasy!.Text);
         Assert.Equal("Level 1", Home.textLevelHard!.Text);
         Assert.Equal("Best Score : 0", Home.textBestScoreEndless!.Text);
@@ -26,19 +26,19 @@ public sealed class HomeSceneTests : SceneTest
     }
 
     [Theory]
-    [InlineData("Easy track play", 1, "GameEasy", ModeGame.Easy)]
-    [InlineData("Easy track play", 2, "GameMedium", ModeGame.Medium)]
-    [InlineData("Easy track play", 131, "GameEasy", ModeGame.Easy)]
-    [InlineData("Hard track play", 1, "GameHard", ModeGame.Hard)]
-    [InlineData("Hard track play", 2, "GameMaster", ModeGame.Master)]
-    public void The_track_buttons_open_the_layout_of_the_saved_level(string button, int level, string scene, ModeGame mode)
+    [InlineData("Easy track play", 1, "GameEasy", "Easy")]
+    [InlineData("Easy track play", 2, "GameMedium", "Medium")]
+    [InlineData("Easy track play", 131, "GameEasy", "Easy")]
+    [InlineData("Hard track play", 1, "GameHard", "Hard")]
+    [InlineData("Hard track play", 2, "GameMaster", "Master")]
+    public void The_track_buttons_open_the_layout_of_the_saved_level(string button, int level, string scene, string layout)
     {
         files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { levelEasy = level, levelHard = level }));
         OpenHome();
         Assert.Equal($"Level {level}", (button.StartsWith("Easy") ? Home.textLevelEasy : Home.textLevelHard)!.Text);
         TapButton(button);
         Assert.Equal(scene, world.ActiveSceneName);
-        Assert.Equal(mode, GameStatic.modeGame);
+        Assert.Same(LayoutNamed(layout), Driver.Kind.Board);
     }
 
     [Fact]

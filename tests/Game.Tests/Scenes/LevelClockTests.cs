@@ -1,5 +1,5 @@
 using System.Numerics;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Levels;
 using Xunit;
@@ -7,7 +7,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Scenes;
 
 /// <summary>The hard track's clock: two seconds per tile after a one-second wait, paused time not counted, a loss final.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class LevelClockTests : SceneTest
 {
     [Theory]
@@ -16,7 +15,7 @@ public sealed class LevelClockTests : SceneTest
     public void A_hard_level_is_lost_on_its_clock_and_a_pause_shifts_the_loss(float pausedSeconds)
     {
         var driver = OpenLevel(Track.Hard, 1);
-        var tiles = ConnectStatic.amountUnit;
+        var tiles = Board.TileCount;
         Assert.Equal(2f * tiles, driver.timeCountDown);
         var lossAt = 1f + 2f * tiles;
         world.Run(10f, 0.05f);
@@ -31,32 +30,32 @@ public sealed class LevelClockTests : SceneTest
         Assert.True(driver.imageProgessBar!.FillAmount > 0f);
         Run(0.2f);
         Assert.True(driver.IsLost);
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
         Assert.False(driver.panelBottom.ActiveSelf);
         Assert.False(driver.buttonPause.ActiveSelf);
         Assert.Equal(0f, driver.imageProgessBar.FillAmount, 3);
         Assert.False(driver.panelGameOver!.ActiveSelf);
         Run(1.05f);
         Assert.True(driver.panelGameOver.ActiveSelf);
-        Assert.Equal(1, GameStatic.dataSpec!.levelHard);
+        Assert.Equal(1, session.Progress.levelHard);
 
         var tile = Tiles.First();
         Tap(tile);
-        Assert.True(ConnectStatic.vectorUnit1.isEmpty());
+        Assert.True(Board.Selection.IsEmpty);
     }
 
     [Fact]
     public void A_loss_during_a_shuffle_stays_final()
     {
         var driver = OpenLevel(Track.Hard, 1);
-        var lossAt = 1f + 2f * ConnectStatic.amountUnit;
+        var lossAt = 1f + 2f * Board.TileCount;
         world.Run(lossAt - 0.3f - 1f / 60f, 0.05f);
         driver.refreshMatrix();
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
         Run(2.2f);
 
         Assert.True(driver.IsLost);
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
         Assert.True(driver.panelGameOver!.ActiveSelf);
         // Scattered beyond the view's edges, not flown home.
         Assert.All(Tiles, t => Assert.True(Vector2.Distance(new Vector2(t.Transform.Position.X, t.Transform.Position.Y), t.currentposition) > 3f));

@@ -1,5 +1,5 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
@@ -8,25 +8,24 @@ using Xunit;
 namespace TileTiers.Game.Tests.Scenes;
 
 /// <summary>Levels played through their real scenes with clicks at the tiles, from the first touch to the win.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class LevelPlayTests : SceneTest
 {
     [Theory]
-    [InlineData(Track.Easy, 1, ModeGame.Easy, "GameEasy", "Easy - Level 1", "Level 2")]
-    [InlineData(Track.Hard, 4, ModeGame.Master, "GameMaster", "Hard - Level 4", "Level 5")]
-    public void A_level_is_played_to_the_win_by_clicking_free_pairs(Track track, int level, ModeGame mode, string scene, string caption, string next)
+    [InlineData(Track.Easy, 1, "Easy", "GameEasy", "Easy - Level 1", "Level 2")]
+    [InlineData(Track.Hard, 4, "Master", "GameMaster", "Hard - Level 4", "Level 5")]
+    public void A_level_is_played_to_the_win_by_clicking_free_pairs(Track track, int level, string layout, string scene, string caption, string next)
     {
         var driver = OpenLevel(track, level);
         Assert.Equal(scene, world.ActiveSceneName);
-        Assert.Equal(mode, GameStatic.modeGame);
+        Assert.Same(LayoutNamed(layout), Driver.Kind.Board);
         Assert.Equal(caption, driver.textLevel!.Text);
         Assert.Equal(next, driver.textNextLevel!.Text);
-        Assert.Equal(ConnectStatic.amountUnit, Tiles.Count());
+        Assert.Equal(Board.TileCount, Tiles.Count());
 
         PlayToWin();
 
         // The win is saved at once; the panel follows a second later, while the last pair still flies.
-        var saved = JsonRecords.Read<DataSpec>(files.ReadAllText(GameStatic.PATH_DATA), out _);
+        var saved = JsonRecords.Read<DataSpec>(files.ReadAllText(session.Saved.DataPath), out _);
         Assert.Equal(level + 1, track == Track.Easy ? saved.levelEasy : saved.levelHard);
         Assert.False(driver.panelWin.ActiveSelf);
         Assert.True(driver.objectWinEffect.ActiveSelf);
@@ -39,18 +38,18 @@ public sealed class LevelPlayTests : SceneTest
     }
 
     [Theory]
-    [InlineData(Track.Easy, 1, "GameMedium", ModeGame.Medium)]
-    [InlineData(Track.Easy, 2, "GameEasy", ModeGame.Easy)]
-    [InlineData(Track.Hard, 1, "GameMaster", ModeGame.Master)]
-    public void The_win_panels_next_button_opens_the_tracks_next_layout(Track track, int level, string nextScene, ModeGame nextMode)
+    [InlineData(Track.Easy, 1, "GameMedium", "Medium")]
+    [InlineData(Track.Easy, 2, "GameEasy", "Easy")]
+    [InlineData(Track.Hard, 1, "GameMaster", "Master")]
+    public void The_win_panels_next_button_opens_the_tracks_next_layout(Track track, int level, string nextScene, string nextLayout)
     {
         OpenLevel(track, level);
         PlayToWin();
         Run(1.1f);
         TapButton("Next level");
         Assert.Equal(nextScene, world.ActiveSceneName);
-        Assert.Equal(nextMode, GameStatic.modeGame);
-        Assert.Equal(level + 1, Driver.Kind.TrackLevel);
+        Assert.Same(LayoutNamed(nextLayout), Driver.Kind.Board);
+        Assert.Equal(level + 1, Driver.Kind.TrackLevel(session.Progress));
     }
 
     [Theory]
@@ -61,12 +60,12 @@ public sealed class LevelPlayTests : SceneTest
     public void Every_tile_rests_where_the_board_layout_puts_its_cell(Track track, int level)
     {
         OpenLevel(track, level);
-        var board = ConnectStatic.layout!;
+        var layout = Board.Layout;
         Assert.True(Tiles.Count() > 100);
         foreach (var tile in Tiles)
         {
             var v = tile.vectorUnit;
-            var expected = board.CellPosition(v.matrix, v.x, v.y);
+            var expected = layout.CellPosition(v.matrix, v.x, v.y);
             Assert.True(System.Numerics.Vector2.Distance(expected, tile.currentposition) < 1e-4f, $"{v} rests at {tile.currentposition}, not {expected}");
             Assert.Equal(2 * v.matrix, tile.spriteUnit.SortingOrder);
             Assert.Equal(2 * v.matrix + 1, tile.spriteAnimal.SortingOrder);
@@ -81,12 +80,12 @@ public sealed class LevelPlayTests : SceneTest
         var free = Tiles.First(t => t.isCurrentActive);
         audio.Calls.Clear();
         Tap(free);
-        Assert.True(ConnectStatic.vectorUnit1.isEmpty());
+        Assert.True(Board.Selection.IsEmpty);
         Assert.DoesNotContain("play Audio/Tap", audio.Calls);
         Run(0.62f);
-        Assert.True(GameStatic.isClickable);
+        Assert.True(session.TakesTaps);
         Tap(free);
-        Assert.True(ConnectStatic.isUnitOne(free.vectorUnit));
+        Assert.True(Board.Selection.First?.vectorUnit.equal(free.vectorUnit) == true);
         Assert.True(free.grow.ActiveSelf);
     }
 
@@ -94,6 +93,7 @@ public sealed class LevelPlayTests : SceneTest
     public void Quitting_from_pause_clears_the_board_and_puts_time_back_to_normal()
     {
         var driver = OpenLevel(Track.Easy, 3);
+        var board = driver.Board;
         Run(0.3f);
         TapButton("Pause");
         Assert.Equal(0f, world.Clock.TimeScale);
@@ -102,9 +102,9 @@ public sealed class LevelPlayTests : SceneTest
         TapButton("Home");
         Assert.Equal(1f, world.Clock.TimeScale);
         Assert.Equal(SceneScript.Home, world.ActiveSceneName);
-        Assert.Empty(ConnectStatic.arrObject);
-        Assert.Equal(0, ConnectStatic.layerCount);
-        Assert.Equal(3, GameStatic.dataSpec!.levelEasy);
+        Assert.Empty(board.Tiles);
+        Assert.Equal(0, board.LayerCount);
+        Assert.Equal(3, session.Progress.levelEasy);
     }
 
     [Fact]
@@ -114,20 +114,20 @@ public sealed class LevelPlayTests : SceneTest
         Run(0.2f);
         TapButton("Pause");
         Run(5f);
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
         TapButton("Continue");
         Assert.True(driver.parentMatrix.ActiveSelf);
         Run(0.8f);
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
         Run(0.2f);
-        Assert.True(GameStatic.isClickable);
+        Assert.True(session.TakesTaps);
     }
 
     [Fact]
     public void Gathering_puts_the_last_tiles_free_on_the_bottom_layer_and_hides_the_bar()
     {
         var driver = OpenLevel(Track.Easy, 1);
-        while (ConnectStatic.amountUnit > 10) PlayOnePair();
+        while (Board.TileCount > 10) PlayOnePair();
         Run(1.2f);
         TapButton("Shuffle");
         Run(1.2f);
@@ -139,11 +139,11 @@ public sealed class LevelPlayTests : SceneTest
 
         Assert.True(driver.isLessUnit);
         Assert.False(driver.panelBottom.ActiveSelf);
-        Assert.Equal(8, ConnectStatic.amountUnit);
+        Assert.Equal(8, Board.TileCount);
         Assert.All(Tiles, t => Assert.True(t.vectorUnit.matrix == 0 && t.isCurrentActive && t.isClickable));
         Assert.Equal(new[] { "0_0_0", "0_0_2", "0_0_4", "0_0_6", "0_0_8", "0_2_0", "0_2_2", "0_2_4" },
             Tiles.Select(t => t.vectorUnit.toString()));
-        Boards.AssertConsistent();
+        Boards.AssertConsistent(Board);
         PlayToWin();
     }
 
@@ -154,7 +154,7 @@ public sealed class LevelPlayTests : SceneTest
     public void The_eight_layer_layouts_gather_at_ten_tiles(Track track, int level)
     {
         var driver = OpenLevel(track, level);
-        while (ConnectStatic.amountUnit > 12) PlayOnePair();
+        while (Board.TileCount > 12) PlayOnePair();
         Run(1.2f);
         driver.refreshMatrix();
         Run(1.2f);
@@ -165,7 +165,7 @@ public sealed class LevelPlayTests : SceneTest
         Run(1.2f);
         Assert.True(driver.isLessUnit);
         Assert.All(Tiles, t => Assert.Equal(0, t.vectorUnit.matrix));
-        var firstRow = ConnectStatic.layout!.Mode == ModeGame.Master ? 1 : 0;
+        var firstRow = Board.Layout == BoardLayout.Master ? 1 : 0;
         Assert.Equal(firstRow, Tiles.Min(t => t.vectorUnit.x));
     }
 
@@ -173,7 +173,7 @@ public sealed class LevelPlayTests : SceneTest
     public void The_medium_restacking_frees_a_board_with_a_single_free_tile()
     {
         var driver = OpenLevel(Track.Easy, 2);
-        while (ConnectStatic.amountUnit > 14) PlayOnePair();
+        while (Board.TileCount > 14) PlayOnePair();
         Run(1.2f);
         // A tower with only its top tile free: every tile of a layer lies under the next layer's.
         (int m, int x, int y)[] tower =
@@ -182,15 +182,15 @@ public sealed class LevelPlayTests : SceneTest
             (2, 1, 1), (3, 1, 1), (4, 2, 2), (5, 2, 2), (6, 3, 3), (7, 3, 3),
         };
         var cells = tower.Select(c => new VectorUnit(c.m, c.x, c.y)).ToArray();
-        ConnectStatic.RelocateAllUnits(cells, cells.Select(c => ConnectStatic.layout!.CellPosition(c.matrix, c.x, c.y)).ToArray());
+        Board.RelocateAllTiles(cells, cells.Select(c => Board.Layout.CellPosition(c.matrix, c.x, c.y)).ToArray());
         Assert.Single(Tiles, t => t.isCurrentActive);
 
         driver.refreshMatrix();
         Run(1.2f);
         Assert.All(Tiles, t => Assert.Equal(6, t.vectorUnit.matrix));
-        Assert.True(ConnectStatic.FindPair(ConnectStatic.layout!, out _, out _));
-        Boards.AssertConsistent();
-        Boards.AssertFreeFlagsCurrent();
+        Assert.True(Board.FindPair(out _, out _));
+        Boards.AssertConsistent(Board);
+        Boards.AssertFreeFlagsCurrent(Board);
         PlayToWin();
     }
 }

@@ -1,5 +1,5 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Levels;
 using Xunit;
@@ -7,7 +7,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Scenes;
 
 /// <summary>The hint and shuffle buttons of the bottom bar, and the desktop keys that press them.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class LevelSupportTests : SceneTest
 {
     SupportButton Support(string name) => Find(name).GetComponent<SupportButton>()!;
@@ -54,15 +53,15 @@ public sealed class LevelSupportTests : SceneTest
         {
             Run(1.2f);
             TapButton("Shuffle");
-            Assert.False(GameStatic.isClickable);
+            Assert.False(session.TakesTaps);
             TapButton("Shuffle");
         }
         Assert.Equal(0, shuffle.count);
         Assert.False(shuffle.button!.Interactable);
         Run(1.2f);
         TapButton("Shuffle");
-        Assert.True(GameStatic.isClickable);
-        Assert.True(ConnectStatic.FindPair(ConnectStatic.layout!, out _, out _));
+        Assert.True(session.TakesTaps);
+        Assert.True(Board.FindPair(out _, out _));
     }
 
     [Fact]

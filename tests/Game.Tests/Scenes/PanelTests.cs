@@ -6,7 +6,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Scenes;
 
 /// <summary>The panels' own behaviour once shown.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class PanelTests : SceneTest
 {
     [Fact]
@@ -35,15 +34,15 @@ public sealed class PanelTests : SceneTest
     public void The_bottom_bar_names_a_travel_pack_and_hides_the_label_for_animals()
     {
         OpenHome();
-        TileTiers.Game.Core.GameStatic.dataSpec!.modeSprite = 3;
+        session.Progress.modeSprite = 3;
         SceneScript.openGameEasy(world);
         Step();
         Step();
         var label = Find("Pack name").GetComponent<TileTiers.Engine.UIText>()!;
-        Assert.Equal(TileTiers.Game.Core.GameStatic.namePackage, label.Text);
+        Assert.Equal(session.Pictures.PackName, label.Text);
         Assert.NotEmpty(label.Text);
 
-        TileTiers.Game.Core.GameStatic.dataSpec!.modeSprite = 1;
+        session.Progress.modeSprite = 1;
         SceneScript.openGameEasy(world);
         Step();
         Step();

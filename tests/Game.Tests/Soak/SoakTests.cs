@@ -1,23 +1,21 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Levels;
-using TileTiers.Game.Tools.Soak;
+using TileTiers.Tools.Soak;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Soak;
 
 /// <summary>The soak in short: a few levels of every layout and a few games of each score mode, through the real scenes.</summary>
-[Collection(GameStateCollection.Name)]
+/// <remarks>Its memory figures are the process's: it runs alone.</remarks>
+[Collection(MeasuredAlone.Name)]
 public sealed class SoakTests : IDisposable
 {
     readonly string folder = Path.Combine(Path.GetTempPath(), $"tiletiers-soak-test-{Guid.NewGuid():N}");
 
     public void Dispose()
     {
-        GameRandom.Unseed();
-        GameStatic.reset();
-        ConnectStatic.reset();
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
     }
 
@@ -61,7 +59,6 @@ public sealed class SoakTests : IDisposable
 }
 
 /// <summary>The soak's check of the board finds each kind of damage, and none on a board in play.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BoardCheckTests : SceneTest
 {
     public static TheoryData<string, string> Damages => new()
@@ -84,29 +81,32 @@ public sealed class BoardCheckTests : SceneTest
         OpenLevel(Track.Easy, 5);
         Run(1.2f);
         PlayOnePair();
-        Assert.Null(BoardCheck.Problem());
+        Assert.Null(BoardCheck.Problem(Board));
 
-        var tiles = ConnectStatic.arrObject;
+        var tiles = Board.Tiles;
         var tile = tiles[0];
         var v = tile.vectorUnit;
-        var l = ConnectStatic.layout!;
+        var l = Board.Layout;
         switch (damage)
         {
-            case "count": ConnectStatic.lengthUnitsAllMatrix![0]++; break;
+            case "count": Board.TilesPerLayer[0]++; break;
             case "listed twice": tiles[1] = tile; break;
             case "unlisted": tiles.RemoveAt(0); break;
-            case "moved": ConnectStatic.setObjectAtVector(v, tiles[1]); break;
-            case "no picture": ConnectStatic.setValueAtVector(v, 0); break;
-            case "odd picture": ConnectStatic.setValueAtVector(v, ConnectStatic.valueAtVector(v) == 1 ? 2 : 1); break;
-            case "stale flag": ConnectStatic.setActiveAtVector(v, !ConnectStatic.IsFree(l, v.matrix, v.x, v.y)); break;
+            case "moved": Board.SetTileAt(v, tiles[1]); break;
+            case "no picture": Board.SetValueAt(v, 0); break;
+            case "odd picture": Board.SetValueAt(v, Board.ValueAt(v) == 1 ? 2 : 1); break;
+            case "stale flag": Board.SetFreeAt(v, !Board.IsFree(v.matrix, v.x, v.y)); break;
             case "leftover":
-                var empty = Boards.Cells(l.Mode).First(c => ConnectStatic.objectAtVector(c) == null);
-                ConnectStatic.setValueAtVector(empty, 3);
+                var empty = Boards.Cells(l).First(c => Board.TileAt(c) == null);
+                Board.SetValueAt(empty, 3);
                 break;
             default:
-                ConnectStatic.clickOne(Boards.Cells(l.Mode).First(c => ConnectStatic.objectAtVector(c) == null));
+                // A first tap remembered for a tile that names an empty cell.
+                var gone = world.CreateObject("gone").AddComponent<StubTile>();
+                gone.vectorUnit = Boards.Cells(l).First(c => Board.TileAt(c) == null);
+                Board.Selection.Tap(gone, 1, out _);
                 break;
         }
-        Assert.Contains(said, BoardCheck.Problem());
+        Assert.Contains(said, BoardCheck.Problem(Board));
     }
 }

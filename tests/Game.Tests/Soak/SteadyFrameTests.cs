@@ -11,7 +11,7 @@ namespace TileTiers.Game.Tests.Soak;
 /// arriving line or batch of tiles and the next. Garbage made every frame would pile up into
 /// collections, and collections into hitches.
 /// </summary>
-[Collection(GameStateCollection.Name)]
+[Collection(MeasuredAlone.Name)]
 public sealed class SteadyFrameTests : ScoreModeTest
 {
     // Twenty seconds: past a push of the Zumbla track and several Endless lines.
@@ -68,4 +68,15 @@ public sealed class SteadyFrameTests : ScoreModeTest
         world.Step(SceneTest.Frame);
         builder.Build(list);
     }
+}
+
+/// <summary>
+/// Tests that measure the process, its managed heap or the allocations of a thread, run after the
+/// others and one at a time: tests running beside them would be measured with them (their garbage
+/// on the heap, methods compiled again while a frame runs).
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class MeasuredAlone
+{
+    public const string Name = "Measured alone";
 }

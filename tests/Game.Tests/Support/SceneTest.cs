@@ -1,10 +1,10 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
-using TileTiers.Game.Tools.TestScenes;
+using TileTiers.Tools.TestScenes;
 using Xunit;
 
 namespace TileTiers.Game.Tests;
@@ -18,29 +18,37 @@ public abstract class SceneTest : IDisposable
 {
     public const float Frame = 1f / 60f;
 
-    readonly DevLog.ISink previousSink = DevLog.Sink;
+    readonly IDisposable logCapture;
     protected readonly DevLog.RecordingSink log = new();
     protected readonly MemoryFileStore files = new("/data");
     protected readonly FakeAudioDevice audio = new();
     protected readonly FakeOs os = new();
-    protected readonly World world;
+    protected World world;
+    protected GameSession session;
 
     protected SceneTest()
     {
-        TileTiers.Game.Tools.Soak.SoakWorld.ResetProcessState(20261224);
-        DevLog.Sink = log;
+        logCapture = DevLog.Capture(log);
+        (world, session) = StartGame();
+    }
+
+    /// <summary>
+    /// The program closed and started again on this machine: a new world and session on the same
+    /// saved files, sound device and operating system. Nothing of the run before is carried over.
+    /// </summary>
+    protected void Restart() => (world, session) = StartGame();
+
+    (World, GameSession) StartGame()
+    {
         var store = new DiskResourceStore(Path.Combine(AppContext.BaseDirectory, "Resources"));
-        world = new World(new EngineServices(new ResourceLoader(store), files, audio, os));
-        GameScenes.RegisterAll(world);
+        var started = new World(new EngineServices(new ResourceLoader(store), files, audio, os));
+        started.Random.Seed(20261224);
+        return (started, GameScenes.StartSession(started));
     }
 
     public virtual void Dispose()
     {
-        DevLog.Sink = previousSink;
-        GameRandom.Unseed();
-        GameStatic.reset();
-        ConnectStatic.reset();
-        world.Clock.TimeScale = 1f;
+        logCapture.Dispose();
     }
 
     protected void Run(float seconds) => world.Run(seconds, Frame);
@@ -61,11 +69,11 @@ public abstract class SceneTest : IDisposable
     }
 
     /// <summary>A level scene of a track at a given level, opened the way the track's button does.</summary>
-    protected LevelManagerScript OpenLevel(Track track, int level)
+    protected LevelDriver OpenLevel(Track track, int level)
     {
         OpenHome();
-        if (track == Track.Easy) GameStatic.dataSpec!.levelEasy = level;
-        else GameStatic.dataSpec!.levelHard = level;
+        if (track == Track.Easy) session.Progress.levelEasy = level;
+        else session.Progress.levelHard = level;
         if (track == Track.Easy) SceneScript.openGameEasy(world);
         else SceneScript.openGameHard(world);
         Step(); // the scene is built at the end of this frame
@@ -73,9 +81,15 @@ public abstract class SceneTest : IDisposable
         return Driver;
     }
 
-    protected LevelManagerScript Driver => GameStatic.findSceneController()!.GetComponent<LevelManagerScript>()!;
+    protected LevelDriver Driver => session.FindSceneController()!.GetComponent<LevelDriver>()!;
 
-    protected static IEnumerable<UnitScript> Tiles => ConnectStatic.arrObject.Cast<UnitScript>();
+    /// <summary>The board of the level being played.</summary>
+    protected Board Board => Driver.Board;
+
+    protected IEnumerable<UnitScript> Tiles => Board.Tiles.Cast<UnitScript>();
+
+    /// <summary>The layout called "Easy", "Medium", "Hard" or "Master" (theory data names layouts).</summary>
+    protected static BoardLayout LayoutNamed(string name) => BoardLayout.All.Single(l => l.Name == name);
 
     /// <summary>A left click at the middle of the tile's face.</summary>
     protected void Tap(UnitScript tile)
@@ -100,11 +114,11 @@ public abstract class SceneTest : IDisposable
     /// <summary>Waits out a running shuffle, then clicks the two tiles of the first free pair.</summary>
     protected void PlayOnePair()
     {
-        for (var i = 0; i < 200 && !GameStatic.isClickable; i++) Step();
-        var pair = ConnectStatic.PairOf(ConnectStatic.layout!);
+        for (var i = 0; i < 200 && !session.TakesTaps; i++) Step();
+        var pair = Board.FreePair();
         Assert.False(pair[0].isEmpty(), "no free pair on a board that is not being shuffled");
-        var first = (UnitScript)ConnectStatic.objectAtVector(pair[0])!;
-        var second = (UnitScript)ConnectStatic.objectAtVector(pair[1])!;
+        var first = (UnitScript)Board.TileAt(pair[0])!;
+        var second = (UnitScript)Board.TileAt(pair[1])!;
         Tap(first);
         Tap(second);
     }
@@ -112,13 +126,13 @@ public abstract class SceneTest : IDisposable
     /// <summary>Clicks free pairs until the board is empty, checking the board after every move.</summary>
     protected void PlayToWin()
     {
-        for (var moves = 0; ConnectStatic.amountUnit > 0; moves++)
+        for (var moves = 0; Board.TileCount > 0; moves++)
         {
             Assert.True(moves < 400, "the level did not end");
-            var before = ConnectStatic.amountUnit;
+            var before = Board.TileCount;
             PlayOnePair();
-            Assert.Equal(before - 2, ConnectStatic.amountUnit);
-            if (ConnectStatic.amountUnit > 0) Boards.AssertConsistent();
+            Assert.Equal(before - 2, Board.TileCount);
+            if (Board.TileCount > 0) Boards.AssertConsistent(Board);
         }
     }
 }

@@ -18,7 +18,7 @@ public abstract class ScoreModeTest : SceneTest
     /// <summary>Saved progress as the player left it, read when the home screen opens.</summary>
     protected void Save(DataSpec data) => files.WriteAllText("/data/Data.json", JsonRecords.Write(data));
 
-    protected DataSpec SavedData => JsonRecords.Read<DataSpec>(files.ReadAllText(GameStatic.PATH_DATA), out _);
+    protected DataSpec SavedData => JsonRecords.Read<DataSpec>(files.ReadAllText(session.Saved.DataPath), out _);
 
     T OpenMode<T>(string button) where T : ScoreModeManager
     {
@@ -27,7 +27,7 @@ public abstract class ScoreModeTest : SceneTest
         Find("Play list").GetComponent<UIScrollView>()!.Drag(new Vector2(0, 5000));
         TapButton(button); // the scene is built at the end of this frame
         Step();            // and starts in this one
-        return GameStatic.findSceneController()!.GetComponent<T>()!;
+        return session.FindSceneController()!.GetComponent<T>()!;
     }
 
     /// <summary>A left click at the middle of the tile's face.</summary>

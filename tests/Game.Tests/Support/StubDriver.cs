@@ -1,5 +1,5 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Tests;
@@ -9,6 +9,9 @@ public sealed class StubDriver : Component, IBoardDriver
 {
     public readonly List<string> calls = new();
     public readonly List<GameObject> removed = new();
+
+    /// <summary>The board whose requests are recorded (set by <see cref="Create"/> or when a test's board is given this driver).</summary>
+    public Board board = null!;
 
     public void supportConnect(GameObject go1, GameObject go2)
     {
@@ -23,18 +26,24 @@ public sealed class StubDriver : Component, IBoardDriver
     public void moveAllUnitToDefault()
     {
         calls.Add("moveAllUnitToDefault");
-        var l = BoardLayout.Medium;
-        var cells = Enumerable.Range(0, ConnectStatic.arrObject.Count).Select(l.RestackingCell).ToArray();
-        ConnectStatic.RelocateAllUnits(cells, cells.Select(c => l.LocalPosition(c.x, c.y)).ToArray());
+        var l = board.Layout;
+        var cells = Enumerable.Range(0, board.Tiles.Count).Select(l.RestackingCell).ToArray();
+        board.RelocateAllTiles(cells, cells.Select(c => l.LocalPosition(c.x, c.y)).ToArray());
     }
 
     public int Count(string call) => calls.Count(c => c == call);
 
-    /// <summary>A driver on an object tagged as the scene's controller.</summary>
-    public static StubDriver Create(World world)
+    /// <summary>A driver on an object tagged as the scene's controller, made the driver of <paramref name="board"/> when one is given.</summary>
+    public static StubDriver Create(World world, Board? board = null)
     {
         var go = world.CreateObject("Controller");
-        go.Tag = GameStatic.Tag_Controller;
-        return go.AddComponent<StubDriver>();
+        go.Tag = Tunables.TagController;
+        var driver = go.AddComponent<StubDriver>();
+        if (board != null)
+        {
+            driver.board = board;
+            board.Driver = driver;
+        }
+        return driver;
     }
 }

@@ -1,10 +1,9 @@
-using TileTiers.Game.Tools;
+using TileTiers.Tools;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Tools;
 
 /// <summary>The terminal tools run in a scratch folder, as a designer might start them from the wrong place.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class GameToolTests : GameStateTest
 {
     readonly string root = Path.Combine(Path.GetTempPath(), $"tiletiers-tool-{Guid.NewGuid():N}");

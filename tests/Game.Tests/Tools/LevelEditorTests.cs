@@ -1,19 +1,21 @@
 using System.Numerics;
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
-using TileTiers.Game.Tools.Editor;
-using TileTiers.Game.Tools.LevelDesign;
+using TileTiers.Tools.Editor;
+using TileTiers.Tools.LevelDesign;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Tools;
 
-[Collection(GameStateCollection.Name)]
 public class LevelEditorTests : GameStateTest
 {
     const string Root = "/proj";
 
-    LevelEditor Open(ModeGame layout, int? level = null, int existingFiles = 0, string? notTheProject = null)
+    /// <summary>The layout called "Easy", "Medium", "Hard" or "Master" (theory data names layouts).</summary>
+    static BoardLayout Named(string name) => BoardLayout.All.Single(l => l.Name == name);
+
+    LevelEditor Open(BoardLayout layout, int? level = null, int existingFiles = 0, string? notTheProject = null)
     {
         resources.AddImage("BackgroundUnit/0", 192, 266);
         for (var i = 0; i < 150; i++) resources.AddImage("SpriteClassic/00_Animal/" + i);
@@ -21,13 +23,13 @@ public class LevelEditorTests : GameStateTest
         var scene = LevelEditorScene.Register(world, layout, Root, level, notTheProject);
         world.LoadSceneNow(scene);
         world.Step(Frame);
-        return world.FindWithTag(GameStatic.Tag_Controller)!.GetComponent<LevelEditor>()!;
+        return world.FindWithTag(Tunables.TagController)!.GetComponent<LevelEditor>()!;
     }
 
     /// <summary>Level n of a layout: the cells 0 … 2n−1 of layer 0.</summary>
-    static string Level(ModeGame layout, int n)
+    static string Level(BoardLayout layout, int n)
     {
-        var level = LevelRecord.Create(layout);
+        var level = layout.NewRecord();
         for (var m = 0; m < level.LayerCount; m++) level.setValue(m, m == 0 ? Enumerable.Range(0, 2 * n).ToArray() : Array.Empty<int>());
         return JsonRecords.Write<object>(level);
     }
@@ -38,14 +40,15 @@ public class LevelEditorTests : GameStateTest
         world.Step(Frame);
     }
 
-    string? Written(ModeGame layout, int n) =>
+    string? Written(BoardLayout layout, int n) =>
         files.Writes.LastOrDefault(w => w.path == $"{LevelFiles.Folder(Root, layout)}/{n}.json").text;
 
     [Theory]
-    [InlineData(ModeGame.Easy, 0, "{\"matrix0\":[0,11],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}")]
-    [InlineData(ModeGame.Medium, 1, "{\"matrix0\":[],\"matrix1\":[0,10],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[],\"matrix6\":[],\"matrix7\":[]}")]
-    public void Marked_cells_are_saved_as_the_next_level_of_the_layout(ModeGame layout, int layer, string expected)
+    [InlineData("Easy", 0, "{\"matrix0\":[0,11],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}")]
+    [InlineData("Medium", 1, "{\"matrix0\":[],\"matrix1\":[0,10],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[],\"matrix6\":[],\"matrix7\":[]}")]
+    public void Marked_cells_are_saved_as_the_next_level_of_the_layout(string layoutName, int layer, string expected)
     {
+        var layout = Named(layoutName);
         var editor = Open(layout, existingFiles: 2);
         editor.editLayer(layer);
         Tap(editor, layer, 0, 0);
@@ -61,37 +64,37 @@ public class LevelEditorTests : GameStateTest
     [Fact]
     public void An_odd_count_is_refused_and_an_untouched_board_saves_empty_layers()
     {
-        var editor = Open(ModeGame.Easy);
+        var editor = Open(BoardLayout.Easy);
         Tap(editor, 0, 0, 0);
         Tap(editor, 0, 0, 1);
         Tap(editor, 0, 0, 2);
         Assert.False(editor.saveData());
         Assert.Contains("Errorrrrrrrrr % 2", log.Plain);
-        Assert.Null(Written(ModeGame.Easy, 1));
+        Assert.Null(Written(BoardLayout.Easy, 1));
 
         foreach (var c in new[] { 0, 1, 2 }) Tap(editor, 0, 0, c);
         Assert.Equal("0 tiles: an even count, ready to save", editor.textUnits.Text);
         Assert.True(editor.saveData());
-        Assert.Equal("{\"matrix0\":[],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(ModeGame.Easy, 1));
+        Assert.Equal("{\"matrix0\":[],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(BoardLayout.Easy, 1));
     }
 
     [Fact]
     public void A_medium_level_of_more_tiles_than_the_re_stacking_packs_is_not_written()
     {
-        var editor = Open(ModeGame.Medium);
+        var editor = Open(BoardLayout.Medium);
         foreach (var cell in Enumerable.Range(0, 8).SelectMany(editor.CellsOf).Take(290)) cell.clickButton();
         Assert.Equal("290 tiles: more than the 288 this board holds", editor.textUnits.Text);
 
         Assert.False(editor.saveData());
 
-        Assert.Null(Written(ModeGame.Medium, 1));
+        Assert.Null(Written(BoardLayout.Medium, 1));
         Assert.Contains(log.Errors, e => e.Contains("290") && e.Contains("288"));
     }
 
     [Fact]
     public void Dragging_with_the_button_held_toggles_each_cell_once_per_entry()
     {
-        var editor = Open(ModeGame.Easy);
+        var editor = Open(BoardLayout.Easy);
         Vector2 At(int c) => editor.CellPosition(0, 4, c);
 
         world.Input.PressWorld(At(0));
@@ -106,37 +109,38 @@ public class LevelEditorTests : GameStateTest
 
         Assert.Equal(new[] { 1, 0, 1 }, editor.CellsOf(0).Where(x => x.row == 4 && x.col < 3).OrderBy(x => x.col).Select(x => x.value));
         Assert.Equal("2 tiles: an even count, ready to save", editor.textUnits.Text);
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
     }
 
     [Theory]
-    [InlineData(ModeGame.Hard, 68)]
-    [InlineData(ModeGame.Master, 68)]
-    [InlineData(ModeGame.Medium, 72)]
-    public void Only_cells_that_can_hold_a_tile_are_made(ModeGame layout, int cellsOfLayer0)
+    [InlineData("Hard", 68)]
+    [InlineData("Master", 68)]
+    [InlineData("Medium", 72)]
+    public void Only_cells_that_can_hold_a_tile_are_made(string layoutName, int cellsOfLayer0)
     {
+        var layout = Named(layoutName);
         var editor = Open(layout);
         Assert.Equal(cellsOfLayer0, editor.CellsOf(0).Count);
-        Assert.DoesNotContain(editor.CellsOf(0), c => layout == ModeGame.Hard ? c.row == 7 && c.col == 1 : layout == ModeGame.Master && c.row == 0 && c.col == 8);
+        Assert.DoesNotContain(editor.CellsOf(0), c => layout == BoardLayout.Hard ? c.row == 7 && c.col == 1 : layout == BoardLayout.Master && c.row == 0 && c.col == 8);
     }
 
     [Theory]
-    [InlineData(ModeGame.Easy, 6 * 72)]
-    [InlineData(ModeGame.Medium, 4 * 72 + 4 * 56)]
-    [InlineData(ModeGame.Hard, 8 * 68)]
-    [InlineData(ModeGame.Master, 8 * 68)]
-    public void The_editor_the_level_tools_and_play_put_every_cell_in_the_same_place(ModeGame layout, int allCells)
+    [InlineData("Easy", 6 * 72)]
+    [InlineData("Medium", 4 * 72 + 4 * 56)]
+    [InlineData("Hard", 8 * 68)]
+    [InlineData("Master", 8 * 68)]
+    public void The_editor_the_level_tools_and_play_put_every_cell_in_the_same_place(string layoutName, int allCells)
     {
+        var layout = Named(layoutName);
         var editor = Open(layout);
-        var board = BoardLayout.Of(layout);
         var geometry = LevelGeometry.For(layout);
         var cells = 0;
-        for (var m = 0; m < board.Layers; m++)
+        for (var m = 0; m < layout.Layers; m++)
             foreach (var cell in editor.CellsOf(m))
             {
                 var drawn = cell.Transform.Position;
                 var inEditor = new Vector2(drawn.X, drawn.Y) - editor.BoardCentre;
-                var inPlay = board.CellPosition(m, cell.row, cell.col) - board.BoardCentre;
+                var inPlay = layout.CellPosition(m, cell.row, cell.col) - layout.BoardCentre;
                 var where = $"{m}_{cell.row}_{cell.col}";
                 Assert.True(Vector2.Distance(inPlay, inEditor) < 1e-4f, $"{where}: editor {inEditor}, play {inPlay}");
                 Assert.True(Vector2.Distance(inPlay, geometry.Centre(m, cell.row, cell.col)) < 1e-4f, $"{where}: tools {geometry.Centre(m, cell.row, cell.col)}, play {inPlay}");
@@ -148,20 +152,20 @@ public class LevelEditorTests : GameStateTest
     [Fact]
     public void An_opened_level_is_shown_counted_and_saved_over_itself()
     {
-        var editor = Open(ModeGame.Easy, level: 2, existingFiles: 3);
+        var editor = Open(BoardLayout.Easy, level: 2, existingFiles: 3);
         Assert.Equal("4 tiles: an even count, ready to save", editor.textUnits.Text);
         Assert.Equal("Level 2", editor.textLevel.Text);
 
         Tap(editor, 0, 0, 0);
         Tap(editor, 0, 0, 1);
         Assert.True(editor.saveData());
-        Assert.Equal("{\"matrix0\":[2,3],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(ModeGame.Easy, 2));
+        Assert.Equal("{\"matrix0\":[2,3],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(BoardLayout.Easy, 2));
     }
 
     [Fact]
     public void The_preview_deals_the_level_and_dims_the_tiles_that_are_not_free()
     {
-        var editor = Open(ModeGame.Easy);
+        var editor = Open(BoardLayout.Easy);
         foreach (var c in new[] { 0, 1, 2, 3 }) Tap(editor, 0, 2, c);
         editor.editLayer(1);
         Tap(editor, 1, 2, 0);
@@ -174,7 +178,7 @@ public class LevelEditorTests : GameStateTest
         Assert.Equal(2, preview.freeTiles);
         Assert.Equal("6 tiles, 2 free", preview.textPreview.Text);
         var covered = editor.CellsOf(0).Single(c => c.row == 2 && c.col == 0);
-        Assert.Equal(covered.arrColor[0] * GameStatic.colorFade, covered.spriteUnit.Color);
+        Assert.Equal(covered.arrColor[0] * Tunables.BlockedLook, covered.spriteUnit.Color);
         Assert.NotNull(covered.picture.Sprite);
 
         preview.close();
@@ -185,18 +189,18 @@ public class LevelEditorTests : GameStateTest
     [Fact]
     public void Outside_the_project_the_first_save_says_so_and_the_second_creates_the_level_folder()
     {
-        var editor = Open(ModeGame.Easy, notTheProject: "\"/proj\" is not the TileTiers project (it has no TileTiers.sln).");
+        var editor = Open(BoardLayout.Easy, notTheProject: "\"/proj\" is not the TileTiers project (it has no TileTiers.sln).");
         Assert.Contains(world.Objects, o => o.Name == "Not the project" && o.GetComponent<UIText>()!.Text.Contains("Save asks before"));
         Tap(editor, 0, 0, 0);
         Tap(editor, 0, 0, 1);
 
         Assert.False(editor.saveData());
         Assert.Equal("Not the project: Save again creates a level folder there", editor.lastSaveMessage);
-        Assert.Null(Written(ModeGame.Easy, 1));
+        Assert.Null(Written(BoardLayout.Easy, 1));
         Assert.Contains(log.Errors, e => e.Contains("is not the TileTiers project") && e.Contains("Press Save again"));
 
         Assert.True(editor.saveData());
-        Assert.Equal("{\"matrix0\":[0,1],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(ModeGame.Easy, 1));
+        Assert.Equal("{\"matrix0\":[0,1],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(BoardLayout.Easy, 1));
         Assert.Equal("Saved level 1 outside the project", editor.lastSaveMessage);
     }
 
@@ -205,7 +209,7 @@ public class LevelEditorTests : GameStateTest
     [InlineData(1, "1 tile: an odd count, one more or one fewer to save")]
     public void The_count_caption_says_what_the_count_means_for_saving(int marked, string caption)
     {
-        var editor = Open(ModeGame.Easy);
+        var editor = Open(BoardLayout.Easy);
         for (var c = 0; c < marked; c++) Tap(editor, 0, 0, c);
 
         Assert.Equal(caption, editor.textUnits.Text);
@@ -214,12 +218,13 @@ public class LevelEditorTests : GameStateTest
     }
 
     [Theory]
-    [InlineData(ModeGame.Easy)]
-    [InlineData(ModeGame.Medium)]
-    [InlineData(ModeGame.Hard)]
-    [InlineData(ModeGame.Master)]
-    public void Every_cell_shows_clear_of_the_window_edges_and_of_the_bars(ModeGame layout)
+    [InlineData("Easy")]
+    [InlineData("Medium")]
+    [InlineData("Hard")]
+    [InlineData("Master")]
+    public void Every_cell_shows_clear_of_the_window_edges_and_of_the_bars(string layoutName)
     {
+        var layout = Named(layoutName);
         var editor = Open(layout);
         var camera = world.MainCamera!;
         var half = new Vector2(0.46f, 0.635f);

@@ -1,13 +1,12 @@
 using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Core;
-using TileTiers.Game.Tools.PackChecker;
+using TileTiers.Tools.PackChecker;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Tools;
 
 /// <summary>The pack checker's scene driven by its buttons, on the shipped resources or on a damaged copy of them.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class PackCheckerTests : SceneTest
 {
     static readonly string Shipped = Path.Combine(AppContext.BaseDirectory, "Resources");
@@ -84,7 +83,7 @@ public sealed class PackCheckerTests : SceneTest
         TapButton("Check pictures");
 
         // Every backdrop and every picture of every pack, by the game's own table.
-        var all = GameStatic.LENGTH_Background + GameStatic.allPicturePacks().Sum(p => p.size);
+        var all = PictureCatalogue.LENGTH_Background + PictureCatalogue.allPicturePacks().Sum(p => p.size);
         Assert.Equal("Checked classic OK : " + all, Assert.Single(log.Plain));
         Assert.Equal("Checked classic OK : " + all, Assert.Single(checker.results.Shown));
     }
@@ -115,7 +114,7 @@ public sealed class PackCheckerTests : SceneTest
     public void The_animal_pack_fills_rows_of_15_from_the_first_position_upwards()
     {
         var checker = Open();
-        var count = GameStatic.LENGTH_CLASSIC_00_ANIMAL;
+        var count = PictureCatalogue.LENGTH_CLASSIC_00_ANIMAL;
 
         Assert.Equal(count, checker.lengthGrid);
         Assert.Equal(count, checker.listGrid.Count);
@@ -138,7 +137,7 @@ public sealed class PackCheckerTests : SceneTest
         Assert.Equal("10", checker.inputField.Text);
 
         TapButton("Show pack");
-        var pack = GameStatic.packsTravel[4];
+        var pack = PictureCatalogue.packsTravel[4];
         Assert.Equal(pack.size, checker.listGrid.Count);
         Assert.Equal(pack.size, Find("Grid").Transform.ChildCount);
         Assert.Equal("Pack 10 · South Korea · 64 pictures", checker.textPack!.Text);
@@ -160,7 +159,7 @@ public sealed class PackCheckerTests : SceneTest
         TapButton("Show pack");
 
         Assert.Equal("nine", checker.inputField.Text);
-        Assert.Equal(GameStatic.LENGTH_CLASSIC_00_ANIMAL, checker.listGrid.Count);
+        Assert.Equal(PictureCatalogue.LENGTH_CLASSIC_00_ANIMAL, checker.listGrid.Count);
         Assert.All(log.Errors, e => Assert.Equal("\"nine\" is not a pack number.", e));
         Assert.Equal(2, log.Errors.Count());
         Assert.StartsWith("\"nine\" is not a pack number", checker.textPack!.Text);

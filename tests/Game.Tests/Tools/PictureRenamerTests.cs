@@ -1,4 +1,4 @@
-using TileTiers.Game.Tools.PackChecker;
+using TileTiers.Tools.PackChecker;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Tools;

@@ -1,13 +1,12 @@
 using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Core;
-using TileTiers.Game.Tools.TestScenes;
+using TileTiers.Tools.TestScenes;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Tools;
 
 /// <summary>The camera-fit trial and the title arrangement, each in a real scene.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class TestSceneTests : SceneTest
 {
     Camera FitScene(int screenWidth, int screenHeight, params (Vector2 at, Vector2 size)[] boxes)
@@ -89,7 +88,7 @@ public sealed class TestSceneTests : SceneTest
         Assert.Equal(112, pictures.Distinct().Count());
         int[] faces = { 0, 9, 2, 3, 8, 2 };
         for (var k = 0; k < 6; k++)
-            Assert.All(layers[k].Transform.Children, t => Assert.Same(GameStatic.BackgroundUnit[faces[k]], t.GameObject.GetComponent<UIImage>()!.Sprite));
+            Assert.All(layers[k].Transform.Children, t => Assert.Same(session.Pictures.TileFaces[faces[k]], t.GameObject.GetComponent<UIImage>()!.Sprite));
         Assert.Empty(log.Errors);
     }
 
@@ -123,11 +122,10 @@ public sealed class TestSceneTests : SceneTest
     [Fact]
     public void Another_scene_can_place_a_smaller_arrangement_under_its_own_parent()
     {
-        GameStatic.dataSpec = new DataSpec { modeSprite = 2 };
+        session.Progress = new DataSpec { modeSprite = 2 };
         TestLogoScript? logo = null;
         world.RegisterScene("Title", w =>
         {
-            GameStatic.init(w);
             var canvas = w.CreateCanvas();
             var header = w.CreateUI("Header", canvas, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(600, 400));
             logo = TitleArrangement.Build(w, header, new Vector2(0.5f), Vector2.Zero, scale: 0.5f);

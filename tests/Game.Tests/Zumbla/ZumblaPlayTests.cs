@@ -7,7 +7,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Zumbla;
 
 /// <summary>Zumbla played through its real scene: the free rule of the track, touches, pairs, the end and the best score.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ZumblaPlayTests : ScoreModeTest
 {
     /// <summary>The track after the opening, its free states shown and taps allowed.</summary>
@@ -15,7 +14,7 @@ public sealed class ZumblaPlayTests : ScoreModeTest
     {
         var driver = OpenZumbla();
         Run(3.05f);
-        Assert.True(GameStatic.isClickable);
+        Assert.True(session.TakesTaps);
         return driver;
     }
 
@@ -54,12 +53,12 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         Run(0.1f);
         Assert.All(blocked, u => Assert.False(u.isCurrentActive));
         Run(0.3f);
-        Assert.All(blocked, u => Assert.Equal(GameStatic.colorFade, u.spriteUnit.Color));
+        Assert.All(blocked, u => Assert.Equal(Tunables.BlockedLook, u.spriteUnit.Color));
         Assert.All(driver.listUnit.Except(blocked), u => Assert.Equal(Color.White, u.spriteAnimal.Color));
 
         audio.Calls.Clear();
         Tap(blocked[0]);
-        Assert.Equal(-1, driver.valueOfUnitTaped);
+        Assert.Equal(-1, driver.Selection.FirstPicture);
         Assert.False(blocked[0].grow.ActiveSelf);
         Assert.Empty(audio.Calls);
     }
@@ -97,7 +96,7 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         Run(0.05f);
         Assert.True(neighbour.GameObject.IsDestroyed);
         Tap(blocked);
-        Assert.Same(blocked.GameObject, driver.unitTaped[0]);
+        Assert.Same(blocked, driver.Selection.First);
     }
 
     static Zumbla_Unit? At(ZumblaManager driver, int point)
@@ -115,20 +114,20 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         Tap(tile);
         Assert.True(tile.grow.ActiveSelf);
         Run(16f);
-        Assert.False(GameStatic.isClickable);
-        Assert.Equal(-1, driver.valueOfUnitTaped);
-        Assert.Null(driver.unitTaped[0]);
+        Assert.False(session.TakesTaps);
+        Assert.Equal(-1, driver.Selection.FirstPicture);
+        Assert.Null(driver.Selection.First);
         Assert.False(tile.grow.ActiveSelf);
 
         var other = driver.listUnit.First(u => u.isCurrentActive && u != tile);
         Run(0.5f);
         Tap(other);
-        Assert.Equal(-1, driver.valueOfUnitTaped);
+        Assert.Equal(-1, driver.Selection.FirstPicture);
         Run(0.5f);
-        Assert.True(GameStatic.isClickable);
+        Assert.True(session.TakesTaps);
         var freeNow = driver.listUnit.First(u => u.isCurrentActive);
         Tap(freeNow);
-        Assert.Same(freeNow.GameObject, driver.unitTaped[0]);
+        Assert.Same(freeNow, driver.Selection.First);
     }
 
     [Fact]
@@ -139,7 +138,7 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         Assert.Contains(driver.listUnit, u => u.currentIndexPath == driver.lengthPath);
         Assert.False(IsShown("End line"));
         Assert.Equal(1, Count("play Audio/Lose"));
-        Assert.True(GameStatic.isPause);
+        Assert.True(session.IsPaused);
         var count = driver.listUnit.Count;
         Run(1.45f);
         Assert.False(driver.panelGameOver.ActiveSelf);
@@ -162,9 +161,9 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         var (a, b) = PairAmong(driver.listUnit, u => u.isCurrentActive);
         Tap(a);
         Tap(b);
-        var before = files.ReadAllText(GameStatic.PATH_DATA);
+        var before = files.ReadAllText(session.Saved.DataPath);
         RunToGameOver(driver);
-        Assert.Equal(saves, files.ReadAllText(GameStatic.PATH_DATA) != before);
+        Assert.Equal(saves, files.ReadAllText(session.Saved.DataPath) != before);
         Assert.Equal(2, SavedData.bestScoreZumbla);
         Assert.Equal("Best Score : 2", driver.textBestScore!.Text);
         Assert.False(driver.panelGameOver.ActiveSelf);

@@ -7,7 +7,6 @@ using Xunit;
 namespace TileTiers.Game.Tests.Zumbla;
 
 /// <summary>The Zumbla track and its chain: the pieces, the feeds, the pushes and their schedule.</summary>
-[Collection(GameStateCollection.Name)]
 public sealed class ZumblaTrackTests : ScoreModeTest
 {
     [Fact]
@@ -47,7 +46,7 @@ public sealed class ZumblaTrackTests : ScoreModeTest
         Assert.InRange(a, 11, 13);
         Assert.Equal(a + 5, driver.maxAmountIndexMovePerTimes);
         Assert.InRange(driver.lengthAnimalDifferent, 9, 12);
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
 
         var points = driver.listUnit.Select(u => u.pointIndex).OrderBy(i => i).ToList();
         Assert.Equal(a - 1, points.Count);
@@ -88,12 +87,12 @@ public sealed class ZumblaTrackTests : ScoreModeTest
         var waits = new List<double>();
         var steps = new List<int>();
         double? opened = null;
-        var wasClickable = GameStatic.isClickable;
+        var wasClickable = session.TakesTaps;
         while (waits.Count < 15)
         {
             Step();
-            if (GameStatic.isClickable == wasClickable) continue;
-            wasClickable = GameStatic.isClickable;
+            if (session.TakesTaps == wasClickable) continue;
+            wasClickable = session.TakesTaps;
             if (wasClickable) opened = world.Clock.Time;
             else
             {
@@ -126,7 +125,7 @@ public sealed class ZumblaTrackTests : ScoreModeTest
         TapButton("Continue");
         Run(8.1f);
         Assert.True(driver.listUnit.Count > count);
-        Assert.False(GameStatic.isClickable);
+        Assert.False(session.TakesTaps);
     }
 
     [Fact]

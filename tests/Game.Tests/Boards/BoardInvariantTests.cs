@@ -1,9 +1,9 @@
 using TileTiers.Engine;
-using TileTiers.Game.Board;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using Xunit;
 
-namespace TileTiers.Game.Tests.Board;
+namespace TileTiers.Game.Tests.BoardRules;
 
 /// <summary>
 /// Long random plays on every layout: matches, shuffles, Medium re-stackings and the gathering of
@@ -11,31 +11,30 @@ namespace TileTiers.Game.Tests.Board;
 /// list and the cells agree, every free flag is what the rule gives on the whole board, and no
 /// tile has been lost or duplicated.
 /// </summary>
-[Collection(GameStateCollection.Name)]
 public sealed class BoardInvariantTests : GameStateTest
 {
     [Theory]
-    [InlineData(ModeGame.Easy, 1)]
-    [InlineData(ModeGame.Easy, 2)]
-    [InlineData(ModeGame.Medium, 3)]
-    [InlineData(ModeGame.Medium, 4)]
-    [InlineData(ModeGame.Hard, 5)]
-    [InlineData(ModeGame.Hard, 6)]
-    [InlineData(ModeGame.Master, 7)]
-    [InlineData(ModeGame.Master, 8)]
-    public void Random_plays_keep_the_board_consistent(ModeGame mode, int seed)
+    [InlineData("Easy", 1)]
+    [InlineData("Easy", 2)]
+    [InlineData("Medium", 3)]
+    [InlineData("Medium", 4)]
+    [InlineData("Hard", 5)]
+    [InlineData("Hard", 6)]
+    [InlineData("Master", 7)]
+    [InlineData("Master", 8)]
+    public void Random_plays_keep_the_board_consistent(string layout, int seed)
     {
-        var l = BoardLayout.Of(mode);
+        var l = LayoutNamed(layout);
         var rng = new Random(seed);
-        GameRandom.Seed(seed);
-        var driver = StubDriver.Create(world);
+        world.Random.Seed(seed);
+        var driver = DriveBoards();
         for (var level = 0; level < 3; level++)
         {
-            var cells = Boards.Cells(mode).Where(_ => rng.Next(3) > 0).ToList();
+            var cells = Boards.Cells(l).Where(_ => rng.Next(3) > 0).ToList();
             // No level holds more than its board can (a Medium re-stacking packs 288 tiles).
             while (cells.Count > l.TileCapacity) cells.RemoveAt(rng.Next(cells.Count));
             if (cells.Count % 2 == 1) cells.RemoveAt(cells.Count - 1);
-            var all = Boards.Level(world, mode, cells).Cast<IBoardTile>().ToHashSet();
+            var all = Level(l, cells).Cast<IBoardTile>().ToHashSet();
             Play(l, rng, driver, all);
         }
     }
@@ -45,12 +44,12 @@ public sealed class BoardInvariantTests : GameStateTest
         var gathered = false;
         driver.removed.Clear();
         Check(all, driver);
-        while (ConnectStatic.amountUnit > 0)
+        while (board.TileCount > 0)
         {
             driver.calls.Clear();
             var roll = rng.Next(20);
-            if (roll == 0 && !gathered && l.Mode == ModeGame.Medium) driver.moveAllUnitToDefault();
-            else if (roll == 1 && !gathered && ConnectStatic.amountUnit > l.Layers + 2) ConnectStatic.Refresh(l);
+            if (roll == 0 && !gathered && l.RestacksWhenStuck) driver.moveAllUnitToDefault();
+            else if (roll == 1 && !gathered && board.TileCount > l.Layers + 2) board.Shuffle();
             else if (!MatchRandomFreePair(rng)) ShuffleOrGather(l, ref gathered);
             Check(all, driver);
             if (driver.Count("refreshMatrix") > 0) ShuffleOrGather(l, ref gathered);
@@ -60,37 +59,36 @@ public sealed class BoardInvariantTests : GameStateTest
     }
 
     // What the driver does with a shuffle request: deal anew, or gather the last few tiles once.
-    static void ShuffleOrGather(BoardLayout l, ref bool gathered)
+    void ShuffleOrGather(BoardLayout l, ref bool gathered)
     {
-        if (ConnectStatic.amountUnit > l.Layers + 2) ConnectStatic.Refresh(l);
+        if (board.TileCount > l.Layers + 2) board.Shuffle();
         else if (!gathered)
         {
-            ConnectStatic.GatherAllUnits(l);
+            board.GatherAllTiles();
             gathered = true;
         }
     }
 
-    static bool MatchRandomFreePair(Random rng)
+    bool MatchRandomFreePair(Random rng)
     {
-        var pairs = ConnectStatic.arrObject
-            .Where(t => ConnectStatic.activeAtVector(t.vectorUnit.matrix, t.vectorUnit.x, t.vectorUnit.y))
-            .GroupBy(t => ConnectStatic.valueAtVector(t.vectorUnit))
+        var pairs = board.Tiles
+            .Where(t => board.FreeFlagAt(t.vectorUnit.matrix, t.vectorUnit.x, t.vectorUnit.y))
+            .GroupBy(t => board.ValueAt(t.vectorUnit))
             .Where(g => g.Count() >= 2)
             .ToList();
         if (pairs.Count == 0) return false;
         var group = pairs[rng.Next(pairs.Count)].OrderBy(_ => rng.Next()).ToList();
-        ConnectStatic.clickOne(group[0].vectorUnit);
-        ConnectStatic.clickTwo(group[1].vectorUnit);
+        board.RemovePair(group[0].vectorUnit, group[1].vectorUnit);
         return true;
     }
 
-    static void Check(HashSet<IBoardTile> all, StubDriver driver)
+    void Check(HashSet<IBoardTile> all, StubDriver driver)
     {
-        Boards.AssertConsistent();
-        Boards.AssertFreeFlagsCurrent();
+        Boards.AssertConsistent(board);
+        Boards.AssertFreeFlagsCurrent(board);
         var gone = driver.removed.Select(go => go.GetComponent<IBoardTile>()!).ToList();
         Assert.Equal(gone.Count, gone.Distinct().Count());
-        Assert.Empty(gone.Intersect(ConnectStatic.arrObject));
-        Assert.True(all.SetEquals(gone.Concat(ConnectStatic.arrObject)), "a tile was lost or duplicated");
+        Assert.Empty(gone.Intersect(board.Tiles));
+        Assert.True(all.SetEquals(gone.Concat(board.Tiles)), "a tile was lost or duplicated");
     }
 }
