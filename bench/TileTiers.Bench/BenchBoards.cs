@@ -21,22 +21,22 @@ public static class BenchBoards
     public static Board Build(BoardLayout layout, int limit = int.MaxValue)
     {
         World.Random.Seed(12345);
-        var cells = new List<VectorUnit>();
+        var cells = new List<Cell>();
         for (var m = layout.Layers - 1; m >= 0; m--)
             for (var x = 0; x < layout.RowsOf(m); x++)
                 for (var y = 0; y < layout.ColsOf(m); y++)
-                    if (!layout.Lacks(m, x, y) && cells.Count < limit) cells.Add(new VectorUnit(m, x, y));
+                    if (!layout.Lacks(m, x, y) && cells.Count < limit) cells.Add(new Cell(m, x, y));
         var board = new Board(layout, World.Random) { TileCount = cells.Count };
         board.Deal();
         board.TileCount = 0;
         for (var i = 0; i < cells.Count; i++)
         {
-            var tile = World.CreateObject(cells[i].toString()).AddComponent<SimulatedTile>();
-            tile.vectorUnit = cells[i];
+            var tile = World.CreateObject(cells[i].ObjectName()).AddComponent<SimulatedTile>();
+            tile.Cell = cells[i];
             tile.Board = board;
             board.AddTile(tile, cells[i], board.DealtValues![i]);
         }
-        foreach (var tile in board.Tiles) tile.checkActice();
+        foreach (var tile in board.Tiles) tile.CheckFree();
         return board;
     }
 }

@@ -18,7 +18,7 @@ public class PairSearchBenchmarks
     public void Setup() => board = BenchBoards.Build(Layout);
 
     [Benchmark]
-    public VectorUnit[] hasConnect() => board.FreePair();
+    public Cell[] hasConnect() => board.FreePair();
 }
 
 /// <summary>Working out the free state of every tile of a full Medium board (512 tiles).</summary>
@@ -34,7 +34,7 @@ public class FreeEvaluationBenchmarks
     public void EvaluateEveryTile()
     {
         var tiles = board.Tiles;
-        for (var i = 0; i < tiles.Count; i++) tiles[i].checkActice();
+        for (var i = 0; i < tiles.Count; i++) tiles[i].CheckFree();
     }
 }
 

@@ -16,28 +16,28 @@ public class EndlessFrameBenchmarks : ModeFrameBenchmark
     const int Lines = 12;
     const float LineSpacing = 1.2f;
 
-    protected override string Scene => SceneScript.GameEndless;
+    protected override string Scene => Screens.GameEndless;
 
     protected override void Prepare(SceneRig rig) => Fill(rig);
 
     /// <summary>The game just started, its lines stopped, and twelve lines of five tiles rising too slowly to reach the end.</summary>
-    public static EndlessManager Fill(SceneRig rig)
+    public static EndlessDriver Fill(SceneRig rig)
     {
         var world = rig.World;
-        var driver = rig.Session.FindSceneController()!.GetComponent<EndlessManager>()!;
-        driver.StopSequence(driver.sequenceInit);
-        foreach (var go in world.FindAllWithTag(ScoreModeUnit.TagUnit)) world.Destroy(go);
-        var endY = driver.endPosition.Transform.Position.Y;
+        var driver = rig.Session.FindSceneController()!.GetComponent<EndlessDriver>()!;
+        driver.StopSequence(driver.SequenceInit);
+        foreach (var go in world.FindAllWithTag(ScoreModeTile.TagUnit)) world.Destroy(go);
+        var endY = driver.EndPosition.Transform.Position.Y;
         for (var line = 0; line < Lines; line++)
-            for (var k = 0; k < EndlessManager.unitPerLine; k++)
+            for (var k = 0; k < EndlessDriver.UnitPerLine; k++)
             {
-                var start = driver.arrStartPosition[(line + 2 * k) % driver.arrStartPosition.Length].Transform.Position;
-                var go = world.Instantiate(driver.templateUnit, null, new Vector3(start.X, start.Y + line * LineSpacing, 0))!;
-                var v = (line * 5 + k) % EndlessManager.lengthAnimalDifferent;
-                go.GetComponent<Endless_Unit>()!.setData(v, driver.arrSprites[v], endY, driver, 1e7f);
+                var start = driver.StartPoints[(line + 2 * k) % driver.StartPoints.Length].Transform.Position;
+                var go = world.Instantiate(driver.TemplateUnit, null, new Vector3(start.X, start.Y + line * LineSpacing, 0))!;
+                var v = (line * 5 + k) % EndlessDriver.PictureCount;
+                go.GetComponent<EndlessTile>()!.Place(v, driver.Pictures[v], endY, driver, 1e7f);
             }
         rig.Frame();
-        if (world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Lines * EndlessManager.unitPerLine || driver.isGameOver)
+        if (world.FindAllWithTag(ScoreModeTile.TagUnit).Count != Lines * EndlessDriver.UnitPerLine || driver.IsGameOver)
             throw new InvalidOperationException("the bench scene is not 60 tiles rising");
         return driver;
     }

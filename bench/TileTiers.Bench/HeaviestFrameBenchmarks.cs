@@ -28,10 +28,10 @@ public class HomeFrameBenchmarks
     public void Prepare()
     {
         rig = new SceneRig();
-        rig.World.LoadSceneNow(SceneScript.Home);
+        rig.World.LoadSceneNow(Screens.Home);
         if (At == Moment.FirstFrame) return;
         rig.Frame();
-        rig.World.Objects.Select(o => o.GetComponent<Panel_Tutorial>()).OfType<Panel_Tutorial>().First().closePanel();
+        rig.World.Objects.Select(o => o.GetComponent<TutorialDemo>()).OfType<TutorialDemo>().First().Close();
         rig.Frames(60);
         // The press reaches the button in the measured frame, as the mouse's would.
         var button = rig.Game.Shown(At == Moment.TutorialOpens ? "Tutorial" : "Pictures")!.GetComponent<UIButton>()!;
@@ -61,7 +61,7 @@ public class HomeSetUpBenchmarks
     public void NewWorld() => rig = new SceneRig();
 
     [Benchmark]
-    public void Build() => rig.World.LoadSceneNow(SceneScript.Home);
+    public void Build() => rig.World.LoadSceneNow(Screens.Home);
 }
 
 /// <summary>
@@ -86,14 +86,14 @@ public class ScoreModeHeaviestFrameBenchmarks
     public Moment At;
 
     SceneRig rig = null!;
-    ScoreModeManager driver = null!;
+    ScoreModeDriver driver = null!;
 
     [IterationSetup]
     public void Prepare()
     {
         rig = new SceneRig();
         rig.OpenHome();
-        rig.World.LoadScene(Game == Mode.Endless ? SceneScript.GameEndless : SceneScript.GameZumbla);
+        rig.World.LoadScene(Game == Mode.Endless ? Screens.GameEndless : Screens.GameZumbla);
         rig.Frame(); // built at the end of this frame
         rig.Frame(); // and started in this one
         if (Game == Mode.Endless) PrepareEndless();
@@ -107,22 +107,22 @@ public class ScoreModeHeaviestFrameBenchmarks
         if (At == Moment.TilesArrive)
         {
             // The game's schedule adds a line in its sequence; here the line is made just before the frame it enters in.
-            endless.initLineUnit();
+            endless.InitLineUnit();
             return;
         }
         // The highest tile's rise is completed at once, onto the end line: the contact of the next frame ends the game.
-        var top = rig.World.FindAllWithTag(ScoreModeUnit.TagUnit).MaxBy(t => t.Transform.Position.Y)!;
+        var top = rig.World.FindAllWithTag(ScoreModeTile.TagUnit).MaxBy(t => t.Transform.Position.Y)!;
         rig.World.Tweens.Complete(top.Transform);
     }
 
     void PrepareZumbla()
     {
-        var zumbla = rig.Session.FindSceneController()!.GetComponent<ZumblaManager>()!;
+        var zumbla = rig.Session.FindSceneController()!.GetComponent<ZumblaDriver>()!;
         driver = zumbla;
         var world = rig.World;
         // The three opening feeds, then the round in which taps are allowed until the push.
         for (var i = 0; i < 5 * 60 && !rig.Session.TakesTaps; i++) rig.Frame();
-        var pushAt = world.Clock.Time + zumbla.timeDelayMoveUp;
+        var pushAt = world.Clock.Time + zumbla.TimeDelayMoveUp;
         ZumblaFrameBenchmarks.Fill(rig, moving: false);
         if (At == Moment.TilesArrive)
         {
@@ -130,14 +130,14 @@ public class ScoreModeHeaviestFrameBenchmarks
             return;
         }
         // The farthest tile runs onto the end piece; it touches it in the measured frame.
-        var last = zumbla.listUnit.MaxBy(u => u.currentIndexPath)!;
-        last.Transform.Position = zumbla.pathVt3[^1];
+        var last = zumbla.ListUnit.MaxBy(u => u.CurrentIndexPath)!;
+        last.Transform.Position = zumbla.PathPoints[^1];
     }
 
     [IterationCleanup]
     public void Check()
     {
-        if (At == Moment.GameEnds && !driver.isGameOver) throw new InvalidOperationException($"{Game} did not end in the measured frame.");
+        if (At == Moment.GameEnds && !driver.IsGameOver) throw new InvalidOperationException($"{Game} did not end in the measured frame.");
         if (At == Moment.TilesArrive && Game == Mode.Zumbla && rig.Session.TakesTaps) throw new InvalidOperationException("The Zumbla push did not come in the measured frame.");
     }
 

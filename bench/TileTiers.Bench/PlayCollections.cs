@@ -35,8 +35,8 @@ public static class PlayCollections
         new("Medium (85, 202 tiles)", r => OpenLevel(r, BenchLevel.Medium), PlayLevel),
         new("Hard (58, 276 tiles)", r => OpenLevel(r, BenchLevel.Hard), PlayLevel),
         new("Master (25, 178 tiles)", r => OpenLevel(r, BenchLevel.Master), PlayLevel),
-        new("Endless", r => OpenMode(r, SceneScript.GameEndless), PlayScoreMode),
-        new("Zumbla", r => OpenMode(r, SceneScript.GameZumbla), PlayScoreMode),
+        new("Endless", r => OpenMode(r, Screens.GameEndless), PlayScoreMode),
+        new("Zumbla", r => OpenMode(r, Screens.GameZumbla), PlayScoreMode),
     };
 
     public static int Run(TextWriter output)
@@ -100,7 +100,7 @@ public static class PlayCollections
     {
         rig.OpenHome();
         // The first start shows the tutorial; it is closed as its button would.
-        rig.World.Objects.Select(o => o.GetComponent<Panel_Tutorial>()).OfType<Panel_Tutorial>().FirstOrDefault()?.closePanel();
+        rig.World.Objects.Select(o => o.GetComponent<TutorialDemo>()).OfType<TutorialDemo>().FirstOrDefault()?.Close();
         rig.Frames(60);
     }
 
@@ -134,23 +134,23 @@ public static class PlayCollections
         {
             var target = PartnerOfSelection(board) ?? TileAt(board, board.FreePair()[0]);
             if (target == null) return false;
-            input.TapWorld(Flat(target.Transform.Position) + UnitTemplates.PictureOffset);
+            input.TapWorld(Flat(target.Transform.Position) + TileTemplates.PictureOffset);
             return true;
         }
         if (frame % 10 == 5 && tiles.Count > 0)
-            input.MoveWorld(Flat(tiles[rng.Next(tiles.Count)].GameObject.Transform.Position) + UnitTemplates.PictureOffset);
+            input.MoveWorld(Flat(tiles[rng.Next(tiles.Count)].GameObject.Transform.Position) + TileTemplates.PictureOffset);
         return false;
     }
 
-    static UnitScript? TileAt(Board board, VectorUnit v) => v.isEmpty() ? null : board.TileAt(v) as UnitScript;
+    static LevelTile? TileAt(Board board, Cell v) => v.IsEmpty() ? null : board.TileAt(v) as LevelTile;
 
     /// <summary>A tile that takes touches and pairs with the selected one (still on the board), if any.</summary>
-    static UnitScript? PartnerOfSelection(Board board)
+    static LevelTile? PartnerOfSelection(Board board)
     {
-        if (board.Selection.First is not { } first || TileAt(board, first.vectorUnit) is not { } selected) return null;
+        if (board.Selection.First is not { } first || TileAt(board, first.Cell) is not { } selected) return null;
         var tiles = board.Tiles;
         for (var i = 0; i < tiles.Count; i++)
-            if (tiles[i] is UnitScript t && t != selected && t.TakesTouches && board.ValueAt(t.vectorUnit) == board.ValueAt(selected.vectorUnit)) return t;
+            if (tiles[i] is LevelTile t && t != selected && t.TakesTouches && board.ValueAt(t.Cell) == board.ValueAt(selected.Cell)) return t;
         return null;
     }
 
@@ -168,45 +168,45 @@ public static class PlayCollections
     static bool PlayScoreMode(SceneRig rig, Random rng, int frame)
     {
         var session = rig.Session;
-        var driver = session.FindSceneController()?.GetComponent<ScoreModeManager>();
+        var driver = session.FindSceneController()?.GetComponent<ScoreModeDriver>();
         if (driver == null) return false;
-        if (driver.panelGameOver.ActiveSelf)
+        if (driver.PanelGameOver.ActiveSelf)
         {
             rig.World.LoadScene(rig.World.ActiveSceneName);
             return true;
         }
-        if (frame % 20 != 0 || session.IsPaused || driver.isGameOver || driver is ZumblaManager && !session.TakesTaps) return false;
-        var tiles = rig.World.FindAllWithTag(ScoreModeUnit.TagUnit);
-        ScoreModeUnit? best = null;
+        if (frame % 20 != 0 || session.IsPaused || driver.IsGameOver || driver is ZumblaDriver && !session.TakesTaps) return false;
+        var tiles = rig.World.FindAllWithTag(ScoreModeTile.TagUnit);
+        ScoreModeTile? best = null;
         var selection = driver.Selection;
         for (var i = 0; i < tiles.Count; i++)
         {
-            var a = tiles[i].GetComponent<ScoreModeUnit>();
+            var a = tiles[i].GetComponent<ScoreModeTile>();
             if (a == null || !Takes(a)) continue;
             if (!selection.IsEmpty)
             {
-                if (a != selection.First && a.value == selection.FirstPicture) { best = a; break; }
+                if (a != selection.First && a.Picture == selection.FirstPicture) { best = a; break; }
                 continue;
             }
             for (var j = i + 1; j < tiles.Count; j++)
             {
-                var b = tiles[j].GetComponent<ScoreModeUnit>();
-                if (b == null || b.value != a.value || !Takes(b)) continue;
+                var b = tiles[j].GetComponent<ScoreModeTile>();
+                if (b == null || b.Picture != a.Picture || !Takes(b)) continue;
                 if (best == null || Progress(a) > Progress(best)) best = a;
             }
         }
         // No partner in play for the selected tile: another tile is selected instead.
         for (var i = 0; best == null && !selection.IsEmpty && i < tiles.Count; i++)
-            if (tiles[i].GetComponent<ScoreModeUnit>() is { } other && other != selection.First && Takes(other)) best = other;
+            if (tiles[i].GetComponent<ScoreModeTile>() is { } other && other != selection.First && Takes(other)) best = other;
         if (best == null) return false;
-        rig.World.Input.TapWorld(Flat(best.Transform.Position) + UnitTemplates.PictureOffset);
+        rig.World.Input.TapWorld(Flat(best.Transform.Position) + TileTemplates.PictureOffset);
         return true;
     }
 
-    static bool Takes(ScoreModeUnit tile) => !tile.isClicked && (tile is not Zumbla_Unit z || z.isCurrentActive);
+    static bool Takes(ScoreModeTile tile) => !tile.IsSelected && (tile is not ZumblaTile z || z.IsFree);
 
     /// <summary>How near the end a tile is: Endless tiles rise, Zumbla tiles run along the track.</summary>
-    static float Progress(ScoreModeUnit tile) => tile is Zumbla_Unit z ? z.currentIndexPath : tile.Transform.Position.Y;
+    static float Progress(ScoreModeTile tile) => tile is ZumblaTile z ? z.CurrentIndexPath : tile.Transform.Position.Y;
 
     static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 }

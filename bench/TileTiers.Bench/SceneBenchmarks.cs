@@ -180,7 +180,7 @@ public class SteadyPlayBenchmarks
     public static IEnumerable<BoardLayout> Layouts => BenchBoards.Layouts;
 
     SceneRig rig = null!;
-    VectorUnit[] pair = Array.Empty<VectorUnit>();
+    Cell[] pair = Array.Empty<Cell>();
 
     [GlobalSetup]
     public void Setup()
@@ -189,9 +189,9 @@ public class SteadyPlayBenchmarks
         rig = new SceneRig();
         rig.OpenLevel(level);
         rig.Frames(SceneRig.ShuffleFrames + 30); // the shuffle, then the tiles' fade to their true look
-        rig.HintButton.clickButtonHint();
+        rig.HintButton.ShowHint();
         rig.Frames(30); // the hinted pair's shake
-        pair = rig.HintedTiles.Select(t => t.vectorUnit).ToArray();
+        pair = rig.HintedTiles.Select(t => t.Cell).ToArray();
         if (pair.Length != 2) throw new InvalidOperationException($"{pair.Length} tiles glow after the hint, not 2.");
         var clockTweens = level.Kind.HasClock ? 1 : 0;
         if (rig.World.Tweens.ActiveCount != clockTweens)
@@ -203,7 +203,7 @@ public class SteadyPlayBenchmarks
     public void LightHint()
     {
         var board = rig.Board;
-        foreach (var v in pair) (board.TileAt(v) as UnitScript)?.setHint(true);
+        foreach (var v in pair) (board.TileAt(v) as LevelTile)?.ShowHint(true);
     }
 
     [Benchmark]

@@ -63,7 +63,7 @@ public sealed class SceneRig
     /// <summary>The home screen, as the game starts (the saved files are read there).</summary>
     public void OpenHome()
     {
-        World.LoadSceneNow(SceneScript.Home);
+        World.LoadSceneNow(Screens.Home);
         Frame();
     }
 
@@ -78,12 +78,12 @@ public sealed class SceneRig
         if (level.Kind.Track == Track.Easy)
         {
             data.levelEasy = level.TrackLevel;
-            SceneScript.openGameEasy(World);
+            Screens.OpenEasyTrack(World);
         }
         else
         {
             data.levelHard = level.TrackLevel;
-            SceneScript.openGameHard(World);
+            Screens.OpenHardTrack(World);
         }
         Frame();
         if (World.ActiveSceneName != level.Kind.Scene)
@@ -107,12 +107,12 @@ public sealed class SceneRig
     /// <summary>The board of the level being played.</summary>
     public Board Board => Driver.Board;
 
-    public ButtonHint HintButton =>
-        World.Objects.Select(o => o.GetComponent<ButtonHint>()).FirstOrDefault(h => h != null && h.GameObject.ActiveInHierarchy)
+    public HintButton HintButton =>
+        World.Objects.Select(o => o.GetComponent<HintButton>()).FirstOrDefault(h => h != null && h.GameObject.ActiveInHierarchy)
         ?? throw new InvalidOperationException("The level has no hint button.");
 
     /// <summary>The tiles that glow as a hint now.</summary>
-    public UnitScript[] HintedTiles => Board.Tiles.OfType<UnitScript>().Where(t => t.isHint).ToArray();
+    public LevelTile[] HintedTiles => Board.Tiles.OfType<LevelTile>().Where(t => t.IsHinted).ToArray();
 
     sealed class SilentLog : DevLog.ISink
     {

@@ -15,43 +15,43 @@ namespace TileTiers.Bench;
 /// </summary>
 public class ZumblaFrameBenchmarks : ModeFrameBenchmark
 {
-    const int Cells = ZumblaManager.lengthWidth * ZumblaManager.lengthheight;
+    const int Cells = ZumblaDriver.Columns * ZumblaDriver.Rows;
 
     [Params(false, true)]
     public bool Moving;
 
-    protected override string Scene => SceneScript.GameZumbla;
+    protected override string Scene => Screens.GameZumbla;
 
     protected override void Prepare(SceneRig rig)
     {
-        var driver = rig.Session.FindSceneController()!.GetComponent<ZumblaManager>()!;
-        driver.StopSequence(driver.sequenceInit);
+        var driver = rig.Session.FindSceneController()!.GetComponent<ZumblaDriver>()!;
+        driver.StopSequence(driver.SequenceInit);
         Fill(rig, Moving);
     }
 
     /// <summary>A tile on every cell of the track, their free states shown; running along it when <paramref name="moving"/>.</summary>
-    public static ZumblaManager Fill(SceneRig rig, bool moving)
+    public static ZumblaDriver Fill(SceneRig rig, bool moving)
     {
         var world = rig.World;
-        var driver = rig.Session.FindSceneController()!.GetComponent<ZumblaManager>()!;
-        foreach (var unit in driver.listUnit) world.Destroy(unit.GameObject);
-        driver.listUnit.Clear();
-        driver.arr2d_Object = new Zumbla_Unit?[ZumblaManager.lengthheight, ZumblaManager.lengthWidth];
+        var driver = rig.Session.FindSceneController()!.GetComponent<ZumblaDriver>()!;
+        foreach (var unit in driver.ListUnit) world.Destroy(unit.GameObject);
+        driver.ListUnit.Clear();
+        driver.Cells = new ZumblaTile?[ZumblaDriver.Rows, ZumblaDriver.Columns];
         for (var i = 0; i < Cells; i++)
         {
-            var go = world.Instantiate(driver.templateUnit, null, driver.pathVt3[i])!;
-            var unit = go.GetComponent<Zumbla_Unit>()!;
-            var v = i % driver.lengthAnimalDifferent;
-            unit.setData(v, driver.arrSprites[v], driver, driver.pathVt3, driver.lengthPath);
-            unit.currentIndexPath = i + 1;
-            driver.addUnitToArray(unit, i);
-            driver.listUnit.Add(unit);
-            if (moving) unit.Transform.MovePath(new[] { driver.pathVt3[Math.Max(0, i - 1)] }, 1e7f).SetEase(Ease.Linear);
+            var go = world.Instantiate(driver.TemplateUnit, null, driver.PathPoints[i])!;
+            var unit = go.GetComponent<ZumblaTile>()!;
+            var v = i % driver.PictureCount;
+            unit.Place(v, driver.Pictures[v], driver, driver.PathPoints, driver.LengthPath);
+            unit.CurrentIndexPath = i + 1;
+            driver.AddUnitToArray(unit, i);
+            driver.ListUnit.Add(unit);
+            if (moving) unit.Transform.MovePath(new[] { driver.PathPoints[Math.Max(0, i - 1)] }, 1e7f).SetEase(Ease.Linear);
         }
-        driver.checkAllUnitActive();
-        driver.imageProcess!.FillTo(0f, 1e7f);
+        driver.CheckAllUnitActive();
+        driver.PushBar!.FillTo(0f, 1e7f);
         rig.Frame();
-        if (driver.isGameOver || world.FindAllWithTag(ScoreModeUnit.TagUnit).Count != Cells)
+        if (driver.IsGameOver || world.FindAllWithTag(ScoreModeTile.TagUnit).Count != Cells)
             throw new InvalidOperationException("the bench scene is not a full track");
         return driver;
     }

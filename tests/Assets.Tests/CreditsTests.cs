@@ -43,9 +43,9 @@ public class CreditsTests
     [Fact]
     public void The_credits_give_the_number_of_tile_pictures_the_packs_hold()
     {
-        var packs = PictureCatalogue.allPicturePacks().ToList();
+        var packs = PictureCatalogue.AllPacks().ToList();
         var stated = Regex.Match(Credits(), @"Tile pictures \((\d+) in (\d+) packs\)");
         Assert.True(stated.Success, "CREDITS.md names no picture count");
-        Assert.Equal((packs.Sum(p => p.size), packs.Count), (int.Parse(stated.Groups[1].Value), int.Parse(stated.Groups[2].Value)));
+        Assert.Equal((packs.Sum(p => p.Size), packs.Count), (int.Parse(stated.Groups[1].Value), int.Parse(stated.Groups[2].Value)));
     }
 }

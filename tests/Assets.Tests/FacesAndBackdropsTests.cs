@@ -48,12 +48,12 @@ public class FacesAndBackdropsTests
         Assert.True(dark.Count == 0, string.Join("\n", dark));
     }
 
-    private static Png Backdrop(int i) => Png.Load(Resources.File($"{PictureCatalogue.PATH_Background}/{i}", ".png"));
+    private static Png Backdrop(int i) => Png.Load(Resources.File($"{PictureCatalogue.BackdropFolder}/{i}", ".png"));
 
     [Fact]
     public void Every_two_backdrops_differ_at_a_glance()
     {
-        var looks = Enumerable.Range(0, PictureCatalogue.LENGTH_Background).Select(i => Backdrop(i).Grid(4, 7, default)).ToArray();
+        var looks = Enumerable.Range(0, PictureCatalogue.BackdropCount).Select(i => Backdrop(i).Grid(4, 7, default)).ToArray();
         var alike = new List<string>();
         for (var a = 0; a < looks.Length; a++)
             for (var b = a + 1; b < looks.Length; b++)
@@ -68,7 +68,7 @@ public class FacesAndBackdropsTests
     public void Every_backdrop_is_calm_where_the_tiles_lie()
     {
         var busy = new List<string>();
-        for (var i = 0; i < PictureCatalogue.LENGTH_Background; i++)
+        for (var i = 0; i < PictureCatalogue.BackdropCount; i++)
         {
             var image = Backdrop(i);
             var lightness = new List<double>();

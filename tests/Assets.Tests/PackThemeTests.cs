@@ -16,12 +16,12 @@ public class PackThemeTests
 
     public static TheoryData<string> Families() => new() { "nature", "travel" };
 
-    private static PicturePack[] Family(string name) => name == "nature" ? PictureCatalogue.packsNature : PictureCatalogue.packsTravel;
+    private static PicturePack[] Family(string name) => name == "nature" ? PictureCatalogue.NaturePacks : PictureCatalogue.TravelPacks;
 
     /// <summary>Each pack's pictures by content (index = picture number), so one drawing is one picture wherever it is.</summary>
     private static Dictionary<PicturePack, string[]> Pictures(PicturePack[] packs) =>
-        packs.ToDictionary(p => p, p => Enumerable.Range(0, p.size)
-            .Select(i => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Resources.File($"{p.folder}/{i}", ".png")))))
+        packs.ToDictionary(p => p, p => Enumerable.Range(0, p.Size)
+            .Select(i => Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(Resources.File($"{p.Folder}/{i}", ".png")))))
             .ToArray());
 
     [Theory]
@@ -32,7 +32,7 @@ public class PackThemeTests
         var tooCommon = pictures.Values.SelectMany(p => p.Distinct()).GroupBy(p => p)
             .Where(g => g.Count() > MaxPacksPerPicture)
             .Select(g => $"one picture is in {g.Count()} packs: " + string.Join(", ",
-                pictures.Where(kv => kv.Value.Contains(g.Key)).Select(kv => $"{kv.Key.displayName} {Array.IndexOf(kv.Value, g.Key)}")))
+                pictures.Where(kv => kv.Value.Contains(g.Key)).Select(kv => $"{kv.Key.DisplayName} {Array.IndexOf(kv.Value, g.Key)}")))
             .ToList();
         Assert.True(tooCommon.Count == 0, string.Join("\n", tooCommon));
     }
@@ -48,9 +48,9 @@ public class PackThemeTests
             for (var b = a + 1; b < packs.Length; b++)
             {
                 var shared = pictures[packs[a]].Intersect(pictures[packs[b]]).Count();
-                var smaller = Math.Min(packs[a].size, packs[b].size);
+                var smaller = Math.Min(packs[a].Size, packs[b].Size);
                 if (shared > MaxSharedShare * smaller)
-                    blurred.Add($"{packs[a].displayName} and {packs[b].displayName} share {shared} of {smaller}");
+                    blurred.Add($"{packs[a].DisplayName} and {packs[b].DisplayName} share {shared} of {smaller}");
             }
         Assert.True(blurred.Count == 0, string.Join("\n", blurred));
     }

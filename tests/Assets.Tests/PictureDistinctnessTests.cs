@@ -22,7 +22,7 @@ public class PictureDistinctnessTests
     public static TheoryData<string, int> Packs()
     {
         var data = new TheoryData<string, int>();
-        foreach (var pack in PictureCatalogue.allPicturePacks()) data.Add(pack.folder, pack.size);
+        foreach (var pack in PictureCatalogue.AllPacks()) data.Add(pack.Folder, pack.Size);
         return data;
     }
 

@@ -13,8 +13,8 @@ public class ResourceFilesTests
     public static TheoryData<string, int> PictureFolders()
     {
         var data = new TheoryData<string, int>();
-        foreach (var pack in PictureCatalogue.allPicturePacks()) data.Add(pack.folder, pack.size);
-        data.Add(PictureCatalogue.PATH_Background, PictureCatalogue.LENGTH_Background);
+        foreach (var pack in PictureCatalogue.AllPacks()) data.Add(pack.Folder, pack.Size);
+        data.Add(PictureCatalogue.BackdropFolder, PictureCatalogue.BackdropCount);
         return data;
     }
 
@@ -31,11 +31,11 @@ public class ResourceFilesTests
     [Fact]
     public void There_are_at_least_twelve_tile_faces_numbered_from_zero()
     {
-        var folder = Path.Combine(Resources.Root, PictureCatalogue.PATH_BackgroundUnit);
+        var folder = Path.Combine(Resources.Root, PictureCatalogue.TileFaceFolder);
         var count = Directory.GetFiles(folder, "*.png").Length;
         Assert.True(count >= 12, $"only {count} tile faces");
         var problems = new List<string>();
-        for (var i = 0; i < count; i++) CheckPicture($"{PictureCatalogue.PATH_BackgroundUnit}/{i}", MinPictureSize, problems);
+        for (var i = 0; i < count; i++) CheckPicture($"{PictureCatalogue.TileFaceFolder}/{i}", MinPictureSize, problems);
         Assert.Empty(problems);
     }
 

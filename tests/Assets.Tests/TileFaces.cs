@@ -10,11 +10,11 @@ internal sealed record TileFaces(int Index, Png Image, Colour.Rgb Top, Colour.Rg
 {
     public static IReadOnlyList<TileFaces> All()
     {
-        var folder = Path.Combine(Resources.Root, PictureCatalogue.PATH_BackgroundUnit);
+        var folder = Path.Combine(Resources.Root, PictureCatalogue.TileFaceFolder);
         var count = Directory.GetFiles(folder, "*.png").Length;
         return Enumerable.Range(0, count).Select(i =>
         {
-            var image = Png.Load(Resources.File($"{PictureCatalogue.PATH_BackgroundUnit}/{i}", ".png"));
+            var image = Png.Load(Resources.File($"{PictureCatalogue.TileFaceFolder}/{i}", ".png"));
             // Inside the rim and bevel of the face; the thickness is the strip right of and below it.
             var thickness = Mix(image.MeanOpaque(185, 0, image.Width, image.Height), image.MeanOpaque(0, 253, 185, image.Height));
             return new TileFaces(i, image, image.MeanOpaque(20, 20, 164, 40), image.MeanOpaque(20, 212, 164, 232),

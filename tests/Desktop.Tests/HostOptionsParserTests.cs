@@ -53,7 +53,7 @@ public class HostOptionsParserTests
     [InlineData("--rename-dir", "error:--rename-dir needs a folder")]
     [InlineData("--rename-dir /tmp/export", "error:--rename-dir is for --tool pack-checker")]
     [InlineData("--tool level-report --rename-dir /tmp/export", "error:--rename-dir is for --tool pack-checker")]
-    public void Parses(string commandLine, string expected)
+    public void Command_lines_parse_into_their_options(string commandLine, string expected)
     {
         var args = commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var result = HostOptionsParser.Parse(args, Tools, "pack-checker");
@@ -84,14 +84,14 @@ public class HostOptionsParserTests
     }
 
     [Fact]
-    public void UsageNamesEveryOption()
+    public void Usage_names_every_option()
     {
         foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--rename-dir", "--level", "--timing", "--autoplay", "--autoplay-interval", "--help" })
             Assert.Contains(option, HostOptionsParser.Usage(ToolLines));
     }
 
     [Fact]
-    public void UsageGivesEveryToolALineOfItsOwnWithWhatItDoes()
+    public void Usage_gives_every_tool_a_line_of_its_own_with_what_it_does()
     {
         var lines = HostOptionsParser.Usage(ToolLines).Split('\n');
         var summaryColumns = new List<int>();

@@ -55,14 +55,14 @@ public class InputTranslatorTests
     [InlineData(T.KeyP, true, "")]                 // play keys act once per press
     [InlineData(T.KeySpace, true, "")]
     [InlineData('q', false, "")]
-    public void KeysBecomeLogicalPresses(int code, bool repeat, string expected)
+    public void Keys_become_logical_presses(int code, bool repeat, string expected)
     {
         Assert.Equal(expected != "", translator.KeyPressed(code, repeat));
         Assert.Equal(expected, Step());
     }
 
     [Fact]
-    public void F11TogglesFullscreenUntilTheNextRead()
+    public void F11_toggles_fullscreen_until_the_next_read()
     {
         Assert.True(translator.KeyPressed(T.KeyF11, false));
         Assert.True(translator.FullscreenToggled);
@@ -72,7 +72,7 @@ public class InputTranslatorTests
     }
 
     [Fact]
-    public void PlayKeysTypedIntoAFocusedFieldAreOnlyText()
+    public void Play_keys_typed_into_a_focused_field_are_only_text()
     {
         translator.LeftDown(200, 40);
         translator.LeftUp(200, 40);
@@ -96,7 +96,7 @@ public class InputTranslatorTests
     }
 
     [Fact]
-    public void PressesOnTheBarsAreIgnoredAndPressesInTheFrameAreInFramePixels()
+    public void Presses_on_the_bars_are_ignored_and_presses_in_the_frame_are_in_frame_pixels()
     {
         Assert.False(translator.LeftDown(60, 500));
         Assert.False(translator.Motion(300, 500, anyButtonHeld: true));
@@ -117,7 +117,7 @@ public class InputTranslatorTests
     }
 
     [Fact]
-    public void MovesWithNoButtonHeldReachTheEngineOncePerReadAndAskForNoDrawing()
+    public void Moves_with_no_button_held_reach_the_engine_once_per_read_and_ask_for_no_drawing()
     {
         Vector2? Sent(int x, int y, bool anyButtonHeld = false)
         {
@@ -145,7 +145,7 @@ public class InputTranslatorTests
     }
 
     [Fact]
-    public void TheWheelTurnsOnlyOverTheFrame()
+    public void The_wheel_turns_only_over_the_frame()
     {
         translator.Motion(50, 500, anyButtonHeld: false);
         Assert.False(translator.Wheel(1));

@@ -11,7 +11,7 @@ public class PureHostPartsTests
     [InlineData(1080, 960, 0.5625f, 270, 0, 540, 960)]  // wider: bars left and right
     [InlineData(540, 1200, 0.5625f, 0, 120, 540, 960)]  // taller: bars above and below
     [InlineData(800, 600, 0.75f, 175, 0, 450, 600)]
-    public void FrameIsTheLargestBoxOfTheFittedAspect(int w, int h, float aspect, int x, int y, int fw, int fh)
+    public void Frame_is_the_largest_box_of_the_fitted_aspect(int w, int h, float aspect, int x, int y, int fw, int fh)
     {
         Assert.Equal(new PixelBox(x, y, fw, fh), FrameLayout.Fit(w, h, aspect));
     }
@@ -25,7 +25,7 @@ public class PureHostPartsTests
     [InlineData("POSIX", null)]
     [InlineData("", null)]
     [InlineData(null, null)]
-    public void TheLanguageIsTheFirstPartOfTheLocaleName(string? locale, string? code)
+    public void The_language_is_the_first_part_of_the_locale_name(string? locale, string? code)
     {
         Assert.Equal(code, LocaleName.Language(locale));
     }
@@ -39,7 +39,7 @@ public class PureHostPartsTests
     [InlineData("javascript:alert(1)", null)]
     [InlineData("; rm -rf ~", null)]
     [InlineData("", null)]
-    public void OnlyWebAndMailLinksAreOpened(string url, string? opened)
+    public void Only_web_and_mail_links_are_opened(string url, string? opened)
     {
         Assert.Equal(opened, UrlOpener.Check(url).url);
     }
@@ -53,7 +53,7 @@ public class PureHostPartsTests
     [InlineData(FillMethod.Radial360, 0.125f, 1, 0.125f)]
     [InlineData(FillMethod.Radial360, 1f, 3, 1f)]
     [InlineData(FillMethod.Radial360, 0f, 0, 0f)]
-    public void FillShapesCoverTheirAmountOfTheImage(FillMethod method, float amount, int origin, float area)
+    public void Fill_shapes_cover_their_amount_of_the_image(FillMethod method, float amount, int origin, float area)
     {
         Span<Vector2> points = stackalloc Vector2[FillShape.MaxPoints];
         foreach (var clockwise in new[] { true, false })

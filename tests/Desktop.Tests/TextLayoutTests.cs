@@ -39,13 +39,13 @@ public class TextLayoutTests
     [InlineData("😀😀😀", 45, "😀😀|😀")]                 // never inside a surrogate pair
     [InlineData("x😀😀", 25, "x|😀|😀")]
     [InlineData("😀😀", 15, "😀|😀")]                     // even when one is wider than the line
-    public void BreaksLinesWhereTheyMayBreak(string text, float maxWidth, string expected)
+    public void Breaks_lines_where_they_may_break(string text, float maxWidth, string expected)
     {
         Assert.Equal(expected, Lines(TextLayout.Build(text, maxWidth, 30, new FakeFont())));
     }
 
     [Fact]
-    public void LinesKnowTheirWidthsAndTheLayoutItsSize()
+    public void Lines_know_their_widths_and_the_layout_its_size()
     {
         var layout = TextLayout.Build("hello big world", 90, 30, new FakeFont());
         Assert.Equal("hello big|world", Lines(layout));
@@ -54,7 +54,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void TheCacheForgetsWhatWasUsedLongestAgo()
+    public void The_cache_forgets_what_was_used_longest_ago()
     {
         var cache = new LruCache<string, int>(2);
         cache.Set("a", 1);
@@ -69,7 +69,7 @@ public class TextLayoutTests
     }
 
     [Fact]
-    public void AFullCacheAllocatesNothingToLookUpOrReplace()
+    public void A_full_cache_allocates_nothing_to_look_up_or_replace()
     {
         var font = new object();
         var texts = Enumerable.Range(0, 8).Select(i => $"Score {i}").ToArray();

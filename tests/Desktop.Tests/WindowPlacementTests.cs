@@ -29,7 +29,7 @@ public class WindowPlacementTests
     }
 
     [SkippableFact]
-    public void ARememberedWindowOpensAtItsSizeAndIsWrittenBackAtTheEnd()
+    public void A_remembered_window_opens_at_its_size_and_is_written_back_at_the_end()
     {
         var why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
@@ -40,7 +40,7 @@ public class WindowPlacementTests
     }
 
     [SkippableFact]
-    public void ADamagedSettingsFileOpensTheDefaultWindowWithALineAndIsReplaced()
+    public void A_damaged_settings_file_opens_the_default_window_with_a_line_and_is_replaced()
     {
         var why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);

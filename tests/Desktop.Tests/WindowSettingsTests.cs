@@ -10,7 +10,7 @@ public class WindowSettingsTests
     const string Path = "/data/Window.json";
 
     [Fact]
-    public void SettingsReadBackAsTheyWereWritten()
+    public void Settings_read_back_as_they_were_written()
     {
         var files = new MemoryFileStore("/data");
         var written = new WindowSettings { width = 720, height = 1280, left = -1900, top = 40, placed = true, fullscreen = true };
@@ -28,7 +28,7 @@ public class WindowSettingsTests
     [InlineData("{\"colour\":\"blue\"}", "holds none of its members")]
     [InlineData("{\"width\":50,\"height\":960}", "outside 200")]
     [InlineData("{\"width\":540,\"height\":99999}", "outside 200")]
-    public void AMissingOrUnusableFileGivesTheDefaultWindowWithALine(string? text, string said)
+    public void A_missing_or_unusable_file_gives_the_default_window_with_a_line(string? text, string said)
     {
         var files = new MemoryFileStore("/data");
         if (text != null) files.WriteAllText(Path, text);
@@ -68,7 +68,7 @@ public class WindowSettingsTests
 
     [Theory]
     [MemberData(nameof(Placements))]
-    public void TheWindowFitsTheDisplaysThereAreNow(WindowSettings settings, DesktopRect[] displays, int width, int height, bool keepsPlace)
+    public void The_window_fits_the_displays_there_are_now(WindowSettings settings, DesktopRect[] displays, int width, int height, bool keepsPlace)
     {
         var (w, h, position) = settings.FitTo(displays);
         Assert.Equal((width, height), (w, h));

@@ -14,7 +14,7 @@ public class WindowTests
     static readonly (int r, int g, int b)[] Swatches = { (0xE5, 0x39, 0x35), (0x43, 0xA0, 0x47), (0x1E, 0x88, 0xE5) };
 
     [SkippableFact]
-    public void DemoSceneScreenshotShowsTheSceneInAPortraitWindow()
+    public void Demo_scene_screenshot_shows_the_scene_in_a_portrait_window()
     {
         var why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
@@ -71,7 +71,7 @@ public class WindowTests
     [SkippableTheory]
     [InlineData("/proc/nope/shot.png")] // a folder that cannot be made
     [InlineData("/dev/null/shot.png")]  // a folder that is a file
-    public void AScreenshotThatCannotBeSavedFailsTheRun(string file)
+    public void A_screenshot_that_cannot_be_saved_fails_the_run(string file)
     {
         var why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
@@ -90,7 +90,7 @@ public class WindowTests
 
     /// <summary>The bench redraws its 20 labels every frame; once their layouts are made, drawing them makes no garbage.</summary>
     [SkippableFact]
-    public void SteadyFramesDrawTextsWithoutAllocating()
+    public void Steady_frames_draw_texts_without_allocating()
     {
         var why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
@@ -116,7 +116,7 @@ public class WindowTests
     /// the run and the music thread alone keeps the stream fed.
     /// </summary>
     [SkippableFact]
-    public void DemoMusicReallyPlays()
+    public void Demo_music_really_plays()
     {
         var why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
@@ -185,7 +185,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void HelpListsTheOptionsAndSucceeds()
+    public void Help_lists_the_options_and_succeeds()
     {
         var run = GameProcess.Run(new[] { "--help" }, needsWindow: false, Timeout);
         Assert.Equal(0, run.ExitCode);
@@ -194,7 +194,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void UnknownOptionPrintsTheUsageAndFailsWithTwo()
+    public void Unknown_option_prints_the_usage_and_fails_with_two()
     {
         var run = GameProcess.Run(new[] { "--no-such-option" }, needsWindow: false, Timeout);
         Assert.Equal(2, run.ExitCode);
@@ -203,7 +203,7 @@ public class WindowTests
     }
 
     [Fact]
-    public void UnknownSceneIsABadValue()
+    public void Unknown_scene_is_a_bad_value()
     {
         var run = GameProcess.Run(new[] { "--scene", "Nowhere" }, needsWindow: false, Timeout);
         Assert.Equal(2, run.ExitCode);

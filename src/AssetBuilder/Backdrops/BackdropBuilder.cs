@@ -16,14 +16,14 @@ public static class BackdropBuilder
 
     public static void Build(BuildContext context)
     {
-        var gradients = Gradient.PickDistinct(PictureCatalogue.LENGTH_Background);
+        var gradients = Gradient.PickDistinct(PictureCatalogue.BackdropCount);
         for (var i = 0; i < gradients.Count; i++)
         {
             var index = i;
-            Png.Draw(context.ResourceFile($"{PictureCatalogue.PATH_Background}/{i}", ".png"), Width, Height, c => Draw(c, index, gradients[index]));
+            Png.Draw(context.ResourceFile($"{PictureCatalogue.BackdropFolder}/{i}", ".png"), Width, Height, c => Draw(c, index, gradients[index]));
         }
-        Console.WriteLine($"{PictureCatalogue.LENGTH_Background} backdrops");
-        Pictures.FileSheet.Write(context, "backdrops", Enumerable.Range(0, PictureCatalogue.LENGTH_Background).Select(i => $"Background/{i}.png"), 160);
+        Console.WriteLine($"{PictureCatalogue.BackdropCount} backdrops");
+        Pictures.FileSheet.Write(context, "backdrops", Enumerable.Range(0, PictureCatalogue.BackdropCount).Select(i => $"Background/{i}.png"), 160);
     }
 
     private static void Draw(SKCanvas c, int index, Gradient gradient)

@@ -19,17 +19,17 @@ public static class PackSheet
     public static void Build(BuildContext context)
     {
         var faces = Enumerable.Range(0, TileFaceBuilder.Count)
-            .Select(i => SKImage.FromEncodedData(context.ResourceFile($"{PictureCatalogue.PATH_BackgroundUnit}/{i}", ".png"))).ToList();
-        foreach (var pack in PictureCatalogue.allPicturePacks())
+            .Select(i => SKImage.FromEncodedData(context.ResourceFile($"{PictureCatalogue.TileFaceFolder}/{i}", ".png"))).ToList();
+        foreach (var pack in PictureCatalogue.AllPacks())
         {
-            var pictures = Enumerable.Range(0, pack.size)
-                .Select(i => SKImage.FromEncodedData(context.ResourceFile($"{pack.folder}/{i}", ".png"))).ToList();
-            var path = Path.Combine(context.RepoRoot, "docs", "packs", pack.folder.Replace("SpriteClassic/", "").Replace('/', '_') + ".png");
+            var pictures = Enumerable.Range(0, pack.Size)
+                .Select(i => SKImage.FromEncodedData(context.ResourceFile($"{pack.Folder}/{i}", ".png"))).ToList();
+            var path = Path.Combine(context.RepoRoot, "docs", "packs", pack.Folder.Replace("SpriteClassic/", "").Replace('/', '_') + ".png");
             Write(path, pictures, faces);
             foreach (var p in pictures) p.Dispose();
         }
         foreach (var f in faces) f.Dispose();
-        Console.WriteLine($"{PictureCatalogue.allPicturePacks().Count()} pack sheets in docs/packs");
+        Console.WriteLine($"{PictureCatalogue.AllPacks().Count()} pack sheets in docs/packs");
     }
 
     private static void Write(string path, IReadOnlyList<SKImage> pictures, IReadOnlyList<SKImage> faces)

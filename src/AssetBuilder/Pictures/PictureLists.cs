@@ -38,13 +38,13 @@ internal static partial class PictureLists
     /// <summary>The list for a pack, checked against the game's pack table so a size change fails loudly.</summary>
     public static EmojiPicture[] For(PicturePack pack)
     {
-        if (!ByFolder.TryGetValue(pack.folder, out var list))
-            throw new InvalidOperationException($"No picture list for pack {pack.folder}.");
-        if (list.Length != pack.size)
-            throw new InvalidOperationException($"{pack.folder}: the list has {list.Length} pictures, the game expects {pack.size}.");
+        if (!ByFolder.TryGetValue(pack.Folder, out var list))
+            throw new InvalidOperationException($"No picture list for pack {pack.Folder}.");
+        if (list.Length != pack.Size)
+            throw new InvalidOperationException($"{pack.Folder}: the list has {list.Length} pictures, the game expects {pack.Size}.");
         var repeated = list.GroupBy(p => p.Code).FirstOrDefault(g => g.Count() > 1);
         if (repeated != null)
-            throw new InvalidOperationException($"{pack.folder}: {repeated.First().Name} appears twice.");
+            throw new InvalidOperationException($"{pack.Folder}: {repeated.First().Name} appears twice.");
         return list;
     }
 }

@@ -13,10 +13,10 @@ public static class PicturePackBuilder
     public static void Build(BuildContext context)
     {
         var rasterizer = new EmojiRasterizer(context);
-        foreach (var pack in PictureCatalogue.allPicturePacks())
+        foreach (var pack in PictureCatalogue.AllPacks())
         {
             var list = PictureLists.For(pack);
-            var folder = Path.Combine(context.Resources, pack.folder);
+            var folder = Path.Combine(context.Resources, pack.Folder);
             if (Directory.Exists(folder))
                 foreach (var stale in Directory.GetFiles(folder, "*.png")) File.Delete(stale);
             var bitmaps = new List<SKBitmap>();
@@ -25,13 +25,13 @@ public static class PicturePackBuilder
                 // The drawing sits inside the margin plus its rim, so the rim keeps the same clear margin.
                 using var drawing = rasterizer.Render(list[i].Code, PictureSize, Margin + PictureOutline.Width);
                 var bitmap = PictureOutline.Apply(drawing);
-                Png.Save(bitmap, context.ResourceFile($"{pack.folder}/{i}", ".png"));
+                Png.Save(bitmap, context.ResourceFile($"{pack.Folder}/{i}", ".png"));
                 bitmaps.Add(bitmap);
             }
-            var sheetName = pack.folder.Replace('/', '_') + ".png";
+            var sheetName = pack.Folder.Replace('/', '_') + ".png";
             ContactSheet.Write(Path.Combine(context.LookOut, "sheets", sheetName), bitmaps, list.Select(p => p.Name).ToList());
             foreach (var b in bitmaps) b.Dispose();
-            Console.WriteLine($"{pack.folder}: {list.Length} pictures");
+            Console.WriteLine($"{pack.Folder}: {list.Length} pictures");
         }
     }
 }

@@ -31,7 +31,7 @@ public static class DemoScene
         var cam = camera.AddComponent<Camera>();
         cam.OrthographicSize = 8f;
         cam.BackgroundColor = Background;
-        camera.AddComponent<ButtonBack>();
+        camera.AddComponent<BackKey>();
         var music = camera.AddComponent<AudioSource>();
         music.Clip = world.Services.Resources.LoadAudio("Music/0");
         music.Loop = true;
@@ -53,7 +53,7 @@ public static class DemoScene
         for (var i = 0; i < Swatches.Length; i++)
             world.CreateImage("Swatch " + i, canvas, Vector2.Zero, new Vector2(40 + i * 140, 40), new Vector2(120, 120), Swatches[i]);
 
-        world.Services.Os.ShowNotice(ButtonBack.toastTextFor(world.Services.Os.LanguageCode));
+        world.Services.Os.ShowNotice(BackKey.ToastTextFor(world.Services.Os.LanguageCode));
     }
 
     /// <summary>Five pictures in a row that overlap; sorting orders, not creation order, decide which is on top.</summary>
@@ -141,7 +141,7 @@ public static class DemoScene
             toggle.Checkmark = check;
             toggle.Group = group;
             toggle.SetIsOnWithoutNotify(code == world.Services.Os.LanguageCode || (i == 0 && world.Services.Os.LanguageCode is not ("vi" or "ja")));
-            toggle.OnValueChanged(on => { if (on) world.Services.Os.ShowNotice(ButtonBack.toastTextFor(code)); });
+            toggle.OnValueChanged(on => { if (on) world.Services.Os.ShowNotice(BackKey.ToastTextFor(code)); });
         }
     }
 

@@ -192,7 +192,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         var (w, h) = WindowSize();
         var barless = frame.X == 0 && frame.Y == 0 && frame.Width == w && frame.Height == h;
         var bg = drawList.Background;
-        GraphicsDevice.Clear(barless ? new Color(bg.r, bg.g, bg.b) : Color.Black);
+        GraphicsDevice.Clear(barless ? new Color(bg.R, bg.G, bg.B) : Color.Black);
         batch!.Begin(frame);
         renderer!.Draw(drawList, frame, fillBackground: !barless);
         session.Toast.Draw(batch, text!, textures!, toastPill, frame);

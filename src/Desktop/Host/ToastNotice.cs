@@ -53,11 +53,11 @@ public sealed class ToastNotice
         var toPixels = PixelMath.CanvasToPixels(1f, frame.Height);
         var size = new Vector2(w + 2 * pad, h + pad * 0.9f);
         var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * 0.1f);
-        var bg = PixelMath.Premultiplied(Backdrop with { a = Backdrop.a * alpha });
+        var bg = PixelMath.Premultiplied(Backdrop with { A = Backdrop.A * alpha });
         if (pill != null && textures.Get(pill, shownScale: 1f) is { } region)
         {
             var r = pill.Region;
-            SlicedImage.Draw(batch, region, pill, min, size, region.Sub(r.x, r.y, r.width, r.height, pill.TextureWidth, pill.TextureHeight), bg, toPixels);
+            SlicedImage.Draw(batch, region, pill, min, size, region.Sub(r.X, r.Y, r.Width, r.Height, pill.TextureWidth, pill.TextureHeight), bg, toPixels);
         }
         else
         {
@@ -68,7 +68,7 @@ public sealed class ToastNotice
                 PixelMath.Vertex(new Vector2(min.X + size.X, min.Y), toPixels, bg, white.U0, white.V0),
                 PixelMath.Vertex(min, toPixels, bg, white.U0, white.V0));
         }
-        textRenderer.Draw(text!, px, TextAlign.MiddleCenter, true, TileTiers.Engine.Color.White with { a = alpha }, null,
+        textRenderer.Draw(text!, px, TextAlign.MiddleCenter, true, TileTiers.Engine.Color.White with { A = alpha }, null,
             new Vector2(min.X + pad, min.Y), new Vector2(w + 1, size.Y), toPixels);
     }
 }

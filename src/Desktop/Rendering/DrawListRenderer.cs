@@ -72,7 +72,7 @@ public sealed class DrawListRenderer
 
     void FillFrame(TileTiers.Engine.Color background)
     {
-        var c = PixelMath.Premultiplied(background with { a = 1f });
+        var c = PixelMath.Premultiplied(background with { A = 1f });
         var m = Matrix3x2.Identity;
         var white = textures.White;
         batch.Quad(white.Texture,
@@ -103,9 +103,9 @@ public sealed class DrawListRenderer
     {
         var min = item.RectMin;
         var size = item.RectSize;
-        if (item.PreserveAspect && item.Sprite is { } s && s.Region.height > 0 && size.Y > 0)
+        if (item.PreserveAspect && item.Sprite is { } s && s.Region.Height > 0 && size.Y > 0)
         {
-            var pictureAspect = (float)s.Region.width / s.Region.height;
+            var pictureAspect = (float)s.Region.Width / s.Region.Height;
             var fitted = size.X / size.Y > pictureAspect ? new Vector2(size.Y * pictureAspect, size.Y) : new Vector2(size.X, size.X / pictureAspect);
             min += (size - fitted) / 2f;
             size = fitted;
@@ -142,7 +142,7 @@ public sealed class DrawListRenderer
     static (float u0, float v0, float u1, float v1) UvOf(Sprite sprite, in TextureRegion region)
     {
         var r = sprite.Region;
-        return region.Sub(r.x, r.y, r.width, r.height, sprite.TextureWidth, sprite.TextureHeight);
+        return region.Sub(r.X, r.Y, r.Width, r.Height, sprite.TextureWidth, sprite.TextureHeight);
     }
 
     void PushClip(in DrawItem item, in Matrix3x2 toPixels)

@@ -11,7 +11,7 @@ namespace TileTiers.Desktop;
 public static class PixelMath
 {
     /// <summary>The engine's local→parent placement as a matrix for <see cref="Vector2.Transform(Vector2, Matrix3x2)"/>.</summary>
-    public static Matrix3x2 ToMatrix(in Affine2D a) => new(a.m11, a.m12, a.m21, a.m22, a.tx, a.ty);
+    public static Matrix3x2 ToMatrix(in Affine2D a) => new(a.M11, a.M12, a.M21, a.M22, a.Tx, a.Ty);
 
     /// <summary>World units → frame pixels through the camera (y up becomes y down).</summary>
     public static Matrix3x2 WorldToPixels(Vector2 cameraCentre, float orthographicSize, int frameWidth, int frameHeight)
@@ -26,8 +26,8 @@ public static class PixelMath
 
     /// <summary>Screen pixels per picture pixel for a picture region drawn over a local rectangle of <paramref name="size"/>.</summary>
     public static float ShownScale(in Matrix3x2 toPixels, Vector2 size, PixelRect region) =>
-        MathF.Max(AxisScale(toPixels.M11, toPixels.M12) * MathF.Abs(size.X) / Math.Max(1, region.width),
-            AxisScale(toPixels.M21, toPixels.M22) * MathF.Abs(size.Y) / Math.Max(1, region.height));
+        MathF.Max(AxisScale(toPixels.M11, toPixels.M12) * MathF.Abs(size.X) / Math.Max(1, region.Width),
+            AxisScale(toPixels.M21, toPixels.M22) * MathF.Abs(size.Y) / Math.Max(1, region.Height));
 
     /// <summary>Screen pixels per local unit, along whichever axis is drawn larger.</summary>
     public static float UnitScale(in Matrix3x2 toPixels) =>
@@ -38,8 +38,8 @@ public static class PixelMath
     /// <summary>Straight-alpha engine colour → premultiplied colour for the premultiplied blend.</summary>
     public static XnaColor Premultiplied(TileTiers.Engine.Color c)
     {
-        var a = Math.Clamp(c.a, 0f, 1f);
-        return new XnaColor(Math.Clamp(c.r, 0f, 1f) * a, Math.Clamp(c.g, 0f, 1f) * a, Math.Clamp(c.b, 0f, 1f) * a, a);
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
     }
 
     public static VertexPositionColorTexture Vertex(Vector2 local, in Matrix3x2 toPixels, XnaColor color, float u, float v)

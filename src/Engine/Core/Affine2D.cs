@@ -8,13 +8,13 @@ namespace TileTiers.Engine;
 /// </summary>
 public readonly struct Affine2D
 {
-    // | m11 m12 |   maps local (x, y) to world:  wx = m11*x + m21*y + tx
-    // | m21 m22 |                                wy = m12*x + m22*y + ty
-    public readonly float m11, m12, m21, m22, tx, ty, z;
+    // | M11 M12 |   maps local (x, y) to world:  wx = M11*x + M21*y + tx
+    // | M21 M22 |                                wy = M12*x + M22*y + ty
+    public readonly float M11, M12, M21, M22, Tx, Ty, Z;
 
     public Affine2D(float m11, float m12, float m21, float m22, float tx, float ty, float z)
     {
-        this.m11 = m11; this.m12 = m12; this.m21 = m21; this.m22 = m22; this.tx = tx; this.ty = ty; this.z = z;
+        this.M11 = m11; this.M12 = m12; this.M21 = m21; this.M22 = m22; this.Tx = tx; this.Ty = ty; this.Z = z;
     }
 
     public static readonly Affine2D Identity = new(1, 0, 0, 1, 0, 0, 0);
@@ -28,28 +28,28 @@ public readonly struct Affine2D
 
     /// <summary>This placement applied inside <paramref name="parent"/>.</summary>
     public Affine2D Then(in Affine2D parent) => new(
-        m11 * parent.m11 + m12 * parent.m21,
-        m11 * parent.m12 + m12 * parent.m22,
-        m21 * parent.m11 + m22 * parent.m21,
-        m21 * parent.m12 + m22 * parent.m22,
-        tx * parent.m11 + ty * parent.m21 + parent.tx,
-        tx * parent.m12 + ty * parent.m22 + parent.ty,
-        z + parent.z);
+        M11 * parent.M11 + M12 * parent.M21,
+        M11 * parent.M12 + M12 * parent.M22,
+        M21 * parent.M11 + M22 * parent.M21,
+        M21 * parent.M12 + M22 * parent.M22,
+        Tx * parent.M11 + Ty * parent.M21 + parent.Tx,
+        Tx * parent.M12 + Ty * parent.M22 + parent.Ty,
+        Z + parent.Z);
 
-    public Vector3 TransformPoint(Vector3 p) => new(m11 * p.X + m21 * p.Y + tx, m12 * p.X + m22 * p.Y + ty, p.Z + z);
+    public Vector3 TransformPoint(Vector3 p) => new(M11 * p.X + M21 * p.Y + Tx, M12 * p.X + M22 * p.Y + Ty, p.Z + Z);
 
     public Vector3 InverseTransformPoint(Vector3 p)
     {
-        var det = m11 * m22 - m12 * m21;
+        var det = M11 * M22 - M12 * M21;
         if (MathF.Abs(det) < 1e-12f) return Vector3.Zero;
-        float dx = p.X - tx, dy = p.Y - ty;
-        return new Vector3((m22 * dx - m21 * dy) / det, (-m12 * dx + m11 * dy) / det, p.Z - z);
+        float dx = p.X - Tx, dy = p.Y - Ty;
+        return new Vector3((M22 * dx - M21 * dy) / det, (-M12 * dx + M11 * dy) / det, p.Z - Z);
     }
 
-    public Vector2 Translation => new(tx, ty);
+    public Vector2 Translation => new(Tx, Ty);
 
     /// <summary>Rotation in degrees, read back from the matrix.</summary>
-    public float RotationDegrees => MathF.Atan2(m12, m11) * 180f / MathF.PI;
+    public float RotationDegrees => MathF.Atan2(M12, M11) * 180f / MathF.PI;
 
-    public Vector2 Scale => new(MathF.Sqrt(m11 * m11 + m12 * m12), MathF.Sqrt(m21 * m21 + m22 * m22));
+    public Vector2 Scale => new(MathF.Sqrt(M11 * M11 + M12 * M12), MathF.Sqrt(M21 * M21 + M22 * M22));
 }

@@ -24,17 +24,17 @@ public abstract class Component
     public Transform Transform => GameObject.Transform;
     public World World => GameObject.World;
 
-    internal bool awoken;
-    internal bool started;
-    internal bool enabledCalled;
-    internal bool destroyCalled;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool DestroyCalled;
 
     /// <summary>
     /// Set when the empty base <see cref="Update"/> ran: the type does not override it, so the
     /// engine stops calling it. (Overrides should not call the base.) No reflection, so it holds
     /// in an ahead-of-time compiled build too.
     /// </summary>
-    internal bool hasNoUpdate;
+    internal bool HasNoUpdate;
 
     /// <summary>A disabled component gets no updates, touches or contacts; its sequences keep running.</summary>
     public bool Enabled
@@ -54,7 +54,7 @@ public abstract class Component
     protected virtual void Awake() { }
     protected virtual void OnEnable() { }
     protected virtual void Start() { }
-    protected virtual void Update() => hasNoUpdate = true;
+    protected virtual void Update() => HasNoUpdate = true;
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 

@@ -13,7 +13,7 @@ public sealed class PointerInput
 {
     enum Kind { Down, Move, Up, Wheel, Key, Text }
 
-    readonly record struct InputEvent(Kind kind, Vector2 position, float amount = 0f, Key key = default, char character = '\0');
+    readonly record struct InputEvent(Kind Kind, Vector2 Position, float Amount = 0f, Key Key = default, char Character = '\0');
 
     /// <summary>Pixels a press may travel before it counts as a drag rather than a click.</summary>
     const float DragThreshold = 12f;
@@ -46,8 +46,8 @@ public sealed class PointerInput
     public void PointerMove(Vector2 pixel) => queued.Add(new InputEvent(Kind.Move, pixel));
     public void PointerUp(Vector2 pixel) => queued.Add(new InputEvent(Kind.Up, pixel));
     public void WheelTurn(float notches) => queued.Add(new InputEvent(Kind.Wheel, Position, notches));
-    public void KeyDown(Key key) => queued.Add(new InputEvent(Kind.Key, Position, key: key));
-    public void TypeCharacter(char c) => queued.Add(new InputEvent(Kind.Text, Position, character: c));
+    public void KeyDown(Key key) => queued.Add(new InputEvent(Kind.Key, Position, Key: key));
+    public void TypeCharacter(char c) => queued.Add(new InputEvent(Kind.Text, Position, Character: c));
 
     /// <summary>A press and release at one screen pixel.</summary>
     public void Tap(Vector2 pixel)
@@ -95,15 +95,15 @@ public sealed class PointerInput
         {
             // A pointer resting or gliding without a press changes nothing by itself; a hover
             // highlight that follows it marks its own change.
-            if (e.kind != Kind.Move || IsHeld) DrawInvalidation.Mark();
-            switch (e.kind)
+            if (e.Kind != Kind.Move || IsHeld) DrawInvalidation.Mark();
+            switch (e.Kind)
             {
-                case Kind.Down: Down(e.position); break;
-                case Kind.Move: Move(e.position); break;
-                case Kind.Up: Up(e.position); break;
-                case Kind.Wheel: Wheel(e.amount); break;
-                case Kind.Key: Keyed(e.key); break;
-                case Kind.Text: focused?.Type(e.character); break;
+                case Kind.Down: Down(e.Position); break;
+                case Kind.Move: Move(e.Position); break;
+                case Kind.Up: Up(e.Position); break;
+                case Kind.Wheel: Wheel(e.Amount); break;
+                case Kind.Key: Keyed(e.Key); break;
+                case Kind.Text: focused?.Type(e.Character); break;
             }
         }
         delivering.Clear();
@@ -218,7 +218,7 @@ public sealed class PointerInput
         var point = camera.ScreenToWorld(pixel);
         BoxCollider2D? best = null;
         int bestOrder = int.MinValue;
-        foreach (var c in world.Registries.colliders)
+        foreach (var c in world.Registries.Colliders)
         {
             if (!c.CanInteract || !c.ContainsWorldPoint(point)) continue;
             var order = c.DrawOrder;
@@ -234,6 +234,6 @@ public sealed class PointerInput
     static void Send(BoxCollider2D target, Action<Component> hook)
     {
         foreach (var c in target.GameObject.Components.ToArray())
-            if (c.IsActiveAndEnabled && c.started && !c.GameObject.IsDestroyed) hook(c);
+            if (c.IsActiveAndEnabled && c.Started && !c.GameObject.IsDestroyed) hook(c);
     }
 }

@@ -10,7 +10,7 @@ namespace TileTiers.Engine;
 /// </summary>
 internal sealed class ContactTracker
 {
-    readonly record struct Box(BoxCollider2D collider, Vector2 min, Vector2 max);
+    readonly record struct Box(BoxCollider2D Collider, Vector2 Min, Vector2 Max);
 
     readonly World world;
     readonly List<Box> boxes = new();
@@ -40,7 +40,7 @@ internal sealed class ContactTracker
     {
         boxes.Clear();
         reporters.Clear();
-        var colliders = world.Registries.colliders;
+        var colliders = world.Registries.Colliders;
         var anyReporter = false;
         for (var i = 0; i < colliders.Count && !anyReporter; i++) anyReporter = colliders[i].ReportsContacts;
         if (!anyReporter) return false;
@@ -63,13 +63,13 @@ internal sealed class ContactTracker
             for (var j = 0; j < boxes.Count; j++)
             {
                 var b = boxes[j];
-                if (i == j || b.collider.GameObject == a.collider.GameObject) continue;
+                if (i == j || b.Collider.GameObject == a.Collider.GameObject) continue;
                 // Each unordered pair once: when both report, only the earlier one looks.
-                if (b.collider.ReportsContacts && j < i) continue;
-                if (a.max.X < b.min.X || b.max.X < a.min.X || a.max.Y < b.min.Y || b.max.Y < a.min.Y) continue;
-                var key = Key(a.collider, b.collider);
+                if (b.Collider.ReportsContacts && j < i) continue;
+                if (a.Max.X < b.Min.X || b.Max.X < a.Min.X || a.Max.Y < b.Min.Y || b.Max.Y < a.Min.Y) continue;
+                var key = Key(a.Collider, b.Collider);
                 next.Add(key);
-                if (!touching.Contains(key)) fresh.Add((a.collider, b.collider));
+                if (!touching.Contains(key)) fresh.Add((a.Collider, b.Collider));
             }
         }
     }
@@ -86,7 +86,7 @@ internal sealed class ContactTracker
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.IsActiveAndEnabled && c.started) c.CallOnContact(other);
+            if (c.IsActiveAndEnabled && c.Started) c.CallOnContact(other);
         }
     }
 }

@@ -41,12 +41,12 @@ public sealed class DrawListBuilder : UITraversal.IVisitor
     void AddWorld(List<DrawItem> items)
     {
         var registries = world.Registries;
-        if (registries.renderOrderDirty || sorted.Count != registries.worldDrawables.Count)
+        if (registries.RenderOrderDirty || sorted.Count != registries.WorldDrawables.Count)
         {
             sorted.Clear();
-            sorted.AddRange(registries.worldDrawables);
+            sorted.AddRange(registries.WorldDrawables);
             sorted.Sort(DrawOrder);
-            registries.renderOrderDirty = false;
+            registries.RenderOrderDirty = false;
         }
         foreach (var drawable in sorted)
         {
@@ -60,7 +60,7 @@ public sealed class DrawListBuilder : UITraversal.IVisitor
 
     static void AddSprite(List<DrawItem> items, SpriteRenderer r)
     {
-        if (r.Sprite == null || r.Color.a <= 0f || r.GameObject.IsDestroyed || !r.IsActiveAndEnabled) return;
+        if (r.Sprite == null || r.Color.A <= 0f || r.GameObject.IsDestroyed || !r.IsActiveAndEnabled) return;
         var size = r.DrawSize;
         items.Add(new DrawItem
         {
@@ -85,7 +85,7 @@ public sealed class DrawListBuilder : UITraversal.IVisitor
         {
             var color = system.ColorOf(p);
             var size = shape * system.SizeOf(p);
-            if (color.a <= 0f || size.X <= 0f || size.Y <= 0f) continue;
+            if (color.A <= 0f || size.X <= 0f || size.Y <= 0f) continue;
             items.Add(new DrawItem
             {
                 Kind = DrawKind.Sprite,
@@ -105,8 +105,8 @@ public sealed class DrawListBuilder : UITraversal.IVisitor
         var canvas = rect.Canvas;
         var tint = graphic.GameObject.GetComponent<UIButton>()?.StateTint ?? Color.White;
         var color = graphic.Color * tint;
-        color = color.WithAlpha(color.a * alpha);
-        if (color.a <= 0f) return;
+        color = color.WithAlpha(color.A * alpha);
+        if (color.A <= 0f) return;
         var (min, size) = rect.LocalRect;
         var item = new DrawItem { Matrix = rect.CanvasMatrix, RectMin = min, RectSize = size, Color = color, Canvas = canvas };
         switch (graphic)

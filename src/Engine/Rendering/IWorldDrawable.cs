@@ -21,7 +21,7 @@ internal static class WorldDrawables
     {
         if (field == value) return;
         field = value;
-        if (drawable.GameObject != null) drawable.World.Registries.renderOrderDirty = true;
+        if (drawable.GameObject != null) drawable.World.Registries.RenderOrderDirty = true;
         DrawInvalidation.Mark();
     }
 }

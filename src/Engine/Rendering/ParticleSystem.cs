@@ -158,6 +158,6 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     {
         if (FadeOutFraction <= 0f) return p.Color;
         var fade = Math.Clamp((1f - p.Progress) / FadeOutFraction, 0f, 1f);
-        return p.Color.WithAlpha(p.Color.a * fade);
+        return p.Color.WithAlpha(p.Color.A * fade);
     }
 }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace TileTiers.Engine;
 
 /// <summary>A pixel rectangle of a texture, top-left origin.</summary>
-public readonly record struct PixelRect(int x, int y, int width, int height);
+public readonly record struct PixelRect(int X, int Y, int Width, int Height);
 
 /// <summary>
 /// A picture: a region of a texture file, its size in world units (pixels ÷ pixels-per-unit) and
@@ -39,7 +39,7 @@ public sealed class Sprite
     /// <summary>Left, bottom, right, top edges in pixels that stay unscaled when the sprite is drawn sliced.</summary>
     public Vector4 Border { get; }
 
-    public Vector2 WorldSize => new(Region.width / PixelsPerUnit, Region.height / PixelsPerUnit);
+    public Vector2 WorldSize => new(Region.Width / PixelsPerUnit, Region.Height / PixelsPerUnit);
 
     public Sprite WithBorder(Vector4 border) =>
         new(Name, TexturePath, TextureWidth, TextureHeight, Region, PixelsPerUnit, Pivot, border);

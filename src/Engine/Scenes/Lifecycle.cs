@@ -41,30 +41,30 @@ internal sealed class Lifecycle
     void TryAwake(Component c)
     {
         var go = c.GameObject;
-        if (go.IsDestroyed || c.awoken || !go.ActiveInHierarchy) return;
-        c.awoken = true;
+        if (go.IsDestroyed || c.Awoken || !go.ActiveInHierarchy) return;
+        c.Awoken = true;
         c.CallAwake();
         if (!go.IsDestroyed && go.ActiveInHierarchy) TryEnable(c);
     }
 
     void TryEnable(Component c)
     {
-        if (c.enabledCalled || !c.Enabled || !c.awoken) return;
-        c.enabledCalled = true;
+        if (c.EnabledCalled || !c.Enabled || !c.Awoken) return;
+        c.EnabledCalled = true;
         c.CallOnEnable();
-        if (!c.started) pendingStart.Add(c);
+        if (!c.Started) pendingStart.Add(c);
     }
 
     void TryDisable(Component c)
     {
-        if (!c.enabledCalled) return;
-        c.enabledCalled = false;
+        if (!c.EnabledCalled) return;
+        c.EnabledCalled = false;
         c.CallOnDisable();
     }
 
     public void EnabledChanged(Component c)
     {
-        if (!c.awoken || !c.GameObject.ActiveInHierarchy) return;
+        if (!c.Awoken || !c.GameObject.ActiveInHierarchy) return;
         if (c.Enabled) TryEnable(c);
         else TryDisable(c);
     }
@@ -91,7 +91,7 @@ internal sealed class Lifecycle
             foreach (var c in all)
             {
                 if (!c.GameObject.ActiveInHierarchy) continue;
-                if (!c.awoken) { if (buildDepth > 0) continue; TryAwake(c); }
+                if (!c.Awoken) { if (buildDepth > 0) continue; TryAwake(c); }
                 else TryEnable(c);
             }
         }
@@ -111,8 +111,8 @@ internal sealed class Lifecycle
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var c = pendingStart[i];
-            if (c.started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
-            c.started = true;
+            if (c.Started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            c.Started = true;
             c.CallStart();
         }
         pendingStart.Clear();
@@ -125,12 +125,12 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var c = updatables[i];
-            if (!c.started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
+            if (!c.Started || c.GameObject.IsDestroyed || !c.IsActiveAndEnabled) continue;
             c.CallUpdate();
-            anyWithout |= c.hasNoUpdate;
+            anyWithout |= c.HasNoUpdate;
         }
         // Components without an Update of their own leave the list after their first call.
-        if (anyWithout) updatables.RemoveAll(c => c.hasNoUpdate);
+        if (anyWithout) updatables.RemoveAll(c => c.HasNoUpdate);
     }
 
     public void Destroy(GameObject go)
@@ -160,7 +160,7 @@ internal sealed class Lifecycle
             foreach (var c in root.GetComponentsInChildren<Component>())
             {
                 TryDisable(c);
-                if (c.awoken && !c.destroyCalled) { c.destroyCalled = true; c.CallOnDestroy(); }
+                if (c.Awoken && !c.DestroyCalled) { c.DestroyCalled = true; c.CallOnDestroy(); }
             }
         }
         foreach (var root in destroyedThisFrame)

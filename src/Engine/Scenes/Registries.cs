@@ -3,14 +3,14 @@ namespace TileTiers.Engine;
 /// <summary>The components the engine itself walks every frame, kept in lists by kind.</summary>
 internal sealed class Registries
 {
-    public readonly List<IWorldDrawable> worldDrawables = new();
-    public readonly List<ParticleSystem> particleSystems = new();
-    public readonly List<BoxCollider2D> colliders = new();
-    public readonly List<Camera> cameras = new();
-    public readonly List<Canvas> canvases = new();
+    public readonly List<IWorldDrawable> WorldDrawables = new();
+    public readonly List<ParticleSystem> ParticleSystems = new();
+    public readonly List<BoxCollider2D> Colliders = new();
+    public readonly List<Camera> Cameras = new();
+    public readonly List<Canvas> Canvases = new();
 
     /// <summary>Set when a world drawable joins, leaves or changes its sorting order.</summary>
-    public bool renderOrderDirty;
+    public bool RenderOrderDirty;
 
     long nextRegistration;
 
@@ -19,34 +19,34 @@ internal sealed class Registries
         if (c is IWorldDrawable drawable)
         {
             drawable.Registration = nextRegistration++;
-            worldDrawables.Add(drawable);
-            renderOrderDirty = true;
+            WorldDrawables.Add(drawable);
+            RenderOrderDirty = true;
         }
         switch (c)
         {
-            case ParticleSystem p: particleSystems.Add(p); break;
-            case BoxCollider2D b: colliders.Add(b); break;
-            case Camera cam: cameras.Add(cam); break;
-            case Canvas canvas: canvases.Add(canvas); break;
+            case ParticleSystem p: ParticleSystems.Add(p); break;
+            case BoxCollider2D b: Colliders.Add(b); break;
+            case Camera cam: Cameras.Add(cam); break;
+            case Canvas canvas: Canvases.Add(canvas); break;
         }
     }
 
     public void Remove(Component c)
     {
-        if (c is IWorldDrawable drawable && worldDrawables.Remove(drawable)) renderOrderDirty = true;
+        if (c is IWorldDrawable drawable && WorldDrawables.Remove(drawable)) RenderOrderDirty = true;
         switch (c)
         {
-            case ParticleSystem p: particleSystems.Remove(p); break;
-            case BoxCollider2D b: colliders.Remove(b); break;
-            case Camera cam: cameras.Remove(cam); break;
-            case Canvas canvas: canvases.Remove(canvas); break;
+            case ParticleSystem p: ParticleSystems.Remove(p); break;
+            case BoxCollider2D b: Colliders.Remove(b); break;
+            case Camera cam: Cameras.Remove(cam); break;
+            case Canvas canvas: Canvases.Remove(canvas); break;
         }
     }
 
     /// <summary>Whether a particle system has particles in flight or is emitting.</summary>
     public bool AnyParticlesInFlight()
     {
-        foreach (var p in particleSystems)
+        foreach (var p in ParticleSystems)
             if (p.HasWork) return true;
         return false;
     }

@@ -172,7 +172,7 @@ public sealed class World
     {
         get
         {
-            foreach (var c in Registries.cameras)
+            foreach (var c in Registries.Cameras)
                 if (c.IsActiveAndEnabled) return c;
             return null;
         }

@@ -13,17 +13,17 @@ public sealed class SequenceRunner
 {
     sealed class Running
     {
-        public readonly SequenceHandle handle;
-        public readonly Stack<IEnumerator> stack = new();
-        public double resumeAt;
-        public Tween? waitTween;
-        public SequenceHandle? waitSequence;
-        public long lastAdvancedFrame;
+        public readonly SequenceHandle Handle;
+        public readonly Stack<IEnumerator> Stack = new();
+        public double ResumeAt;
+        public Tween? WaitTween;
+        public SequenceHandle? WaitSequence;
+        public long LastAdvancedFrame;
 
         public Running(SequenceHandle handle, IEnumerator routine)
         {
-            this.handle = handle;
-            stack.Push(routine);
+            this.Handle = handle;
+            Stack.Push(routine);
         }
     }
 
@@ -64,7 +64,7 @@ public sealed class SequenceRunner
     public void StopOwnedBy(Component owner)
     {
         foreach (var r in running)
-            if (r.handle.Owner == owner) r.handle.IsRunning = false;
+            if (r.Handle.Owner == owner) r.Handle.IsRunning = false;
     }
 
     internal void Step()
@@ -73,12 +73,12 @@ public sealed class SequenceRunner
         for (var i = 0; i < count; i++)
         {
             var r = running[i];
-            if (!r.handle.IsRunning) continue;
-            if (r.lastAdvancedFrame == world.Clock.FrameCount) continue;
+            if (!r.Handle.IsRunning) continue;
+            if (r.LastAdvancedFrame == world.Clock.FrameCount) continue;
             if (!IsDue(r)) continue;
             Advance(r);
         }
-        running.RemoveAll(r => !r.handle.IsRunning);
+        running.RemoveAll(r => !r.Handle.IsRunning);
     }
 
     /// <summary>
@@ -91,10 +91,10 @@ public sealed class SequenceRunner
         var nearest = double.PositiveInfinity;
         foreach (var r in running)
         {
-            if (!r.handle.IsRunning) continue;
-            if (r.waitTween != null) { if (!r.waitTween.IsActive) return 0; continue; }
-            if (r.waitSequence != null) { if (!r.waitSequence.IsRunning) return 0; continue; }
-            nearest = Math.Min(nearest, r.resumeAt - world.Clock.Time);
+            if (!r.Handle.IsRunning) continue;
+            if (r.WaitTween != null) { if (!r.WaitTween.IsActive) return 0; continue; }
+            if (r.WaitSequence != null) { if (!r.WaitSequence.IsRunning) return 0; continue; }
+            nearest = Math.Min(nearest, r.ResumeAt - world.Clock.Time);
             if (nearest <= TimeEpsilon) return 0;
         }
         return nearest;
@@ -102,51 +102,51 @@ public sealed class SequenceRunner
 
     bool IsDue(Running r)
     {
-        if (r.waitTween != null)
+        if (r.WaitTween != null)
         {
-            if (r.waitTween.IsActive) return false;
-            r.waitTween = null;
+            if (r.WaitTween.IsActive) return false;
+            r.WaitTween = null;
             return true;
         }
-        if (r.waitSequence != null)
+        if (r.WaitSequence != null)
         {
-            if (r.waitSequence.IsRunning) return false;
-            r.waitSequence = null;
+            if (r.WaitSequence.IsRunning) return false;
+            r.WaitSequence = null;
             return true;
         }
-        return world.Clock.Time + TimeEpsilon >= r.resumeAt;
+        return world.Clock.Time + TimeEpsilon >= r.ResumeAt;
     }
 
     void Advance(Running r)
     {
-        r.lastAdvancedFrame = world.Clock.FrameCount;
-        while (r.handle.IsRunning)
+        r.LastAdvancedFrame = world.Clock.FrameCount;
+        while (r.Handle.IsRunning)
         {
-            var top = r.stack.Peek();
+            var top = r.Stack.Peek();
             if (!top.MoveNext())
             {
-                r.stack.Pop();
-                if (r.stack.Count == 0) { r.handle.IsRunning = false; return; }
+                r.Stack.Pop();
+                if (r.Stack.Count == 0) { r.Handle.IsRunning = false; return; }
                 continue;
             }
             switch (top.Current)
             {
                 case null:
-                    r.resumeAt = double.NegativeInfinity;
+                    r.ResumeAt = double.NegativeInfinity;
                     return;
                 case Wait wait:
-                    r.resumeAt = world.Clock.Time + wait.Seconds;
+                    r.ResumeAt = world.Clock.Time + wait.Seconds;
                     return;
                 case IEnumerator inner:
-                    r.stack.Push(inner);
+                    r.Stack.Push(inner);
                     continue;
                 case Tween tween:
                     if (!tween.IsActive) continue;
-                    r.waitTween = tween;
+                    r.WaitTween = tween;
                     return;
                 case SequenceHandle other:
                     if (!other.IsRunning) continue;
-                    r.waitSequence = other;
+                    r.WaitSequence = other;
                     return;
                 default:
                     throw new InvalidOperationException($"A timed sequence yielded {top.Current.GetType().Name}, which is not something to wait for.");

@@ -18,7 +18,7 @@ internal static class UITraversal
 
     public static void Walk(World world, IVisitor visitor)
     {
-        var canvases = world.Registries.canvases;
+        var canvases = world.Registries.Canvases;
         if (canvases.Count == 0) return;
         var list = ordered ??= new List<Canvas>();
         list.Clear();

@@ -4,10 +4,10 @@ namespace TileTiers.Game.Boards;
 // hemmed in on both sides in its own layer. Reads only the value grids; never allocates.
 public sealed partial class Board
 {
-    public bool HasTileAt(int matrix, int x, int y) =>
-        matrix < LayerCount && Layout.IsInside(matrix, x, y) && cellValue[BoardLayout.CellIndex(matrix, x, y)] > 0;
+    public bool HasTileAt(int layer, int x, int y) =>
+        layer < LayerCount && Layout.IsInside(layer, x, y) && cellValue[BoardLayout.CellIndex(layer, x, y)] > 0;
 
-    public bool IsFree(VectorUnit v) => IsFree(v.matrix, v.x, v.y);
+    public bool IsFree(Cell v) => IsFree(v.Layer, v.Row, v.Column);
 
     public bool IsFree(int m, int x, int y)
     {
@@ -32,13 +32,13 @@ public sealed partial class Board
             && (HasTileAt(m, r, y + 1) || HasTileAt(m, r + 1, y + 1));
     }
 
-    /// <summary>Offset layers: any of the four cells of <paramref name="matrix"/> that can lie on (x, y) of the other parity.</summary>
+    /// <summary>Offset layers: any of the four cells of <paramref name="layer"/> that can lie on (x, y) of the other parity.</summary>
     // With b = 1 on an odd layer and 0 on an even one: (x−b, y−b), (x−b, y+1−b), (x+1−b, y−b), (x+1−b, y+1−b).
-    public bool SquareHolds(int matrix, int x, int y)
+    public bool SquareHolds(int layer, int x, int y)
     {
-        var b = matrix & 1;
+        var b = layer & 1;
         int r = x - b, c = y - b;
-        return HasTileAt(matrix, r, c) || HasTileAt(matrix, r, c + 1)
-            || HasTileAt(matrix, r + 1, c) || HasTileAt(matrix, r + 1, c + 1);
+        return HasTileAt(layer, r, c) || HasTileAt(layer, r, c + 1)
+            || HasTileAt(layer, r + 1, c) || HasTileAt(layer, r + 1, c + 1);
     }
 }

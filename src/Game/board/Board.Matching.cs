@@ -11,20 +11,20 @@ public sealed partial class Board
     /// </summary>
     public PairStep Tap(IBoardTile tile)
     {
-        var step = Selection.Tap(tile, ValueAt(tile.vectorUnit), out var first);
+        var step = Selection.Tap(tile, ValueAt(tile.Cell), out var first);
         switch (step)
         {
             case PairStep.First:
-                tile.setThemeClick(true);
+                tile.ShowSelected(true);
                 break;
             case PairStep.Switched:
                 SwitchOffGlow(first);
-                tile.setThemeClick(true);
+                tile.ShowSelected(true);
                 break;
             case PairStep.Pair:
-                first!.setValueDestroy();
-                tile.setValueDestroy();
-                RemovePair(first.vectorUnit, tile.vectorUnit);
+                first!.LeaveBoard();
+                tile.LeaveBoard();
+                RemovePair(first.Cell, tile.Cell);
                 break;
         }
         return step;
@@ -39,8 +39,8 @@ public sealed partial class Board
 
     void SwitchOffGlow(IBoardTile? tile)
     {
-        if (tile == null || tile.vectorUnit.isEmpty() || tile.vectorUnit.matrix >= LayerCount) return;
-        if (TileAt(tile.vectorUnit) == tile) tile.setThemeClick(false);
+        if (tile == null || tile.Cell.IsEmpty() || tile.Cell.Layer >= LayerCount) return;
+        if (TileAt(tile.Cell) == tile) tile.ShowSelected(false);
     }
 
     /// <summary>
@@ -48,24 +48,24 @@ public sealed partial class Board
     /// to the driver's match animation, clears the cells, frees the tiles around them, then declares
     /// the win or asks for a shuffle when no free pair is left.
     /// </summary>
-    public void RemovePair(VectorUnit first, VectorUnit second)
+    public void RemovePair(Cell first, Cell second)
     {
-        var c1 = new VectorUnit(first);
-        var c2 = new VectorUnit(second);
+        var c1 = new Cell(first);
+        var c2 = new Cell(second);
         var o1 = TileAt(c1);
         var o2 = TileAt(c2);
         Selection.Clear();
-        if (o1 == null || o2 == null || c1.equal(c2))
+        if (o1 == null || o2 == null || c1.SameAs(c2))
         {
             // A stale selection must not take counts down for tiles that are not there.
             DevLog.Error($"No pair of tiles at {c1} and {c2}; nothing is removed.");
             return;
         }
-        Driver?.supportConnect(o1.GameObject, o2.GameObject);
+        Driver?.PlayMatch(o1.GameObject, o2.GameObject);
         ClearCell(c1);
         ClearCell(c2);
-        TilesPerLayer[c1.matrix]--;
-        TilesPerLayer[c2.matrix]--;
+        TilesPerLayer[c1.Layer]--;
+        TilesPerLayer[c2.Layer]--;
         Tiles.Remove(o1);
         Tiles.Remove(o2);
         ReevaluateAround(c1);
@@ -73,13 +73,13 @@ public sealed partial class Board
         TileCount -= 2;
         if (TileCount <= 0)
         {
-            Driver?.winGame();
+            Driver?.Win();
             return;
         }
-        if (!FindPair(out _, out _)) Driver?.refreshMatrix();
+        if (!FindPair(out _, out _)) Driver?.StartShuffle();
     }
 
-    void ClearCell(VectorUnit v)
+    void ClearCell(Cell v)
     {
         var i = Index(v);
         cellTile[i] = null;

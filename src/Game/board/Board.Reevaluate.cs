@@ -5,22 +5,22 @@ namespace TileTiers.Game.Boards;
 public sealed partial class Board
 {
     /// <summary>Asks the tile in the cell, when there is one, to work out, show and store its free state.</summary>
-    public void Reevaluate(int matrix, int x, int y)
+    public void Reevaluate(int layer, int x, int y)
     {
-        if (HasTileAt(matrix, x, y)) cellTile[BoardLayout.CellIndex(matrix, x, y)]?.checkActice();
+        if (HasTileAt(layer, x, y)) cellTile[BoardLayout.CellIndex(layer, x, y)]?.CheckFree();
     }
 
-    public void ReevaluateRow(int matrix, int row)
+    public void ReevaluateRow(int layer, int row)
     {
-        var cols = Layout.ColsOf(matrix);
+        var cols = Layout.ColsOf(layer);
         for (var y = 0; y < cols; y++)
-            if (!Layout.Lacks(matrix, row, y)) Reevaluate(matrix, row, y);
+            if (!Layout.Lacks(layer, row, y)) Reevaluate(layer, row, y);
     }
 
     /// <summary>After the tile at <paramref name="v"/> was removed: the tiles under it, then its side neighbours.</summary>
-    public void ReevaluateAround(VectorUnit v)
+    public void ReevaluateAround(Cell v)
     {
-        int m = v.matrix, x = v.x, y = v.y;
+        int m = v.Layer, x = v.Row, y = v.Column;
         for (var below = m - 1; below >= 0; below--)
         {
             if (Layout.Cover == CoverRule.SameCell || ((below ^ m) & 1) == 0) Reevaluate(below, x, y);
@@ -39,14 +39,14 @@ public sealed partial class Board
         Reevaluate(m, r + 1, y + 1);
     }
 
-    /// <summary>Offset layers: re-evaluates the tiles among the four cells of <paramref name="matrix"/> over or under (x, y).</summary>
-    public void ReevaluateSquare(int matrix, int x, int y)
+    /// <summary>Offset layers: re-evaluates the tiles among the four cells of <paramref name="layer"/> over or under (x, y).</summary>
+    public void ReevaluateSquare(int layer, int x, int y)
     {
-        var b = matrix & 1;
+        var b = layer & 1;
         int r = x - b, c = y - b;
-        Reevaluate(matrix, r, c);
-        Reevaluate(matrix, r, c + 1);
-        Reevaluate(matrix, r + 1, c);
-        Reevaluate(matrix, r + 1, c + 1);
+        Reevaluate(layer, r, c);
+        Reevaluate(layer, r, c + 1);
+        Reevaluate(layer, r + 1, c);
+        Reevaluate(layer, r + 1, c + 1);
     }
 }

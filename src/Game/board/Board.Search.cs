@@ -29,18 +29,18 @@ public sealed partial class Board
     }
 
     /// <summary>The cells of the pair <see cref="FindPair"/> finds, or two empty cells.</summary>
-    public VectorUnit[] FreePair()
+    public Cell[] FreePair()
     {
         return FindPair(out var first, out var second)
             ? new[] { CellOf(first), CellOf(second) }
-            : new[] { new VectorUnit(), new VectorUnit() };
+            : new[] { new Cell(), new Cell() };
     }
 
-    static VectorUnit CellOf(int index)
+    static Cell CellOf(int index)
     {
         var m = index / BoardLayout.LayerStride;
         var k = index % BoardLayout.LayerStride;
-        return new VectorUnit(m, k / BoardLayout.RowStride, k % BoardLayout.RowStride);
+        return new Cell(m, k / BoardLayout.RowStride, k % BoardLayout.RowStride);
     }
 
     // Per picture value: the search generation that last saw it and the first cell it was seen at.

@@ -18,7 +18,7 @@ public sealed partial class Board
         var total = TileCount;
         var idx = new int[total];
         for (var i = 0; i < total; i++) idx[i] = i;
-        if (Layout.RestacksWhenStuck && AtMostOneTileFree()) Driver?.moveAllUnitToDefault();
+        if (Layout.RestacksWhenStuck && AtMostOneTileFree()) Driver?.Restack();
         if (CountFreeTiles() < 2)
         {
             DevLog.Log("Fewer than two free tiles: the shuffle cannot make a pair.");
@@ -32,9 +32,9 @@ public sealed partial class Board
                 var j = idx[i];
                 var (a, b) = (Tiles[i], Tiles[j]);
                 (a.PictureSprite, b.PictureSprite) = (b.PictureSprite, a.PictureSprite);
-                var value = ValueAt(a.vectorUnit);
-                SetValueAt(a.vectorUnit, ValueAt(b.vectorUnit));
-                SetValueAt(b.vectorUnit, value);
+                var value = ValueAt(a.Cell);
+                SetValueAt(a.Cell, ValueAt(b.Cell));
+                SetValueAt(b.Cell, value);
             }
         } while (!FindPair(out _, out _));
     }
@@ -43,7 +43,7 @@ public sealed partial class Board
     {
         var free = 0;
         foreach (var tile in Tiles)
-            if (cellFree[Index(tile.vectorUnit)]) free++;
+            if (cellFree[Index(tile.Cell)]) free++;
         return free;
     }
 
@@ -53,14 +53,14 @@ public sealed partial class Board
         var count = 0;
         foreach (var tile in Tiles)
         {
-            if (tile.isCurrentActive) count++;
+            if (tile.IsFree) count++;
             if (count >= 2) return false;
         }
         return true;
     }
 
     /// <summary>Points a tile out: its running tweens end at once, then it shakes about the screen axis.</summary>
-    public void ShakeTileAt(VectorUnit v)
+    public void ShakeTileAt(Cell v)
     {
         var tile = TileAt(v);
         if (tile == null) return;
@@ -75,16 +75,16 @@ public sealed partial class Board
     /// any is put, so a tile whose cell is another's target is still moved as itself. Any selection
     /// ends: it would name a cell the tile no longer holds.
     /// </summary>
-    public void RelocateAllTiles(IReadOnlyList<VectorUnit> targets, IReadOnlyList<Vector2> restingPlaces)
+    public void RelocateAllTiles(IReadOnlyList<Cell> targets, IReadOnlyList<Vector2> restingPlaces)
     {
         var count = Tiles.Count;
         if (targets.Count < count || restingPlaces.Count < count)
             throw new ArgumentException($"{count} tiles need as many target cells and resting places.");
         EndSelection();
         var values = new int[count];
-        for (var j = 0; j < count; j++) values[j] = TakeTileAt(Tiles[j].vectorUnit, out _);
+        for (var j = 0; j < count; j++) values[j] = TakeTileAt(Tiles[j].Cell, out _);
         for (var j = 0; j < count; j++) PutTile(Tiles[j], values[j], targets[j], restingPlaces[j]);
-        foreach (var tile in Tiles) tile.checkActice();
+        foreach (var tile in Tiles) tile.CheckFree();
     }
 
     /// <summary>The gathering of the last tiles onto the layout's slots of layer 0 (at most 20 tiles).</summary>
@@ -92,7 +92,7 @@ public sealed partial class Board
     {
         if (Tiles.Count > BoardLayout.GatheringSlots)
             throw new InvalidOperationException($"{Tiles.Count} tiles do not fit the {BoardLayout.GatheringSlots} gathering slots.");
-        var slots = new VectorUnit[Tiles.Count];
+        var slots = new Cell[Tiles.Count];
         var places = new Vector2[slots.Length];
         for (var j = 0; j < slots.Length; j++)
         {

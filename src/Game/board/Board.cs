@@ -56,27 +56,27 @@ public sealed partial class Board
     /// <summary>The tile picked first of a pair, if any.</summary>
     public PairSelection<IBoardTile> Selection { get; } = new();
 
-    static int Index(VectorUnit v) => BoardLayout.CellIndex(v.matrix, v.x, v.y);
+    static int Index(Cell v) => BoardLayout.CellIndex(v.Layer, v.Row, v.Column);
 
     // ---- cells ----
 
-    public IBoardTile? TileAt(VectorUnit v) => cellTile[Index(v)];
-    public IBoardTile? TileAt(int matrix, int x, int y) => cellTile[BoardLayout.CellIndex(matrix, x, y)];
-    public void SetTileAt(VectorUnit v, IBoardTile? tile) => cellTile[Index(v)] = tile;
-    public int ValueAt(VectorUnit v) => cellValue[Index(v)];
-    public int ValueAt(int matrix, int x, int y) => cellValue[BoardLayout.CellIndex(matrix, x, y)];
-    public void SetValueAt(VectorUnit v, int value) => cellValue[Index(v)] = value;
-    public void SetFreeAt(VectorUnit v, bool isFree) => cellFree[Index(v)] = isFree;
+    public IBoardTile? TileAt(Cell v) => cellTile[Index(v)];
+    public IBoardTile? TileAt(int layer, int x, int y) => cellTile[BoardLayout.CellIndex(layer, x, y)];
+    public void SetTileAt(Cell v, IBoardTile? tile) => cellTile[Index(v)] = tile;
+    public int ValueAt(Cell v) => cellValue[Index(v)];
+    public int ValueAt(int layer, int x, int y) => cellValue[BoardLayout.CellIndex(layer, x, y)];
+    public void SetValueAt(Cell v, int value) => cellValue[Index(v)] = value;
+    public void SetFreeAt(Cell v, bool isFree) => cellFree[Index(v)] = isFree;
 
     /// <summary>The cached free flag of a cell (what the pair search reads).</summary>
-    public bool FreeFlagAt(int matrix, int x, int y) => cellFree[BoardLayout.CellIndex(matrix, x, y)];
+    public bool FreeFlagAt(int layer, int x, int y) => cellFree[BoardLayout.CellIndex(layer, x, y)];
 
     /// <summary>A tile added where the level places it: its cell, its value, the counts and the tile list (not yet evaluated).</summary>
-    public void AddTile(IBoardTile tile, VectorUnit cell, int value)
+    public void AddTile(IBoardTile tile, Cell cell, int value)
     {
         SetTileAt(cell, tile);
         SetValueAt(cell, value);
-        TilesPerLayer[cell.matrix]++;
+        TilesPerLayer[cell.Layer]++;
         TileCount++;
         Tiles.Add(tile);
     }
@@ -84,14 +84,14 @@ public sealed partial class Board
     // ---- moving a tile: a taking half and a putting half ----
 
     /// <summary>Moves one tile; a caller moving several takes them all first, then puts each.</summary>
-    public void MoveTile(VectorUnit from, VectorUnit to, Vector2 newPosition)
+    public void MoveTile(Cell from, Cell to, Vector2 newPosition)
     {
         var value = TakeTileAt(from, out var tile);
         if (tile != null) PutTile(tile, value, to, newPosition);
     }
 
     /// <summary>Takes the tile off its cell (none, 0, not free; one fewer in its layer) and returns its value.</summary>
-    public int TakeTileAt(VectorUnit from, out IBoardTile? tile)
+    public int TakeTileAt(Cell from, out IBoardTile? tile)
     {
         var i = Index(from);
         tile = cellTile[i];
@@ -100,23 +100,23 @@ public sealed partial class Board
         cellTile[i] = null;
         cellValue[i] = 0;
         cellFree[i] = false;
-        TilesPerLayer[from.matrix]--;
+        TilesPerLayer[from.Layer]--;
         return value;
     }
 
     /// <summary>Puts a taken tile into an empty cell, shown free, resting at <paramref name="newPosition"/>.</summary>
-    public void PutTile(IBoardTile tile, int value, VectorUnit to, Vector2 newPosition)
+    public void PutTile(IBoardTile tile, int value, Cell to, Vector2 newPosition)
     {
         var i = Index(to);
         if (cellTile[i] != null) throw new InvalidOperationException($"Cell {to} already holds a tile.");
         cellTile[i] = tile;
         cellValue[i] = value;
         cellFree[i] = true;
-        TilesPerLayer[to.matrix]++;
-        tile.vectorUnit = new VectorUnit(to);
-        tile.setActive(true);
-        tile.currentposition = newPosition;
-        tile.setNewLayer(to.matrix);
+        TilesPerLayer[to.Layer]++;
+        tile.Cell = new Cell(to);
+        tile.ShowFree(true);
+        tile.RestingPlace = newPosition;
+        tile.DrawOnLayer(to.Layer);
     }
 
     // ---- the end of a board ----
@@ -130,7 +130,7 @@ public sealed partial class Board
         for (var m = 0; m < LayerCount; m++)
             for (var x = 0; x < Layout.RowsOf(m); x++)
                 for (var y = 0; y < Layout.ColsOf(m); y++)
-                    if (!Layout.Lacks(m, x, y)) DestroyTileAt(new VectorUnit(m, x, y));
+                    if (!Layout.Lacks(m, x, y)) DestroyTileAt(new Cell(m, x, y));
         LayerCount = 0;
         Array.Clear(cellFree);
         DealtValues = null;
@@ -139,7 +139,7 @@ public sealed partial class Board
     }
 
     /// <summary>Destroys the cell's tile (gone at the end of the frame) and clears its value.</summary>
-    public void DestroyTileAt(VectorUnit v)
+    public void DestroyTileAt(Cell v)
     {
         var i = Index(v);
         var tile = cellTile[i];

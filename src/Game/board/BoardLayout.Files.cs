@@ -49,7 +49,7 @@ public sealed partial class BoardLayout
     {
         var path = LevelFolder + LevelFileNumber(trackLevel);
         var level = LevelText.Parse(this, resources.LoadText(path) ?? "", path);
-        if (level != null && LevelIsReversed(trackLevel)) level.reverseAllMatrix();
+        if (level != null && LevelIsReversed(trackLevel)) level.TurnOver();
         return level;
     }
 }

@@ -32,16 +32,16 @@ public sealed partial class BoardLayout
     /// A layer's anchor relative to the board's origin (layer 0's anchor). Medium's odd layers sit
     /// half a cell right and down as well, over the 2 × 2 blocks of the even layers.
     /// </summary>
-    public Vector2 LayerOrigin(int matrix)
+    public Vector2 LayerOrigin(int layer)
     {
-        var origin = matrix * LayerLift;
-        if (Cover == CoverRule.OffsetLayers && (matrix & 1) == 1)
+        var origin = layer * LayerLift;
+        if (Cover == CoverRule.OffsetLayers && (layer & 1) == 1)
             origin += new Vector2(Tunables.ColumnPitch / 2, -Tunables.RowPitch / 2);
         return origin;
     }
 
     /// <summary>A cell's centre relative to the board's origin.</summary>
-    public Vector2 CellPosition(int matrix, int x, int y) => LayerOrigin(matrix) + LocalPosition(x, y);
+    public Vector2 CellPosition(int layer, int x, int y) => LayerOrigin(layer) + LocalPosition(x, y);
 
     /// <summary>The middle of layer 0's cells, in the frame of <see cref="CellPosition"/>: where to centre the board.</summary>
     // Measured on first use: the placement offsets are set after the constructor has run.
@@ -71,15 +71,15 @@ public sealed partial class BoardLayout
     /// list. So an index the layout lacks, or one passed over by a list that is not ascending, is
     /// never created.
     /// </summary>
-    public IEnumerable<VectorUnit> PlacementOrder(IReadOnlyList<int[]> layers)
+    public IEnumerable<Cell> PlacementOrder(IReadOnlyList<int[]> layers)
     {
-        var cells = new List<VectorUnit>();
+        var cells = new List<Cell>();
         Placement(layers, cells);
         return cells;
     }
 
     /// <summary>The same cells appended to <paramref name="into"/>, without a list of its own (level set-up is timed).</summary>
-    public void Placement(IReadOnlyList<int[]> layers, List<VectorUnit> into)
+    public void Placement(IReadOnlyList<int[]> layers, List<Cell> into)
     {
         for (var m = Math.Min(Layers, layers.Count) - 1; m >= 0; m--)
         {
@@ -91,7 +91,7 @@ public sealed partial class BoardLayout
                 for (var y = 0; y < ColsOf(m) && placed < list.Length; y++)
                     if (!Lacks(m, x, y) && x * width + y == list[placed])
                     {
-                        into.Add(new VectorUnit(m, x, y));
+                        into.Add(new Cell(m, x, y));
                         placed++;
                     }
         }

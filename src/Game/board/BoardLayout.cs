@@ -126,38 +126,38 @@ public sealed partial class BoardLayout
 
     public const int GatheringSlots = 20;
 
-    public int RowsOf(int matrix) => (matrix & 1) == 0 ? evenRows : oddRows;
+    public int RowsOf(int layer) => (layer & 1) == 0 ? evenRows : oddRows;
 
-    public int ColsOf(int matrix) => (matrix & 1) == 0 ? evenCols : oddCols;
+    public int ColsOf(int layer) => (layer & 1) == 0 ? evenCols : oddCols;
 
     /// <summary>Within the layer for the rules (a negative row or column is always outside).</summary>
-    public bool IsInside(int matrix, int x, int y)
+    public bool IsInside(int layer, int x, int y)
     {
-        if ((x | y) < 0 || x >= RowsOf(matrix)) return false;
-        var width = ColsOf(matrix);
+        if ((x | y) < 0 || x >= RowsOf(layer)) return false;
+        var width = ColsOf(layer);
         if (Missing == MissingCells.LastColumnOfEvenRows && (x & 1) == 0) width--;
         return y < width;
     }
 
     /// <summary>A cell of the rectangle that never holds a tile; walks over the layer skip it.</summary>
-    public bool Lacks(int matrix, int x, int y) => Missing switch
+    public bool Lacks(int layer, int x, int y) => Missing switch
     {
-        MissingCells.LastRowOfOddColumns => (y & 1) == 1 && x == RowsOf(matrix) - 1,
-        MissingCells.LastColumnOfEvenRows => (x & 1) == 0 && y == ColsOf(matrix) - 1,
+        MissingCells.LastRowOfOddColumns => (y & 1) == 1 && x == RowsOf(layer) - 1,
+        MissingCells.LastColumnOfEvenRows => (x & 1) == 0 && y == ColsOf(layer) - 1,
         _ => false,
     };
 
     /// <summary>Width W of the flat cell index row × W + column in level files.</summary>
-    public int FileWidth(int matrix) => ColsOf(matrix);
+    public int FileWidth(int layer) => ColsOf(layer);
 
-    public static int CellIndex(int matrix, int x, int y) => matrix * LayerStride + x * RowStride + y;
+    public static int CellIndex(int layer, int x, int y) => layer * LayerStride + x * RowStride + y;
 
     /// <summary>Slot j (0 … 19) of the gathering of the last tiles, on layer 0.</summary>
-    public VectorUnit GatheringSlot(int j) => new(0, GatherFirstRow + 2 * (j / 5), 2 * (j % 5));
+    public Cell GatheringSlot(int j) => new(0, GatherFirstRow + 2 * (j / 5), 2 * (j % 5));
 
     /// <summary>Where a gathered tile rests: measured from the world origin, not shifted for Master.</summary>
-    public static Vector2 GatheringPlace(VectorUnit slot) =>
-        new(slot.y * Tunables.ColumnPitch, -slot.x * Tunables.RowPitch);
+    public static Vector2 GatheringPlace(Cell slot) =>
+        new(slot.Column * Tunables.ColumnPitch, -slot.Row * Tunables.RowPitch);
 
     /// <summary>Cells of the re-stacking: every cell of the even layers (4 × 72).</summary>
     public int RestackingCells => evenRows * evenCols * ((Layers + 1) / 2);
@@ -184,13 +184,13 @@ public sealed partial class BoardLayout
 
     /// <summary>Cell j of the re-stacking: layers 6, 4, 2, 0, each row by row, every cell used.</summary>
     /// <exception cref="ArgumentOutOfRangeException">j is not below <see cref="RestackingCells"/>: level files never hold that many tiles.</exception>
-    public VectorUnit RestackingCell(int j)
+    public Cell RestackingCell(int j)
     {
         if (j < 0 || j >= RestackingCells)
             throw new ArgumentOutOfRangeException(nameof(j), j, $"The re-stacking has {RestackingCells} cells.");
         var evenCells = evenRows * evenCols;
         var layer = Layers - 2 - 2 * (j / evenCells);
         var k = j % evenCells;
-        return new VectorUnit(layer, k / evenCols, k % evenCols);
+        return new Cell(layer, k / evenCols, k % evenCols);
     }
 }

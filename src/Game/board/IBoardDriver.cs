@@ -6,14 +6,14 @@ namespace TileTiers.Game.Boards;
 public interface IBoardDriver
 {
     /// <summary>Starts the match animation of the pair; its first step runs before this returns.</summary>
-    void supportConnect(GameObject go1, GameObject go2);
+    void PlayMatch(GameObject go1, GameObject go2);
 
     /// <summary>The board is empty.</summary>
-    void winGame();
+    void Win();
 
     /// <summary>No free pair is left: shuffle (or gather) when the driver allows it.</summary>
-    void refreshMatrix();
+    void StartShuffle();
 
     /// <summary>Medium: packs every tile onto the even layers from the top down (see <see cref="Board.RelocateAllTiles"/>).</summary>
-    void moveAllUnitToDefault();
+    void Restack();
 }

@@ -13,32 +13,32 @@ public interface IBoardTile
     GameObject GameObject { get; }
 
     /// <summary>The tile's cell; the board rewrites it when it moves the tile.</summary>
-    VectorUnit vectorUnit { get; set; }
+    Cell Cell { get; set; }
 
     /// <summary>The free state last worked out for the tile.</summary>
-    bool isCurrentActive { get; }
+    bool IsFree { get; }
 
     /// <summary>The picture the tile shows (exchanged by the shuffle).</summary>
     Sprite? PictureSprite { get; set; }
 
     /// <summary>Where the tile rests, and returns to after a shuffle.</summary>
-    Vector2 currentposition { get; set; }
+    Vector2 RestingPlace { get; set; }
 
     /// <summary>
-    /// Works out the free state anew: <see cref="Board.IsFree(VectorUnit)"/>, shown with
-    /// <see cref="setActive"/> and stored with <see cref="Board.SetFreeAt"/>.
+    /// Works out the free state anew: <see cref="Board.IsFree(Cell)"/>, shown with
+    /// <see cref="ShowFree"/> and stored with <see cref="Board.SetFreeAt"/>.
     /// </summary>
-    void checkActice();
+    void CheckFree();
 
-    /// <summary>Touchable and bright (true) or untouchable and dimmed; leaves <see cref="isCurrentActive"/> alone.</summary>
-    void setActive(bool isActice);
+    /// <summary>Touchable and bright (true) or untouchable and dimmed; leaves <see cref="IsFree"/> alone.</summary>
+    void ShowFree(bool isFree);
 
     /// <summary>Selection glow on or off.</summary>
-    void setThemeClick(bool isClick);
+    void ShowSelected(bool selected);
 
     /// <summary>A matched tile: no more touches or glow, drawn above every layer while it flies off.</summary>
-    void setValueDestroy();
+    void LeaveBoard();
 
     /// <summary>Drawing order for a tile that now lies on this layer.</summary>
-    void setNewLayer(int matrix);
+    void DrawOnLayer(int layer);
 }

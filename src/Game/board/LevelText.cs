@@ -41,7 +41,7 @@ public static class LevelText
         for (var m = 0; m < read.LayerCount; m++)
             if (read.GetLayer(m) == null) return $"has no cell list for layer {m}";
         var capacity = layout.TileCapacity;
-        if (read.getSum() > capacity) return $"holds {read.getSum()} tiles, more than the {capacity} a {layout.Name} board can hold";
+        if (read.TileCount() > capacity) return $"holds {read.TileCount()} tiles, more than the {capacity} a {layout.Name} board can hold";
         level = read;
         return null;
     }

@@ -27,16 +27,16 @@ public abstract class EightLayerRecord : LevelRecord
 
     public override int LayerCount => 8;
 
-    public override int[] GetLayer(int matrix) => matrix switch
+    public override int[] GetLayer(int layer) => layer switch
     {
         0 => matrix0, 1 => matrix1, 2 => matrix2, 3 => matrix3,
         4 => matrix4, 5 => matrix5, 6 => matrix6, 7 => matrix7,
-        _ => throw new ArgumentOutOfRangeException(nameof(matrix)),
+        _ => throw new ArgumentOutOfRangeException(nameof(layer)),
     };
 
-    protected override void PutLayer(int matrix, int[] value)
+    protected override void PutLayer(int layer, int[] value)
     {
-        switch (matrix)
+        switch (layer)
         {
             case 0: matrix0 = value; break;
             case 1: matrix1 = value; break;

@@ -14,28 +14,28 @@ public abstract class LevelRecord
     /// <summary>Number of layers: six for Easy, eight for the others.</summary>
     public abstract int LayerCount { get; }
 
-    public abstract int[] GetLayer(int matrix);
+    public abstract int[] GetLayer(int layer);
 
-    protected abstract void PutLayer(int matrix, int[] value);
+    protected abstract void PutLayer(int layer, int[] value);
 
     /// <summary>Which old layer becomes new layer i when the stack is turned over.</summary>
     protected virtual int ReversedSource(int i) => LayerCount - 1 - i;
 
-    public List<int[]> toList()
+    public List<int[]> Layers()
     {
         var list = new List<int[]>(LayerCount);
         for (var m = 0; m < LayerCount; m++) list.Add(GetLayer(m));
         return list;
     }
 
-    public int[] toArrLengthMatrix()
+    public int[] TilesPerLayer()
     {
         var lengths = new int[LayerCount];
         for (var m = 0; m < LayerCount; m++) lengths[m] = GetLayer(m).Length;
         return lengths;
     }
 
-    public int getSum()
+    public int TileCount()
     {
         var sum = 0;
         for (var m = 0; m < LayerCount; m++) sum += GetLayer(m).Length;
@@ -43,14 +43,14 @@ public abstract class LevelRecord
     }
 
     /// <summary>Replaces one layer's cell list; a layer outside the record is ignored.</summary>
-    public void setValue(int matrix, int[] value)
+    public void SetLayer(int layer, int[] value)
     {
-        if (matrix >= 0 && matrix < LayerCount) PutLayer(matrix, value);
+        if (layer >= 0 && layer < LayerCount) PutLayer(layer, value);
     }
 
-    public void reverseAllMatrix()
+    public void TurnOver()
     {
-        var old = toList();
+        var old = Layers();
         for (var i = 0; i < LayerCount; i++) PutLayer(i, old[ReversedSource(i)]);
     }
 

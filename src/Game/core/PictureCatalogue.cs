@@ -6,81 +6,81 @@ namespace TileTiers.Game.Core;
 /// </summary>
 public static class PictureCatalogue
 {
-    public const int lengthPackgeSprites = 3;
-    public const int length_package_01_nature = 5;
-    public const int length_package_02_Travel = 20;
-    public const int LENGTH_Background = 43;
+    public const int PackageCount = 3;
+    public const int NaturePackCount = 5;
+    public const int TravelPackCount = 20;
+    public const int BackdropCount = 43;
 
-    public const int LENGTH_CLASSIC_00_ANIMAL = 112;
-    public const int LENGTH_CLASSIC_01_00_Nature = 57;
-    public const int LENGTH_CLASSIC_01_01_Spring = 70;
-    public const int LENGTH_CLASSIC_01_02_Autumn = 55;
-    public const int LENGTH_CLASSIC_01_03_Summer = 56;
-    public const int LENGTH_CLASSIC_01_04_Winter = 66;
-    public const int LENGTH_02_00_JAPAN = 92;
-    public const int LENGTH_02_01_PERU = 50;
-    public const int LENGTH_02_02_ITALY = 51;
-    public const int LENGTH_02_03_GERMANY = 48;
-    public const int LENGTH_02_04_SOUTH_KOREA = 64;
-    public const int LENGTH_02_05_BRAZIL = 94;
-    public const int LENGTH_02_06_UNITED_KINGDOM = 56;
-    public const int LENGTH_02_07_CANADA = 50;
-    public const int LENGTH_02_08_THAILAND = 56;
-    public const int LENGTH_02_09_MEXICO = 72;
-    public const int LENGTH_02_10_SPAIN = 66;
-    public const int LENGTH_02_11_AUSTRALIA = 48;
-    public const int LENGTH_02_12_PORTUGAL = 49;
-    public const int LENGTH_02_13_USA = 72;
-    public const int LENGTH_02_14_SouthAfrica = 50;
-    public const int LENGTH_02_15_Belgium = 48;
-    public const int LENGTH_02_16_Russia = 53;
-    public const int LENGTH_02_17_Morocco = 53;
-    public const int LENGTH_02_18_Nertherlands = 48;
-    public const int LENGTH_02_19_Jamaica = 47;
+    public const int AnimalPictures = 112;
+    public const int NaturePictures = 57;
+    public const int SpringPictures = 70;
+    public const int AutumnPictures = 55;
+    public const int SummerPictures = 56;
+    public const int WinterPictures = 66;
+    public const int JapanPictures = 92;
+    public const int PeruPictures = 50;
+    public const int ItalyPictures = 51;
+    public const int GermanyPictures = 48;
+    public const int SouthKoreaPictures = 64;
+    public const int BrazilPictures = 94;
+    public const int UnitedKingdomPictures = 56;
+    public const int CanadaPictures = 50;
+    public const int ThailandPictures = 56;
+    public const int MexicoPictures = 72;
+    public const int SpainPictures = 66;
+    public const int AustraliaPictures = 48;
+    public const int PortugalPictures = 49;
+    public const int UsaPictures = 72;
+    public const int SouthafricaPictures = 50;
+    public const int BelgiumPictures = 48;
+    public const int RussiaPictures = 53;
+    public const int MoroccoPictures = 53;
+    public const int NetherlandsPictures = 48;
+    public const int JamaicaPictures = 47;
 
     /// <summary>Folder of the backdrop images "Background/0" … "Background/42".</summary>
-    public const string PATH_Background = "Background";
+    public const string BackdropFolder = "Background";
 
     /// <summary>Folder of the tile face sprites.</summary>
-    public const string PATH_BackgroundUnit = "BackgroundUnit";
+    public const string TileFaceFolder = "BackgroundUnit";
 
-    public static readonly PicturePack packAnimal =
-        new("SpriteClassic/00_Animal", LENGTH_CLASSIC_00_ANIMAL, "");
+    public static readonly PicturePack AnimalPack =
+        new("SpriteClassic/00_Animal", AnimalPictures, "");
 
-    public static readonly PicturePack[] packsNature =
+    public static readonly PicturePack[] NaturePacks =
     {
-        new("SpriteClassic/01_Nature/00_Nature", LENGTH_CLASSIC_01_00_Nature, "Nature"),
-        new("SpriteClassic/01_Nature/01_Spring", LENGTH_CLASSIC_01_01_Spring, "Spring"),
-        new("SpriteClassic/01_Nature/02_Autumn", LENGTH_CLASSIC_01_02_Autumn, "Autumn"),
-        new("SpriteClassic/01_Nature/03_Summer", LENGTH_CLASSIC_01_03_Summer, "Summer"),
-        new("SpriteClassic/01_Nature/04_Winter", LENGTH_CLASSIC_01_04_Winter, "Winter"),
+        new("SpriteClassic/01_Nature/00_Nature", NaturePictures, "Nature"),
+        new("SpriteClassic/01_Nature/01_Spring", SpringPictures, "Spring"),
+        new("SpriteClassic/01_Nature/02_Autumn", AutumnPictures, "Autumn"),
+        new("SpriteClassic/01_Nature/03_Summer", SummerPictures, "Summer"),
+        new("SpriteClassic/01_Nature/04_Winter", WinterPictures, "Winter"),
     };
 
-    public static readonly PicturePack[] packsTravel =
+    public static readonly PicturePack[] TravelPacks =
     {
-        new("SpriteClassic/02_RoadMap/00_Japan", LENGTH_02_00_JAPAN, "Japan"),
-        new("SpriteClassic/02_RoadMap/01_Peru", LENGTH_02_01_PERU, "Peru"),
-        new("SpriteClassic/02_RoadMap/02_Italy", LENGTH_02_02_ITALY, "Italy"),
-        new("SpriteClassic/02_RoadMap/03_Germany", LENGTH_02_03_GERMANY, "Germany"),
-        new("SpriteClassic/02_RoadMap/04_SouthKorea", LENGTH_02_04_SOUTH_KOREA, "South Korea"),
-        new("SpriteClassic/02_RoadMap/05_Brazil", LENGTH_02_05_BRAZIL, "Brazil"),
-        new("SpriteClassic/02_RoadMap/06_UnitedKingdom", LENGTH_02_06_UNITED_KINGDOM, "United Kingdom"),
-        new("SpriteClassic/02_RoadMap/07_Canada", LENGTH_02_07_CANADA, "Canada"),
-        new("SpriteClassic/02_RoadMap/08_Thailand", LENGTH_02_08_THAILAND, "Thailand"),
-        new("SpriteClassic/02_RoadMap/09_Mexico", LENGTH_02_09_MEXICO, "Mexico"),
-        new("SpriteClassic/02_RoadMap/10_Spain", LENGTH_02_10_SPAIN, "Spain"),
-        new("SpriteClassic/02_RoadMap/11_Australia", LENGTH_02_11_AUSTRALIA, "Australia"),
-        new("SpriteClassic/02_RoadMap/12_Portugal", LENGTH_02_12_PORTUGAL, "Portugal"),
-        new("SpriteClassic/02_RoadMap/13_USA", LENGTH_02_13_USA, "USA"),
-        new("SpriteClassic/02_RoadMap/14_SouthAfrica", LENGTH_02_14_SouthAfrica, "South Africa"),
-        new("SpriteClassic/02_RoadMap/15_Belgium", LENGTH_02_15_Belgium, "Belgium"),
-        new("SpriteClassic/02_RoadMap/16_Russia", LENGTH_02_16_Russia, "Russia"),
-        new("SpriteClassic/02_RoadMap/17_Morocco", LENGTH_02_17_Morocco, "Morocco"),
-        new("SpriteClassic/02_RoadMap/18_Netherlands", LENGTH_02_18_Nertherlands, "The Netherlands"),
-        new("SpriteClassic/02_RoadMap/19_Jamaica", LENGTH_02_19_Jamaica, "Jamaica"),
+        new("SpriteClassic/02_RoadMap/00_Japan", JapanPictures, "Japan"),
+        new("SpriteClassic/02_RoadMap/01_Peru", PeruPictures, "Peru"),
+        new("SpriteClassic/02_RoadMap/02_Italy", ItalyPictures, "Italy"),
+        new("SpriteClassic/02_RoadMap/03_Germany", GermanyPictures, "Germany"),
+        new("SpriteClassic/02_RoadMap/04_SouthKorea", SouthKoreaPictures, "South Korea"),
+        new("SpriteClassic/02_RoadMap/05_Brazil", BrazilPictures, "Brazil"),
+        new("SpriteClassic/02_RoadMap/06_UnitedKingdom", UnitedKingdomPictures, "United Kingdom"),
+        new("SpriteClassic/02_RoadMap/07_Canada", CanadaPictures, "Canada"),
+        new("SpriteClassic/02_RoadMap/08_Thailand", ThailandPictures, "Thailand"),
+        new("SpriteClassic/02_RoadMap/09_Mexico", MexicoPictures, "Mexico"),
+        new("SpriteClassic/02_RoadMap/10_Spain", SpainPictures, "Spain"),
+        new("SpriteClassic/02_RoadMap/11_Australia", AustraliaPictures, "Australia"),
+        new("SpriteClassic/02_RoadMap/12_Portugal", PortugalPictures, "Portugal"),
+        new("SpriteClassic/02_RoadMap/13_USA", UsaPictures, "USA"),
+        new("SpriteClassic/02_RoadMap/14_SouthAfrica", SouthafricaPictures, "South Africa"),
+        new("SpriteClassic/02_RoadMap/15_Belgium", BelgiumPictures, "Belgium"),
+        new("SpriteClassic/02_RoadMap/16_Russia", RussiaPictures, "Russia"),
+        new("SpriteClassic/02_RoadMap/17_Morocco", MoroccoPictures, "Morocco"),
+        new("SpriteClassic/02_RoadMap/18_Netherlands", NetherlandsPictures, "The Netherlands"),
+        new("SpriteClassic/02_RoadMap/19_Jamaica", JamaicaPictures, "Jamaica"),
     };
 
     /// <summary>Every pack in checking order: the animal pack, the nature packs, the travel packs.</summary>
-    public static IEnumerable<PicturePack> allPicturePacks() =>
-        new[] { packAnimal }.Concat(packsNature).Concat(packsTravel);
+    public static IEnumerable<PicturePack> AllPacks() =>
+        new[] { AnimalPack }.Concat(NaturePacks).Concat(TravelPacks);
 }

@@ -20,7 +20,7 @@ public sealed class PictureDeck
     public int FaceIndex { get; set; }
 
     /// <summary>Every tile face, "BackgroundUnit/…".</summary>
-    public Sprite[] TileFaces => tileFaces ??= world.Services.Resources.LoadAllSprites(PictureCatalogue.PATH_BackgroundUnit);
+    public Sprite[] TileFaces => tileFaces ??= world.Services.Resources.LoadAllSprites(PictureCatalogue.TileFaceFolder);
 
     /// <summary>The face drawn for this scene, none when no face could be loaded.</summary>
     public Sprite? TileFace => TileFaces.Length > 0 ? TileFaces[Math.Clamp(FaceIndex, 0, TileFaces.Length - 1)] : null;
@@ -38,16 +38,16 @@ public sealed class PictureDeck
         if (package == 0) package = RandomPackage();
         var pack = package switch
         {
-            3 => PictureCatalogue.packsTravel[world.Random.Range(0, PictureCatalogue.length_package_02_Travel)],
-            2 => PictureCatalogue.packsNature[world.Random.Range(0, PictureCatalogue.length_package_01_nature)],
-            _ => PictureCatalogue.packAnimal,
+            3 => PictureCatalogue.TravelPacks[world.Random.Range(0, PictureCatalogue.TravelPackCount)],
+            2 => PictureCatalogue.NaturePacks[world.Random.Range(0, PictureCatalogue.NaturePackCount)],
+            _ => PictureCatalogue.AnimalPack,
         };
-        PackName = pack.displayName;
-        return DrawFromFolder(count, pack.size, pack.folder);
+        PackName = pack.DisplayName;
+        return DrawFromFolder(count, pack.Size, pack.Folder);
     }
 
     /// <summary>One of the three packages, 1 … 3, for the "random package" choice.</summary>
-    public int RandomPackage() => world.Random.Range(0, PictureCatalogue.lengthPackgeSprites) + 1;
+    public int RandomPackage() => world.Random.Range(0, PictureCatalogue.PackageCount) + 1;
 
     /// <summary>
     /// Pictures drawn without repetition from "folder/0" … "folder/(size−1)". A missing picture

@@ -18,8 +18,8 @@ public sealed partial class SavedFiles
     public SavedFiles(World world)
     {
         this.world = world;
-        DataPath = files.DataFolder + "/Data.json";
-        TutorialPath = files.DataFolder + "/Tutorial.json";
+        DataPath = Files.DataFolder + "/Data.json";
+        TutorialPath = Files.DataFolder + "/Tutorial.json";
     }
 
     /// <summary>The progress and settings (Data.json); the first-start values until the file is read.</summary>
@@ -50,18 +50,18 @@ public sealed partial class SavedFiles
     /// <summary>The date and time that names a file moved aside (the only wall-clock reading of the game; tests fix it).</summary>
     public Func<DateTime> WallClock { get; set; } = () => DateTime.Now;
 
-    IFileStore files => world.Services.Files;
+    IFileStore Files => world.Services.Files;
 
     /// <summary>Writes the progress record over Data.json; a file that has disappeared stays gone.</summary>
     public void SaveProgress()
     {
-        if (CanSave && files.Exists(DataPath)) WriteSavedFile(DataPath, JsonRecords.Write(Progress));
+        if (CanSave && Files.Exists(DataPath)) WriteSavedFile(DataPath, JsonRecords.Write(Progress));
     }
 
     /// <summary>The same for Tutorial.json.</summary>
     public void SaveTutorial()
     {
-        if (CanSave && files.Exists(TutorialPath)) WriteSavedFile(TutorialPath, JsonRecords.Write(Tutorial));
+        if (CanSave && Files.Exists(TutorialPath)) WriteSavedFile(TutorialPath, JsonRecords.Write(Tutorial));
     }
 
     /// <summary>
@@ -71,8 +71,8 @@ public sealed partial class SavedFiles
     /// </summary>
     public void Prepare()
     {
-        if (!files.Exists(DataPath)) WriteSavedFile(DataPath, JsonRecords.Write(new DataSpec()));
-        if (!files.Exists(TutorialPath)) WriteSavedFile(TutorialPath, JsonRecords.Write(new TutorialSpec()));
+        if (!Files.Exists(DataPath)) WriteSavedFile(DataPath, JsonRecords.Write(new DataSpec()));
+        if (!Files.Exists(TutorialPath)) WriteSavedFile(TutorialPath, JsonRecords.Write(new TutorialSpec()));
         if (HaveBeenRead) return;
         HaveBeenRead = true;
         Load();
@@ -87,7 +87,7 @@ public sealed partial class SavedFiles
     /// </summary>
     public void Load()
     {
-        var store = files;
+        var store = Files;
         Progress = store.Exists(DataPath) ? ReadRecord<DataSpec>(store, DataPath) : new DataSpec();
         Tutorial = store.Exists(TutorialPath) ? ReadRecord<TutorialSpec>(store, TutorialPath) : new TutorialSpec();
     }
@@ -102,7 +102,7 @@ public sealed partial class SavedFiles
         string? why = null;
         try
         {
-            if (files.WriteAllText(path, text)) return true;
+            if (Files.WriteAllText(path, text)) return true;
         }
         catch (Exception e) when (IsFileError(e)) { why = e.Message; }
         StopSaving($"\"{path}\" cannot be written{(why == null ? "" : " (" + why + ")")}.");
@@ -183,7 +183,7 @@ public sealed partial class SavedFiles
             DevLog.Log($"\"{path}\" {problem}; it is left as it is and {replacedBy} is used for this run.");
             return;
         }
-        try { files.Rename(path, aside); }
+        try { Files.Rename(path, aside); }
         catch (Exception e) when (IsFileError(e))
         {
             StopSaving($"\"{path}\" {problem} and cannot be moved aside to \"{aside}\" ({e.Message}); it is left as it is.");
@@ -197,7 +197,7 @@ public sealed partial class SavedFiles
     {
         var stamp = path + ".damaged-" + WallClock().ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var name = stamp;
-        for (var n = 2; files.Exists(name); n++) name = $"{stamp}-{n}";
+        for (var n = 2; Files.Exists(name); n++) name = $"{stamp}-{n}";
         return name;
     }
 

@@ -11,33 +11,33 @@ namespace TileTiers.Game.Endless;
 /// </summary>
 public static class ScoreTileTemplate
 {
-    public static GameObject Build<T>(World world) where T : ScoreModeUnit, new()
+    public static GameObject Build<T>(World world) where T : ScoreModeTile, new()
     {
         var go = world.CreateObject(typeof(T).Name);
-        go.Tag = ScoreModeUnit.TagUnit;
+        go.Tag = ScoreModeTile.TagUnit;
         var face = go.AddComponent<SpriteRenderer>();
-        face.Size = UnitTemplates.CellSize;
+        face.Size = TileTemplates.CellSize;
         var collider = go.AddComponent<BoxCollider2D>();
-        collider.Size = UnitTemplates.FaceSize;
-        collider.Offset = UnitTemplates.PictureOffset;
+        collider.Size = TileTemplates.FaceSize;
+        collider.Offset = TileTemplates.PictureOffset;
 
         var picture = world.CreateObject("Animal", go.Transform).AddComponent<SpriteRenderer>();
-        picture.Transform.LocalPosition = new Vector3(UnitTemplates.PictureOffset, 0);
-        picture.Size = new Vector2(UnitTemplates.PictureSize);
+        picture.Transform.LocalPosition = new Vector3(TileTemplates.PictureOffset, 0);
+        picture.Size = new Vector2(TileTemplates.PictureSize);
         picture.SortingOrder = 1;
 
         var grow = world.CreateObject("Grow", go.Transform);
         var light = grow.AddComponent<SpriteRenderer>();
         light.Sprite = world.Services.Resources.LoadSprite("UI/GlowSelect");
-        light.Size = UnitTemplates.CellSize;
+        light.Size = TileTemplates.CellSize;
         light.SortingOrder = 1;
         grow.SetActive(false);
 
         var unit = go.AddComponent<T>();
-        unit.spriteUnit = face;
-        unit.spriteAnimal = picture;
-        unit.grow = grow;
-        unit.boxCollider = collider;
+        unit.FaceRenderer = face;
+        unit.PictureRenderer = picture;
+        unit.SelectGlow = grow;
+        unit.Collider = collider;
         return go;
     }
 }

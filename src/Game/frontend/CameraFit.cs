@@ -28,7 +28,7 @@ public static class CameraFit
     /// North, Northeast, East, Southeast, South, Southwest, West, Northwest: one unit beyond the
     /// top and bottom edges and beyond the designed half width, relative to their parent.
     /// </summary>
-    public static void setPositionDirection(IReadOnlyList<GameObject?> anchors, float width, float height)
+    public static void PlaceEdgeAnchors(IReadOnlyList<GameObject?> anchors, float width, float height)
     {
         Vector2[] offsets =
         {

@@ -20,9 +20,9 @@ public static class DirectStart
         var kind = LevelKind.All.FirstOrDefault(k => k.Scene == scene);
         if (kind == null && trialLevel != null)
             return $"--level goes with a level scene ({string.Join(", ", LevelKind.All.Select(k => k.Scene))}) or an editor";
-        if (scene is SceneScript.GameEndless or SceneScript.GameZumbla)
+        if (scene is Screens.GameEndless or Screens.GameZumbla)
         {
-            prepareHomeWork(world);
+            PrepareAsHomeDoes(world);
             return null;
         }
         if (kind == null) return null;
@@ -32,7 +32,7 @@ public static class DirectStart
             session.Saved.CanSave = false;
             DevLog.Log($"Trying {kind.Track.ToString().ToLowerInvariant()} track level {trialLevel}: nothing is saved in this run.");
         }
-        prepareHomeWork(world);
+        PrepareAsHomeDoes(world);
         var data = session.Progress;
         if (trialLevel is { } n) kind.SetTrackLevel(data, n);
         var level = kind.TrackLevel(data);
@@ -43,10 +43,9 @@ public static class DirectStart
     }
 
     /// <summary>The saved files read and the sound players made, as the home scene does before anything plays.</summary>
-    static void prepareHomeWork(World world)
+    static void PrepareAsHomeDoes(World world)
     {
         StartUp.PrepareFiles(world);
-        world.CreateObject("AudioStatic").AddComponent<SoundEffects>();
-        world.CreateObject("MusicStatic").AddComponent<MusicPlayer>();
+        new Scenes.SceneKit(world).SoundPlayers();
     }
 }

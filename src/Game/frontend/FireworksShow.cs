@@ -15,8 +15,8 @@ public sealed class FireworksShow : Component
         new[] { Color.FromHex("#A77BF3"), Color.FromHex("#E2D4FF") },
     };
 
-    public Sprite? sprite;
-    public float every = 0.55f;
+    public Sprite? Sprite;
+    public float Every = 0.55f;
     readonly List<ParticleSystem> shells = new();
     float untilNext;
     int next;
@@ -26,7 +26,7 @@ public sealed class FireworksShow : Component
         foreach (var colors in Shells)
         {
             var p = World.CreateObject("Shell", Transform).AddComponent<ParticleSystem>();
-            p.Sprite = sprite;
+            p.Sprite = Sprite;
             p.Colors = colors;
             p.SortingOrder = 40;
             p.SpreadDegrees = 360;
@@ -48,7 +48,7 @@ public sealed class FireworksShow : Component
     {
         untilNext -= World.Clock.DeltaTime;
         if (untilNext > 0f || shells.Count == 0) return;
-        untilNext = every;
+        untilNext = Every;
         var at = Transform.Position;
         var point = new Vector2(at.X + World.Random.Range(-3.5f, 3.5f), at.Y + World.Random.Range(-1f, 5.5f));
         shells[next++ % shells.Count].Burst(50, point);

@@ -10,9 +10,9 @@ namespace TileTiers.Game.Frontend;
 /// </summary>
 public sealed class MusicPlayer : GameComponent
 {
-    public AudioSource audioSource = null!;
-    public AudioClip?[]? arrMusic;
-    public int lengthAudio;
+    public AudioSource AudioSource = null!;
+    public AudioClip?[]? Tracks;
+    public int TrackCount;
 
     protected override void Awake()
     {
@@ -24,10 +24,10 @@ public sealed class MusicPlayer : GameComponent
         }
         Session.Music = this;
         World.KeepAcrossLoads(GameObject);
-        audioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
-        audioSource.Loop = true;
-        arrMusic ??= FindTracks(World.Services.Resources);
-        lengthAudio = arrMusic.Length;
+        AudioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        AudioSource.Loop = true;
+        Tracks ??= FindTracks(World.Services.Resources);
+        TrackCount = Tracks.Length;
     }
 
     // Every "Music/n" from 0 up to the first that does not exist.
@@ -45,13 +45,13 @@ public sealed class MusicPlayer : GameComponent
         if (Session.Music == this) Session.Music = null;
     }
 
-    bool isMusicOn => Session.Progress.isMusicOn;
+    bool IsMusicOn => Session.Progress.isMusicOn;
 
     /// <summary>A track drawn at random, from its start, when music is on.</summary>
     public void PlayNewTrack()
     {
-        if (!isMusicOn || !LoadRandomTrack()) return;
-        audioSource.Play();
+        if (!IsMusicOn || !LoadRandomTrack()) return;
+        AudioSource.Play();
     }
 
     /// <summary>Music one second of game time from now (start of a layered level).</summary>
@@ -63,13 +63,13 @@ public sealed class MusicPlayer : GameComponent
         PlayNewTrack();
     }
 
-    public void Pause() => audioSource.Pause();
+    public void Pause() => AudioSource.Pause();
 
     /// <summary>When music is on: the paused track goes on (a track is drawn first if none is loaded).</summary>
     public void Continue()
     {
-        if (!isMusicOn) return;
-        var source = audioSource;
+        if (!IsMusicOn) return;
+        var source = AudioSource;
         if (source.Clip == null && !LoadRandomTrack()) return;
         if (source.IsPaused) source.UnPause();
         else if (!source.IsPlaying) source.Play();
@@ -77,8 +77,8 @@ public sealed class MusicPlayer : GameComponent
 
     bool LoadRandomTrack()
     {
-        if (lengthAudio == 0) return false;
-        audioSource.Clip = arrMusic![World.Random.Range(0, lengthAudio)];
-        return audioSource.Clip != null;
+        if (TrackCount == 0) return false;
+        AudioSource.Clip = Tracks![World.Random.Range(0, TrackCount)];
+        return AudioSource.Clip != null;
     }
 }

@@ -8,8 +8,8 @@ public sealed class RandomBackground : Component
 {
     protected override void Start()
     {
-        var n = World.Random.Range(0, PictureCatalogue.LENGTH_Background);
-        var sprite = World.Services.Resources.LoadSprite(PictureCatalogue.PATH_Background + "/" + n);
+        var n = World.Random.Range(0, PictureCatalogue.BackdropCount);
+        var sprite = World.Services.Resources.LoadSprite(PictureCatalogue.BackdropFolder + "/" + n);
         ShowPicture(GameObject, sprite);
     }
 

@@ -10,10 +10,10 @@ namespace TileTiers.Game.Frontend;
 /// </summary>
 public sealed class SoundEffects : GameComponent
 {
-    public AudioSource audioSource = null!;
-    public AudioClip? match, win, click, hint, tap, lose;
-    public AudioClip?[]? refresh;
-    public int lengthRefresh;
+    public AudioSource AudioSource = null!;
+    public AudioClip? Match, Win, Click, Hint, Tap, Lose;
+    public AudioClip?[]? ShuffleSounds;
+    public int ShuffleSoundCount;
 
     protected override void Awake()
     {
@@ -25,20 +25,20 @@ public sealed class SoundEffects : GameComponent
         }
         Session.Sounds = this;
         World.KeepAcrossLoads(GameObject);
-        audioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
+        AudioSource = GetComponent<AudioSource>() ?? GameObject.AddComponent<AudioSource>();
         var res = World.Services.Resources;
-        match ??= res.LoadAudio(SoundPaths.Match);
-        win ??= res.LoadAudio(SoundPaths.Win);
-        click ??= res.LoadAudio(SoundPaths.Click);
-        hint ??= res.LoadAudio(SoundPaths.Hint);
-        tap ??= res.LoadAudio(SoundPaths.Tap);
-        lose ??= res.LoadAudio(SoundPaths.Lose);
-        if (refresh == null)
+        Match ??= res.LoadAudio(SoundPaths.Match);
+        Win ??= res.LoadAudio(SoundPaths.Win);
+        Click ??= res.LoadAudio(SoundPaths.Click);
+        Hint ??= res.LoadAudio(SoundPaths.Hint);
+        Tap ??= res.LoadAudio(SoundPaths.Tap);
+        Lose ??= res.LoadAudio(SoundPaths.Lose);
+        if (ShuffleSounds == null)
         {
-            refresh = new AudioClip?[SoundPaths.ShuffleCount];
-            for (var i = 0; i < refresh.Length; i++) refresh[i] = res.LoadAudio(SoundPaths.ShufflePrefix + i);
+            ShuffleSounds = new AudioClip?[SoundPaths.ShuffleCount];
+            for (var i = 0; i < ShuffleSounds.Length; i++) ShuffleSounds[i] = res.LoadAudio(SoundPaths.ShufflePrefix + i);
         }
-        lengthRefresh = refresh.Length;
+        ShuffleSoundCount = ShuffleSounds.Length;
     }
 
     protected override void OnDestroy()
@@ -46,26 +46,26 @@ public sealed class SoundEffects : GameComponent
         if (Session.Sounds == this) Session.Sounds = null;
     }
 
-    public void PlayClick() => Play(click);
-    public void PlayTap() => Play(tap);
-    public void PlayMatch() => Play(match);
-    public void PlayWin() => Play(win);
-    public void PlayLose() => Play(lose);
-    public void PlayHint() => Play(hint);
+    public void PlayClick() => Play(Click);
+    public void PlayTap() => Play(Tap);
+    public void PlayMatch() => Play(Match);
+    public void PlayWin() => Play(Win);
+    public void PlayLose() => Play(Lose);
+    public void PlayHint() => Play(Hint);
 
     /// <summary>One of the shuffle sounds, drawn at random.</summary>
     public void PlayShuffle()
     {
-        if (!isSoundOn || lengthRefresh == 0) return;
-        Play(refresh![World.Random.Range(0, lengthRefresh)]);
+        if (!IsSoundOn || ShuffleSoundCount == 0) return;
+        Play(ShuffleSounds![World.Random.Range(0, ShuffleSoundCount)]);
     }
 
-    bool isSoundOn => Session.Progress.isSoundOn;
+    bool IsSoundOn => Session.Progress.isSoundOn;
 
     void Play(AudioClip? clip)
     {
-        if (!isSoundOn || clip == null) return;
-        audioSource.Clip = clip;
-        audioSource.Play();
+        if (!IsSoundOn || clip == null) return;
+        AudioSource.Clip = clip;
+        AudioSource.Play();
     }
 }

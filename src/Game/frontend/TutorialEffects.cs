@@ -10,17 +10,17 @@ namespace TileTiers.Game.Frontend;
 /// </summary>
 public sealed class TutorialEffects : Component
 {
-    const float twinkleTime = 0.4f;
-    const float sparkleTime = 0.5f;
-    const float popTime = 0.25f;
+    const float TwinkleTime = 0.4f;
+    const float SparkleTime = 0.5f;
+    const float PopTime = 0.25f;
 
-    public UIImage? twinkle;
-    public UIImage? sparkleA, sparkleB;
+    public UIImage? Twinkle;
+    public UIImage? SparkleA, SparkleB;
 
     /// <summary>Everything hidden and still (a panel hidden mid-effect leaves its tweens paused).</summary>
     public void Clear()
     {
-        foreach (var image in new[] { twinkle, sparkleA, sparkleB })
+        foreach (var image in new[] { Twinkle, SparkleA, SparkleB })
         {
             if (image == null) continue;
             World.Tweens.Kill(image);
@@ -31,14 +31,14 @@ public sealed class TutorialEffects : Component
 
     public void Tap(Component? at)
     {
-        if (twinkle == null || at?.GameObject.GetComponent<UIRect>() is not { } target) return;
-        Burst(twinkle, target, 0.4f, 1.1f, 1f, twinkleTime, spin: 45f);
+        if (Twinkle == null || at?.GameObject.GetComponent<UIRect>() is not { } target) return;
+        Burst(Twinkle, target, 0.4f, 1.1f, 1f, TwinkleTime, spin: 45f);
     }
 
     public void Match(Component? a, Component? b)
     {
-        if (sparkleA != null && a?.GameObject.GetComponent<UIRect>() is { } first) Burst(sparkleA, first, 0.3f, 1.4f, 1f, sparkleTime, spin: 90f);
-        if (sparkleB != null && b?.GameObject.GetComponent<UIRect>() is { } second) Burst(sparkleB, second, 0.3f, 1.4f, 1f, sparkleTime, spin: -90f);
+        if (SparkleA != null && a?.GameObject.GetComponent<UIRect>() is { } first) Burst(SparkleA, first, 0.3f, 1.4f, 1f, SparkleTime, spin: 90f);
+        if (SparkleB != null && b?.GameObject.GetComponent<UIRect>() is { } second) Burst(SparkleB, second, 0.3f, 1.4f, 1f, SparkleTime, spin: -90f);
     }
 
     /// <summary>Grows <paramref name="go"/> from a little smaller to its size.</summary>
@@ -46,7 +46,7 @@ public sealed class TutorialEffects : Component
     {
         if (go == null) return;
         go.Transform.LocalScale = new Vector3(0.6f);
-        go.Transform.ScaleTo(1f, popTime).SetEase(Ease.OutBack);
+        go.Transform.ScaleTo(1f, PopTime).SetEase(Ease.OutBack);
     }
 
     void Burst(UIImage image, UIRect at, float fromScale, float toScale, float alpha, float duration, float spin = 0f)

@@ -8,16 +8,16 @@ namespace TileTiers.Game.Frontend;
 /// </summary>
 public sealed class TutorialTile : Component, IColorTarget
 {
-    public UIImage? face;
-    public UIImage? picture;
+    public UIImage? Face;
+    public UIImage? Picture;
 
     public Color Color
     {
-        get => face?.Color ?? Color.White;
+        get => Face?.Color ?? Color.White;
         set
         {
-            if (face != null) face.Color = value;
-            if (picture != null) picture.Color = value;
+            if (Face != null) Face.Color = value;
+            if (Picture != null) Picture.Color = value;
         }
     }
 }

@@ -68,7 +68,7 @@ public static class WinEffects
     static GameObject BuildFireworks(World world)
     {
         var go = world.CreateObject("Fireworks");
-        go.AddComponent<FireworksShow>().sprite = world.Services.Resources.LoadSprite("UI/Sparkle");
+        go.AddComponent<FireworksShow>().Sprite = world.Services.Resources.LoadSprite("UI/Sparkle");
         return go;
     }
 

@@ -39,8 +39,8 @@ public sealed class Autoplay
         if (!driver.TakesTaps) return;
         var board = driver.Board;
         var pair = board.FreePair();
-        if (pair[0].isEmpty()) return;
-        if (board.TileAt(pair[0]) is not UnitScript first || board.TileAt(pair[1]) is not UnitScript second) return;
+        if (pair[0].IsEmpty()) return;
+        if (board.TileAt(pair[0]) is not LevelTile first || board.TileAt(pair[1]) is not LevelTile second) return;
         // Silent, unlike a player's taps: a level playing itself is not a player tapping.
         board.EndSelection();
         board.Tap(first);

@@ -9,46 +9,46 @@ namespace TileTiers.Game.Levels;
 // The clock of the hard track: two seconds per tile, a bar that drains, the tiles scattered on a loss.
 public sealed partial class LevelDriver
 {
-    public UIImage? imageProgessBar;
-    public GameObject? panelGameOver;
+    public UIImage? ClockBar;
+    public GameObject? LostPanel;
 
     /// <summary>The level's time in seconds: two per tile at the start.</summary>
-    public float timeCountDown;
+    public float ClockSeconds;
 
     SequenceHandle? clockHandle;
 
-    void setDataProgress()
+    void StartClock()
     {
-        timeCountDown = Tunables.ClockSecondsPerTile * Board.TileCount;
-        clockHandle = StartSequence(countDownGameOver());
+        ClockSeconds = Tunables.ClockSecondsPerTile * Board.TileCount;
+        clockHandle = StartSequence(RunClock());
     }
 
-    IEnumerator countDownGameOver()
+    IEnumerator RunClock()
     {
         yield return Tunables.OneSecond;
-        imageProgessBar?.FillTo(0f, timeCountDown).SetEase(Ease.Linear);
-        yield return new Wait(timeCountDown);
+        ClockBar?.FillTo(0f, ClockSeconds).SetEase(Ease.Linear);
+        yield return new Wait(ClockSeconds);
 
         Session.DefaultSleep();
         Session.TakesTaps = false;
         Session.IsLost = true;
-        panelBottom.SetActive(false);
-        buttonPause.SetActive(false);
+        PanelBottom.SetActive(false);
+        ButtonPause.SetActive(false);
         Session.Music?.Pause();
         foreach (var tile in Board.Tiles)
         {
-            var to = arrPositionMoveTo[World.Random.Range(0, lengthPositionMoveTo)].Transform.Position;
+            var to = FlyAwayAnchors[World.Random.Range(0, FlyAwayCount)].Transform.Position;
             tile.GameObject.Transform.MoveTo(to, 1f);
         }
         Session.Sounds?.PlayLose();
         yield return Tunables.OneSecond;
-        panelGameOver?.SetActive(true);
+        LostPanel?.SetActive(true);
     }
 
     void StopClock()
     {
         StopSequence(clockHandle);
-        if (imageProgessBar != null) World.Tweens.Pause(imageProgessBar);
+        if (ClockBar != null) World.Tweens.Pause(ClockBar);
     }
 
     /// <summary>The level is lost on its clock (the tiles stay scattered).</summary>

@@ -18,7 +18,7 @@ public sealed partial class LevelDriver
     /// A matched pair springs apart, claps together, flies off to a fly-away anchor with its carrier
     /// and is gone 1.3 s after the touch. The board has already let go of both tiles.
     /// </summary>
-    IEnumerator delayConnect(GameObject go1, GameObject go2)
+    IEnumerator MatchFlight(GameObject go1, GameObject go2)
     {
         var p1 = Flat(go1.Transform.Position);
         var p2 = Flat(go2.Transform.Position);
@@ -38,42 +38,42 @@ public sealed partial class LevelDriver
         goParent.Transform.ScaleTo(CarrierScale, Tunables.MatchGrowSeconds);
         goLeft.Transform.MoveTo(new Vector3(vt2CenterLeft + new Vector2(-SpringApart, 0), 0), Tunables.MatchSpringSeconds);
         goRight.Transform.MoveTo(new Vector3(vt2CenterRight + new Vector2(SpringApart, 0), 0), Tunables.MatchSpringSeconds);
-        yield return waitForMoveLeftRight;
+        yield return SpringWait;
 
         goLeft.Transform.MoveTo(new Vector3(vt2CenterLeft, 0), Tunables.MatchClapSeconds);
         goRight.Transform.MoveTo(new Vector3(vt2CenterRight, 0), Tunables.MatchClapSeconds);
         Session.Sounds?.PlayMatch();
-        yield return waitForMoveCenter;
+        yield return ClapWait;
 
-        if (lengthPositionMoveTo > 0)
+        if (FlyAwayCount > 0)
         {
-            var target = arrPositionMoveTo[World.Random.Range(0, lengthPositionMoveTo)];
+            var target = FlyAwayAnchors[World.Random.Range(0, FlyAwayCount)];
             goParent.Transform.MoveTo(target.Transform.Position, Tunables.MatchFlySeconds);
         }
-        yield return waitForMoveRandomPosition;
+        yield return FlyWait;
         World.Destroy(goParent, 0.1f);
     }
 
     static Vector2 Flat(Vector3 p) => new(p.X, p.Y);
 
     /// <summary>The last few tiles go to the layout's slots on the bottom layer, every one of them free.</summary>
-    void moveObjectsLess() => Board.GatherAllTiles();
+    void GatherLastTiles() => Board.GatherAllTiles();
 
     /// <summary>
     /// A re-stacking layout (Medium), when at most one tile is free: every tile is packed onto the even layers from the top
     /// down, under that layer's anchor, before the pictures are dealt anew.
     /// </summary>
-    public void moveAllUnitToDefault()
+    public void Restack()
     {
         var tiles = Board.Tiles;
-        var targets = new VectorUnit[tiles.Count];
+        var targets = new Cell[tiles.Count];
         var places = new Vector2[tiles.Count];
         for (var j = 0; j < tiles.Count; j++)
         {
             var cell = Layout.RestackingCell(j);
-            var anchor = arrMatrixObject[cell.matrix].Transform;
+            var anchor = LayerAnchors[cell.Layer].Transform;
             targets[j] = cell;
-            places[j] = Flat(anchor.Position) + Layout.LocalPosition(cell.x, cell.y);
+            places[j] = Flat(anchor.Position) + Layout.LocalPosition(cell.Row, cell.Column);
             tiles[j].GameObject.Transform.SetParent(anchor);
         }
         Board.RelocateAllTiles(targets, places);

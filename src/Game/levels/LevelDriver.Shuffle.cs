@@ -11,15 +11,15 @@ namespace TileTiers.Game.Levels;
 // get new pictures while away (or, with few left, new cells on the bottom layer) and fly home.
 public sealed partial class LevelDriver
 {
-    public GameObject[] arrRefreshMoveTo1a = Array.Empty<GameObject>(), arrRefreshMoveTo1b = Array.Empty<GameObject>(),
-        arrRefreshMoveTo1c = Array.Empty<GameObject>(), arrRefreshMoveTo1d = Array.Empty<GameObject>();
-    public GameObject[] arrRefreshMoveTo2a = Array.Empty<GameObject>(), arrRefreshMoveTo2b = Array.Empty<GameObject>(),
-        arrRefreshMoveTo2c = Array.Empty<GameObject>(), arrRefreshMoveTo2d = Array.Empty<GameObject>();
-    public GameObject[] arrRefreshMoveTo3a = Array.Empty<GameObject>(), arrRefreshMoveTo3b = Array.Empty<GameObject>(),
-        arrRefreshMoveTo3c = Array.Empty<GameObject>(), arrRefreshMoveTo3d = Array.Empty<GameObject>();
-    public GameObject[] arrRefreshMoveTo4a = Array.Empty<GameObject>(), arrRefreshMoveTo4b = Array.Empty<GameObject>(),
-        arrRefreshMoveTo4c = Array.Empty<GameObject>(), arrRefreshMoveTo4d = Array.Empty<GameObject>();
-    public GameObject[] arrRefreshMoveTo5 = Array.Empty<GameObject>();
+    public GameObject[] RefreshMoveTo1as = Array.Empty<GameObject>(), RefreshMoveTo1bs = Array.Empty<GameObject>(),
+        RefreshMoveTo1cs = Array.Empty<GameObject>(), RefreshMoveTo1ds = Array.Empty<GameObject>();
+    public GameObject[] RefreshMoveTo2as = Array.Empty<GameObject>(), RefreshMoveTo2bs = Array.Empty<GameObject>(),
+        RefreshMoveTo2cs = Array.Empty<GameObject>(), RefreshMoveTo2ds = Array.Empty<GameObject>();
+    public GameObject[] RefreshMoveTo3as = Array.Empty<GameObject>(), RefreshMoveTo3bs = Array.Empty<GameObject>(),
+        RefreshMoveTo3cs = Array.Empty<GameObject>(), RefreshMoveTo3ds = Array.Empty<GameObject>();
+    public GameObject[] RefreshMoveTo4as = Array.Empty<GameObject>(), RefreshMoveTo4bs = Array.Empty<GameObject>(),
+        RefreshMoveTo4cs = Array.Empty<GameObject>(), RefreshMoveTo4ds = Array.Empty<GameObject>();
+    public GameObject[] RefreshMoveTo5s = Array.Empty<GameObject>();
 
     /// <summary>The angle each group of patterns 0 to 3 turns to; none keeps the tile upright.</summary>
     static readonly float?[][] PatternAngles =
@@ -33,20 +33,20 @@ public sealed partial class LevelDriver
     /// <summary>The four anchor arrays of pattern 0 … 3, groups 0 to 3 in order.</summary>
     public GameObject[][] PatternArrays(int pattern) => pattern switch
     {
-        0 => new[] { arrRefreshMoveTo1a, arrRefreshMoveTo1b, arrRefreshMoveTo1c, arrRefreshMoveTo1d },
-        1 => new[] { arrRefreshMoveTo2a, arrRefreshMoveTo2b, arrRefreshMoveTo2c, arrRefreshMoveTo2d },
-        2 => new[] { arrRefreshMoveTo3a, arrRefreshMoveTo3b, arrRefreshMoveTo3c, arrRefreshMoveTo3d },
-        3 => new[] { arrRefreshMoveTo4a, arrRefreshMoveTo4b, arrRefreshMoveTo4c, arrRefreshMoveTo4d },
+        0 => new[] { RefreshMoveTo1as, RefreshMoveTo1bs, RefreshMoveTo1cs, RefreshMoveTo1ds },
+        1 => new[] { RefreshMoveTo2as, RefreshMoveTo2bs, RefreshMoveTo2cs, RefreshMoveTo2ds },
+        2 => new[] { RefreshMoveTo3as, RefreshMoveTo3bs, RefreshMoveTo3cs, RefreshMoveTo3ds },
+        3 => new[] { RefreshMoveTo4as, RefreshMoveTo4bs, RefreshMoveTo4cs, RefreshMoveTo4ds },
         _ => throw new ArgumentOutOfRangeException(nameof(pattern)),
     };
 
     /// <summary>The pattern of the running or last shuffle (0 … 4).</summary>
-    public int lastShufflePattern { get; private set; } = -1;
+    public int LastShufflePattern { get; private set; } = -1;
 
-    IEnumerator refreshTheme1()
+    IEnumerator ShuffleFlight()
     {
         var pattern = World.Random.Range(0, 5);
-        lastShufflePattern = pattern;
+        LastShufflePattern = pattern;
         Session.TakesTaps = false;
         var tiles = Board.Tiles;
         if (pattern < 4) FlyOutInGroups(tiles, PatternArrays(pattern), PatternAngles[pattern]);
@@ -59,11 +59,11 @@ public sealed partial class LevelDriver
         if (Board.TileCount > Layout.Layers + 2) Board.Shuffle();
         else
         {
-            isLessUnit = true;
-            panelBottom.SetActive(false);
-            moveObjectsLess();
+            IsGathered = true;
+            PanelBottom.SetActive(false);
+            GatherLastTiles();
         }
-        foreach (var tile in tiles) ((UnitScript)tile).backToPosition();
+        foreach (var tile in tiles) ((LevelTile)tile).FlyHome();
         yield return Tunables.ShuffleInWait;
 
         if (Session.IsLost) yield break;
@@ -81,7 +81,7 @@ public sealed partial class LevelDriver
             if (angles[g] is { } angle) t.RotateTo(new Vector3(0, 0, angle), Tunables.ShuffleOutSeconds);
             var to = arrays[g][k].Transform.Position;
             t.MoveTo(new Vector3(to.X, to.Y, 0), Tunables.ShuffleOutSeconds);
-            tile.setActive(true);
+            tile.ShowFree(true);
             g++;
             if (g == 4)
             {
@@ -93,12 +93,12 @@ public sealed partial class LevelDriver
 
     void FlyOutToPile(List<IBoardTile> tiles)
     {
-        if (arrRefreshMoveTo5.Length < 4) return;
+        if (RefreshMoveTo5s.Length < 4) return;
         foreach (var tile in tiles)
         {
-            var to = arrRefreshMoveTo5[World.Random.Range(0, 4)].Transform.Position;
+            var to = RefreshMoveTo5s[World.Random.Range(0, 4)].Transform.Position;
             tile.GameObject.Transform.MoveTo(to, Tunables.ShuffleOutSeconds);
-            tile.setActive(true);
+            tile.ShowFree(true);
         }
     }
 }

@@ -16,25 +16,25 @@ namespace TileTiers.Game.Levels;
 public sealed partial class LevelDriver : GameComponent, IBoardDriver
 {
     // Set in the scene.
-    public GameObject parentMatrix = null!;
-    public GameObject[] arrMatrixObject = Array.Empty<GameObject>();
-    public GameObject buttonPause = null!;
-    public GameObject panelPause = null!;
-    public GameObject panelBottom = null!;
-    public GameObject panelWin = null!;
-    public UIText? textNextLevel;
-    public UIText? textLevel;
-    public GameObject[] arrPositionMoveTo = Array.Empty<GameObject>();
-    public GameObject objectWinEffect = null!;
+    public GameObject BoardObject = null!;
+    public GameObject[] LayerAnchors = Array.Empty<GameObject>();
+    public GameObject ButtonPause = null!;
+    public GameObject PanelPause = null!;
+    public GameObject PanelBottom = null!;
+    public GameObject PanelWin = null!;
+    public UIText? NextLevelText;
+    public UIText? CaptionText;
+    public GameObject[] FlyAwayAnchors = Array.Empty<GameObject>();
+    public GameObject WinEffect = null!;
 
     // Set by the driver.
-    public LevelRecord? levelRecord;
-    public List<int[]> listIndexMatrix = new();
-    public int indexValue;
-    public Sprite?[] arrSriteNeed = Array.Empty<Sprite?>();
-    public int lengthPositionMoveTo;
-    public bool isLessUnit;
-    public Wait waitForMoveLeftRight = null!, waitForMoveCenter = null!, waitForMoveRandomPosition = null!;
+    public LevelRecord? Level;
+    public List<int[]> LayerCells = new();
+    public int NextDealt;
+    public Sprite?[] Pictures = Array.Empty<Sprite?>();
+    public int FlyAwayCount;
+    public bool IsGathered;
+    public Wait SpringWait = null!, ClapWait = null!, FlyWait = null!;
 
     /// <summary>The level scene this driver plays; set when the scene is built.</summary>
     public LevelKind Kind { get; set; } = LevelKind.Easy;
@@ -54,41 +54,41 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
         Session.IsPaused = true;
         Session.IsLost = false;
         Board = new Board(Layout, World.Random, this);
-        loadData();
+        LoadLevel();
         var listed = Board.TileCount;
         Board.Deal();
-        arrSriteNeed = Session.DrawPictures(Board.PictureCount);
-        initGrid();
-        dealForPlacedTiles(listed);
-        setTimeMove();
+        Pictures = Session.DrawPictures(Board.PictureCount);
+        PlaceTiles();
+        DealForPlacedTiles(listed);
+        PrepareWaits();
         Session.NeverSleep();
         if (Session.Autoplay.Enabled) Autoplay = new Autoplay(this, Session.Autoplay.IntervalSeconds);
     }
 
-    void loadData()
+    void LoadLevel()
     {
-        levelRecord = Layout.LoadLevel(World.Services.Resources, Kind.TrackLevel(Session.Progress));
-        if (levelRecord == null) return;
-        listIndexMatrix = levelRecord.toList();
-        Board.TilesPerLayer = levelRecord.toArrLengthMatrix();
-        Board.TileCount = levelRecord.getSum();
+        Level = Layout.LoadLevel(World.Services.Resources, Kind.TrackLevel(Session.Progress));
+        if (Level == null) return;
+        LayerCells = Level.Layers();
+        Board.TilesPerLayer = Level.TilesPerLayer();
+        Board.TileCount = Level.TileCount();
     }
 
     /// <summary>One tile per occupied cell, top layer first, row by row; each takes the next dealt picture.</summary>
-    void initGrid()
+    void PlaceTiles()
     {
         var counts = Board.TilesPerLayer;
         var placedPerLayer = new int[Layout.Layers];
         var lastRow = -1;
         var lastLayer = -1;
-        foreach (var cell in Layout.PlacementOrder(listIndexMatrix))
+        foreach (var cell in Layout.PlacementOrder(LayerCells))
         {
-            if (cell.matrix != lastLayer) { FinishLayer(lastLayer, lastRow); lastRow = -1; }
-            else if (cell.x != lastRow) FinishRow(cell.matrix, lastRow);
-            lastLayer = cell.matrix;
-            lastRow = cell.x;
+            if (cell.Layer != lastLayer) { FinishLayer(lastLayer, lastRow); lastRow = -1; }
+            else if (cell.Row != lastRow) FinishRow(cell.Layer, lastRow);
+            lastLayer = cell.Layer;
+            lastRow = cell.Row;
             CreateTile(cell);
-            placedPerLayer[cell.matrix]++;
+            placedPerLayer[cell.Layer]++;
         }
         FinishLayer(lastLayer, lastRow);
         // The counts are the file's; a tile the walk could not create (a lacking cell, an unsorted
@@ -109,68 +109,68 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
     /// be placed or their number is odd (a damaged file), they are dealt again for the tiles there
     /// are, the last one left out if need be, so that every picture pairs and the level can be won.
     /// </summary>
-    void dealForPlacedTiles(int listed)
+    void DealForPlacedTiles(int listed)
     {
         var tiles = Board.Tiles;
         if (tiles.Count == listed && listed % 2 == 0) return;
         if (tiles.Count % 2 != 0)
         {
             var last = tiles[^1];
-            Board.TakeTileAt(last.vectorUnit, out _);
+            Board.TakeTileAt(last.Cell, out _);
             tiles.RemoveAt(tiles.Count - 1);
             World.Destroy(last.GameObject);
         }
         DevLog.Error($"{Kind.Scene}: the level file lists {listed} tiles; {tiles.Count} of them are played, their pictures dealt again in pairs.");
         Board.TileCount = tiles.Count;
         Board.Deal();
-        arrSriteNeed = Session.DrawPictures(Board.PictureCount);
+        Pictures = Session.DrawPictures(Board.PictureCount);
         for (var i = 0; i < tiles.Count; i++)
         {
             var value = Board.DealtValues![i];
-            Board.SetValueAt(tiles[i].vectorUnit, value);
-            tiles[i].PictureSprite = value >= 1 && value <= arrSriteNeed.Length ? arrSriteNeed[value - 1] : null;
+            Board.SetValueAt(tiles[i].Cell, value);
+            tiles[i].PictureSprite = value >= 1 && value <= Pictures.Length ? Pictures[value - 1] : null;
         }
-        foreach (var tile in tiles) tile.checkActice();
+        foreach (var tile in tiles) tile.CheckFree();
     }
 
-    void FinishRow(int matrix, int row)
+    void FinishRow(int layer, int row)
     {
         if (row < 0 || Layout.ChecksWholeLayerWhenPlaced) return;
-        Board.ReevaluateRow(matrix, row);
+        Board.ReevaluateRow(layer, row);
     }
 
-    void FinishLayer(int matrix, int lastRow)
+    void FinishLayer(int layer, int lastRow)
     {
-        if (matrix < 0) return;
-        if (!Layout.ChecksWholeLayerWhenPlaced) { FinishRow(matrix, lastRow); return; }
-        for (var r = 0; r < Layout.RowsOf(matrix); r++) Board.ReevaluateRow(matrix, r);
+        if (layer < 0) return;
+        if (!Layout.ChecksWholeLayerWhenPlaced) { FinishRow(layer, lastRow); return; }
+        for (var r = 0; r < Layout.RowsOf(layer); r++) Board.ReevaluateRow(layer, r);
     }
 
-    void CreateTile(VectorUnit cell)
+    void CreateTile(Cell cell)
     {
-        var anchor = arrMatrixObject[cell.matrix].Transform;
+        var anchor = LayerAnchors[cell.Layer].Transform;
         var go = World.Instantiate(Session.TileTemplate, anchor);
         if (go == null) return;
-        var value = Board.DealtValues![indexValue];
-        var unit = go.GetComponent<UnitScript>()!;
+        var value = Board.DealtValues![NextDealt];
+        var unit = go.GetComponent<LevelTile>()!;
         unit.Driver = this;
-        go.Name = cell.toString();
-        go.Transform.LocalPosition = new Vector3(Layout.LocalPosition(cell.x, cell.y), 0);
-        var picture = value >= 1 && value <= arrSriteNeed.Length ? arrSriteNeed[value - 1] : null;
-        unit.setData(cell, picture, 2 * cell.matrix);
-        indexValue += 1;
+        go.Name = cell.ObjectName();
+        go.Transform.LocalPosition = new Vector3(Layout.LocalPosition(cell.Row, cell.Column), 0);
+        var picture = value >= 1 && value <= Pictures.Length ? Pictures[value - 1] : null;
+        unit.Place(cell, picture, 2 * cell.Layer);
+        NextDealt += 1;
         // The counts are the file's already: the tile only takes its cell and its place in the list.
         Board.SetTileAt(cell, unit);
         Board.SetValueAt(cell, value);
         Board.Tiles.Add(unit);
     }
 
-    void setTimeMove()
+    void PrepareWaits()
     {
-        lengthPositionMoveTo = arrPositionMoveTo.Length;
-        waitForMoveLeftRight = new Wait(Tunables.MatchSpringSeconds);
-        waitForMoveCenter = new Wait(Tunables.MatchClapSeconds);
-        waitForMoveRandomPosition = new Wait(Tunables.MatchFlySeconds);
+        FlyAwayCount = FlyAwayAnchors.Length;
+        SpringWait = new Wait(Tunables.MatchSpringSeconds);
+        ClapWait = new Wait(Tunables.MatchClapSeconds);
+        FlyWait = new Wait(Tunables.MatchFlySeconds);
     }
 
     protected override void Start()
@@ -178,27 +178,27 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
         Session.Music?.PlayAfterASecond();
         Session.IsPaused = false;
         var level = Kind.TrackLevel(Session.Progress);
-        if (textNextLevel != null) textNextLevel.Text = string.Format("Level {0}", level + 1);
-        if (textLevel != null) textLevel.Text = string.Format(Kind.LevelCaption, level);
+        if (NextLevelText != null) NextLevelText.Text = string.Format("Level {0}", level + 1);
+        if (CaptionText != null) CaptionText.Text = string.Format(Kind.LevelCaption, level);
         if (Board.TileCount <= 0)
         {
             // Nothing to play (the level's file is missing or damaged, as the load logged): the
             // level counts as won, or the track could never get past it.
             DevLog.Log($"{Kind.Scene}: track level {level} has no tiles; it counts as won.");
-            winGame();
+            Win();
             return;
         }
-        StartSequence(refreshTheme1());
-        if (Kind.HasClock) setDataProgress();
+        StartSequence(ShuffleFlight());
+        if (Kind.HasClock) StartClock();
     }
 
     /// <summary>The board cannot be seen while the game is paused.</summary>
-    public void clickButtonPause() => GamePause.Pause(World, buttonPause, panelPause, parentMatrix);
+    public void Pause() => GamePause.Pause(World, ButtonPause, PanelPause, BoardObject);
 
-    public void clickButtonContinue() => GamePause.Continue(World, buttonPause, panelPause, parentMatrix);
+    public void Continue() => GamePause.Continue(World, ButtonPause, PanelPause, BoardObject);
 
     /// <summary>Stops the level; the same button leaves for home through the scene operations.</summary>
-    public void clickButtonQuit()
+    public void Quit()
     {
         World.Clock.TimeScale = 1f;
         Session.Sounds?.PlayClick();
@@ -206,38 +206,38 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
         Session.PauseAllTweens();
     }
 
-    public void winGame()
+    public void Win()
     {
         if (Kind.HasClock) StopClock();
         Session.DefaultSleep();
         Session.Music?.Pause();
-        buttonPause.SetActive(false);
-        objectWinEffect.SetActive(true);
+        ButtonPause.SetActive(false);
+        WinEffect.SetActive(true);
         Kind.RaiseTrackLevel(Session.Progress);
         DevLog.Log($"{Kind.Scene}: level won; the track goes on at level {Kind.TrackLevel(Session.Progress)}.");
         Session.Saved.SaveProgress();
-        StartSequence(delayWin());
+        StartSequence(ShowWinPanel());
     }
 
-    IEnumerator delayWin()
+    IEnumerator ShowWinPanel()
     {
         yield return Tunables.OneSecond;
-        panelWin.SetActive(true);
+        PanelWin.SetActive(true);
         Session.Sounds?.PlayWin();
     }
 
-    public void refreshMatrix()
+    public void StartShuffle()
     {
-        if (Session.TakesTaps && !isLessUnit) StartSequence(refreshTheme1());
+        if (Session.TakesTaps && !IsGathered) StartSequence(ShuffleFlight());
     }
 
-    public void supportConnect(GameObject go1, GameObject go2) => StartSequence(delayConnect(go1, go2));
+    public void PlayMatch(GameObject go1, GameObject go2) => StartSequence(MatchFlight(go1, go2));
 
     /// <summary>
     /// A tap on one of the level's tiles, when it takes taps: the tap's sound, then the pair rule of
     /// the board (select, switch, or remove a pair).
     /// </summary>
-    public void TapTile(UnitScript tile)
+    public void TapTile(LevelTile tile)
     {
         if (!TakesTaps) return;
         Session.Sounds?.PlayTap();

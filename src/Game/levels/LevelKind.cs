@@ -13,10 +13,10 @@ public enum Track { Easy, Hard }
 /// </summary>
 public sealed record LevelKind(BoardLayout Board, string Scene, Track Track, string LevelCaption, bool HasClock)
 {
-    public static readonly LevelKind Easy = new(BoardLayout.Easy, SceneScript.GameEasy, Track.Easy, "Easy - Level {0}", false);
-    public static readonly LevelKind Medium = new(BoardLayout.Medium, SceneScript.GameMedium, Track.Easy, "Easy - Level {0}", false);
-    public static readonly LevelKind Hard = new(BoardLayout.Hard, SceneScript.GameHard, Track.Hard, "Hard - Level {0}", true);
-    public static readonly LevelKind Master = new(BoardLayout.Master, SceneScript.GameMaster, Track.Hard, "Hard - Level {0}", true);
+    public static readonly LevelKind Easy = new(BoardLayout.Easy, Screens.GameEasy, Track.Easy, "Easy - Level {0}", false);
+    public static readonly LevelKind Medium = new(BoardLayout.Medium, Screens.GameMedium, Track.Easy, "Easy - Level {0}", false);
+    public static readonly LevelKind Hard = new(BoardLayout.Hard, Screens.GameHard, Track.Hard, "Hard - Level {0}", true);
+    public static readonly LevelKind Master = new(BoardLayout.Master, Screens.GameMaster, Track.Hard, "Hard - Level {0}", true);
 
     public static readonly IReadOnlyList<LevelKind> All = new[] { Easy, Medium, Hard, Master };
 

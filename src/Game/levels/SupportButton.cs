@@ -9,24 +9,24 @@ namespace TileTiers.Game.Levels;
 /// </summary>
 public abstract class SupportButton : GameComponent
 {
-    public UIText? textNumber;
-    public int count;
+    public UIText? TextNumber;
+    public int Count;
 
     /// <summary>The press control; disabled when the uses are spent.</summary>
-    public UIButton? button;
+    public UIButton? Button;
 
     /// <summary>The button's look; drawn at 0.3 when the uses are spent.</summary>
-    public CanvasGroup? canvasGroup;
+    public CanvasGroup? CanvasGroup;
 
     protected override void Start()
     {
-        count = Tunables.SupportUsesPerLevel;
-        setText();
+        Count = Tunables.SupportUsesPerLevel;
+        SetText();
     }
 
-    public void setText()
+    public void SetText()
     {
-        if (textNumber != null) textNumber.Text = count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (TextNumber != null) TextNumber.Text = Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>Whether a press may act now: not during set-up, a pause, a shuffle or after a loss.</summary>
@@ -34,10 +34,10 @@ public abstract class SupportButton : GameComponent
 
     protected void UseOne()
     {
-        count -= 1;
-        setText();
-        if (count > 0) return;
-        if (button != null) button.Interactable = false;
-        if (canvasGroup != null) canvasGroup.Alpha = 0.3f;
+        Count -= 1;
+        SetText();
+        if (Count > 0) return;
+        if (Button != null) Button.Interactable = false;
+        if (CanvasGroup != null) CanvasGroup.Alpha = 0.3f;
     }
 }

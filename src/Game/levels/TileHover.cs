@@ -5,15 +5,15 @@ namespace TileTiers.Game.Levels;
 /// <summary>Lights the free tile under the mouse pointer, so a player sees what a click would take.</summary>
 public sealed class TileHover : Component
 {
-    UnitScript? lit;
+    LevelTile? lit;
 
     protected override void Update()
     {
-        var under = World.Input.HoveredCollider?.GameObject.GetComponent<UnitScript>();
+        var under = World.Input.HoveredCollider?.GameObject.GetComponent<LevelTile>();
         var wanted = under != null && under.TakesTouches ? under : null;
         if (wanted == lit) return;
-        lit?.setHover(false);
+        lit?.ShowHover(false);
         lit = wanted;
-        lit?.setHover(true);
+        lit?.ShowHover(true);
     }
 }

@@ -7,18 +7,18 @@ namespace TileTiers.Game.Levels;
 public sealed class TilesLeftLabel : Component
 {
     static readonly string[] Cached = new string[300];
-    public UIText? label;
+    public UIText? Label;
 
     /// <summary>The level whose tiles are counted.</summary>
-    public LevelDriver? driver;
+    public LevelDriver? Driver;
     int shown = -1;
 
     protected override void Update()
     {
-        var left = Math.Max(0, driver?.Board?.TileCount ?? 0);
-        if (left == shown || label == null) return;
+        var left = Math.Max(0, Driver?.Board?.TileCount ?? 0);
+        if (left == shown || Label == null) return;
         shown = left;
-        label.Text = left < Cached.Length ? Cached[left] ??= Format(left) : Format(left);
+        Label.Text = left < Cached.Length ? Cached[left] ??= Format(left) : Format(left);
     }
 
     static string Format(int n) => n == 1 ? "1 tile" : $"{n} tiles";

@@ -32,27 +32,27 @@ public static class ChooserPanel
             new[] { "SpriteClassic/02_RoadMap/00_Japan/5", "SpriteClassic/02_RoadMap/02_Italy/1", "SpriteClassic/02_RoadMap/05_Brazil/2" }),
     };
 
-    public static PanelChoiceImages Build(SceneKit kit, GameObject canvas, SceneScript scenes)
+    public static PictureChooser Build(SceneKit kit, GameObject canvas, Screens scenes)
     {
         var (panel, card) = kit.Panel(canvas, "Chooser panel", CardSize, "Tile pictures");
         kit.Vietnamese(card.GetComponentInChildren<UIText>()!, "Hình trên ô");
         kit.Vietnamese(kit.Text(card, "Chooser subtitle", SceneKit.Top, new Vector2(0, -150), new Vector2(820, 60),
             "Which pictures go on the tiles?", 42, Palette.InkSoft), "Chọn hình cho các ô");
 
-        var chooser = panel.AddComponent<PanelChoiceImages>();
+        var chooser = panel.AddComponent<PictureChooser>();
         var group = panel.AddComponent<UIToggleGroup>();
-        chooser.arrToggles = new UIToggle?[Choices.Length];
+        chooser.Toggles = new UIToggle?[Choices.Length];
         for (var i = 0; i < Choices.Length; i++)
         {
             var index = i;
             var toggle = Row(kit, card, Choices[i], FirstRowTop - i * (RowSize.Y + RowGap), i == 0);
             toggle.Group = group;
-            toggle.OnValueChanged(_ => chooser.clickToggle(index));
-            chooser.arrToggles[i] = toggle;
+            toggle.OnValueChanged(_ => chooser.Choose(index));
+            chooser.Toggles[i] = toggle;
         }
 
         var done = kit.Button(card, "Chooser done", SceneKit.Bottom, new Vector2(0, 120), ButtonColor.Green, "Done", "UI/IconCheck",
-            chooser.saveData, scenes.playAudioClick, () => panel.SetActive(false));
+            chooser.SaveChoice, scenes.PlayClick, () => panel.SetActive(false));
         kit.Vietnamese(done, "Xong");
         return chooser;
     }

@@ -28,34 +28,34 @@ public static class EndlessScene
 
     public static void Register(World world)
     {
-        world.Services.Resources.RegisterTemplate(UnitTemplate, ScoreTileTemplate.Build<Endless_Unit>);
-        world.RegisterScene(SceneScript.GameEndless, Build);
+        world.Services.Resources.RegisterTemplate(UnitTemplate, ScoreTileTemplate.Build<EndlessTile>);
+        world.RegisterScene(Screens.GameEndless, Build);
     }
 
     public static void Build(World world)
     {
         var kit = new SceneKit(world);
         var camera = PlayScreenParts.CameraWithBackdrop(kit, CameraFit.HalfHeight(HalfWidth, MinHalfHeight, world.Screen.Aspect), Vector2.Zero);
-        var fit = camera.AddComponent<HandleCameraSimple>();
-        fit.halfWidth = HalfWidth;
-        fit.minHalfHeight = MinHalfHeight;
-        PlayScreenParts.EdgeAnchors(world, camera, fit.edgeAnchors);
+        var fit = camera.AddComponent<EndlessCamera>();
+        fit.HalfWidth = HalfWidth;
+        fit.MinHalfHeight = MinHalfHeight;
+        PlayScreenParts.EdgeAnchors(world, camera, fit.EdgeAnchors);
 
         var startRow = world.CreateObject("Start row");
-        var starts = new GameObject[EndlessManager.lengthArrStartPosition];
+        var starts = new GameObject[EndlessDriver.Columns];
         for (var i = 0; i < starts.Length; i++)
         {
             starts[i] = world.CreateObject("Start point " + i, startRow.Transform);
             starts[i].Transform.LocalPosition = new Vector3((i - (starts.Length - 1) / 2f) * ColumnPitch, 0, 0);
         }
-        fit.startPosition = startRow;
-        fit.endPosition = EndMarker(kit);
+        fit.StartPosition = startRow;
+        fit.EndPosition = EndMarker(kit);
 
-        var (driver, scenes, keys) = kit.GameController(controller => controller.AddComponent<EndlessManager>());
-        driver.templateUnit = world.Services.Resources.LoadTemplate(UnitTemplate);
-        driver.arrStartPosition = starts;
-        driver.endPosition = fit.endPosition;
-        driver.arrPositionMoveTo = fit.edgeAnchors.OfType<GameObject>().ToArray();
+        var (driver, scenes, keys) = kit.GameController(controller => controller.AddComponent<EndlessDriver>());
+        driver.TemplateUnit = world.Services.Resources.LoadTemplate(UnitTemplate);
+        driver.StartPoints = starts;
+        driver.EndPosition = fit.EndPosition;
+        driver.FlyAwayAnchors = fit.EdgeAnchors.OfType<GameObject>().ToArray();
 
         var canvas = kit.Canvas();
         ScoreModeParts.ScoreBar(kit, canvas, driver, keys, withTimer: false);
@@ -77,7 +77,7 @@ public static class EndlessScene
         drawn.SortingOrder = -5;
 
         var line = world.CreateObject("End line", marker.Transform);
-        line.Tag = ScoreModeUnit.tagNameEndPosition;
+        line.Tag = ScoreModeTile.TagEndLine;
         var collider = line.AddComponent<BoxCollider2D>();
         collider.Size = new Vector2(2f * HalfWidth, EndLineHeight);
         collider.ReportsContacts = true;

@@ -8,10 +8,10 @@ namespace TileTiers.Game.Scenes;
 public static class GamePanels
 {
     /// <summary>The game-over panel's parts a driver fills in.</summary>
-    public readonly record struct GameOver(GameObject panel, UIText? score, UIText note);
+    public readonly record struct GameOver(GameObject Panel, UIText? Score, UIText Note);
 
     /// <summary>Continue, home (the game stopped first), and the sound switches.</summary>
-    public static (GameObject panel, UIButton continueButton) Pause(SceneKit kit, GameObject canvas, Action onContinue, Action onQuit, SceneScript scenes)
+    public static (GameObject panel, UIButton continueButton) Pause(SceneKit kit, GameObject canvas, Action onContinue, Action onQuit, Screens scenes)
     {
         var (panel, card) = kit.Panel(canvas, "Pause panel", new Vector2(760, 800), "Paused");
         var continueButton = kit.Button(card, "Continue", SceneKit.Top, new Vector2(0, -290), ButtonColor.Green, "Continue", "UI/IconPlay", onContinue);
@@ -24,7 +24,7 @@ public static class GamePanels
     /// <summary>
     /// The lose picture that drops into place, an optional score line, a note, "Try again" and home.
     /// </summary>
-    public static GameOver Lost(SceneKit kit, GameObject canvas, string title, string note, bool withScore, Action tryAgain, SceneScript scenes)
+    public static GameOver Lost(SceneKit kit, GameObject canvas, string title, string note, bool withScore, Action tryAgain, Screens scenes)
     {
         var extra = withScore ? 90f : 0f;
         var (panel, card) = kit.Panel(canvas, "Game over panel", new Vector2(820, 940 + extra), title);
@@ -33,13 +33,13 @@ public static class GamePanels
         var score = withScore ? kit.Text(card, "Final score", SceneKit.Top, new Vector2(0, -540), new Vector2(700, 90), "", 64, Palette.Coral) : null;
         var noteLabel = kit.Text(card, "Lose note", SceneKit.Top, new Vector2(0, -530 - extra), new Vector2(700, 70), note, 44, Palette.InkSoft);
         kit.Button(card, "Try again", SceneKit.Top, new Vector2(0, -690 - extra), ButtonColor.Green, "Try again", "UI/IconShuffle",
-            scenes.playAudioClick, tryAgain);
+            scenes.PlayClick, tryAgain);
         kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -840 - extra), new Vector2(300, 110), ButtonColor.Blue, "Home", "UI/IconHome",
-            scenes.playAudioClick, scenes.OpenHome);
-        var gameOver = panel.AddComponent<PanelGameOver>();
-        gameOver.spritesGameOver = new[] { picture.Sprite };
-        gameOver.imageGameOver = picture;
-        gameOver.imageGameOverPosition = marker;
+            scenes.PlayClick, scenes.OpenHome);
+        var gameOver = panel.AddComponent<GameOverPicture>();
+        gameOver.SpritesGameOver = new[] { picture.Sprite };
+        gameOver.ImageGameOver = picture;
+        gameOver.ImageGameOverPosition = marker;
         return new GameOver(panel, score, noteLabel);
     }
 }

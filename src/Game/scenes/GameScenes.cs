@@ -9,7 +9,7 @@ namespace TileTiers.Game;
 /// <summary>The game's scenes and templates, registered by name, and the one way a run of the game begins.</summary>
 public static class GameScenes
 {
-    public const string FirstScene = SceneScript.Home;
+    public const string FirstScene = Screens.Home;
 
     /// <summary>
     /// A fresh game in <paramref name="world"/>: a new session made the world's service, and every
@@ -24,9 +24,9 @@ public static class GameScenes
 
     public static void RegisterAll(World world)
     {
-        UnitTemplates.Register(world.Services.Resources);
+        TileTemplates.Register(world.Services.Resources);
         WinEffects.Register(world.Services.Resources);
-        world.RegisterScene(SceneScript.Home, HomeScene.Build);
+        world.RegisterScene(Screens.Home, HomeScene.Build);
         LevelScene.Register(world);
         EndlessScene.Register(world);
         ZumblaScene.Register(world);

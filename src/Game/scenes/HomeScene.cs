@@ -19,41 +19,41 @@ public static class HomeScene
     public static void Build(World world)
     {
         var kit = new SceneKit(world);
-        world.CreateObject("InitFiles").AddComponent<StartUp>();
+        world.CreateObject("Start-up").AddComponent<StartUp>();
         kit.SoundPlayers();
         world.CreateObject("Main Camera").AddComponent<Camera>().BackgroundColor = Palette.WorldClear;
         var scenes = kit.SceneOperations();
-        var home = world.CreateObject("HomeManager").AddComponent<HomeManager>();
+        var home = world.CreateObject("Home screen").AddComponent<HomeScreen>();
         kit.BackKey();
 
         var canvas = kit.Canvas();
         kit.Fill(canvas, "Backdrop", Color.White).GameObject.AddComponent<RandomBackground>();
 
         var top = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
-        home.panelTop = top;
+        home.PanelTop = top;
 
         kit.Text(canvas, "Title", SceneKit.Top, new Vector2(0, -250), new Vector2(1000, 180), "TileTiers", 150, Color.White, outline: true);
         kit.Vietnamese(kit.Text(canvas, "Tagline", SceneKit.Top, new Vector2(0, -412), new Vector2(1000, 70), "Match the tiles, clear the board", 48, Palette.Ink),
             "Ghép các ô giống nhau, dọn sạch bàn");
-        home.arrImages = SampleTiles(kit, canvas);
+        home.TitleImages = SampleTiles(kit, canvas);
 
         var list = PlayList(kit, canvas, home);
         var content = list.content;
         var y = -20f;
-        home.textLevelEasy = TrackCard(kit, content, "Easy track", "Chế độ Dễ", ref y,
+        home.TextLevelEasy = TrackCard(kit, content, "Easy track", "Chế độ Dễ", ref y,
             "Calm boards, no clock. Easy and Medium layouts take turns.", "Bàn chơi thong thả, không tính giờ. Kiểu Dễ và Vừa xen kẽ.",
-            ButtonColor.Green, scenes.playAudioClick, scenes.OpenGameEasy);
-        home.textLevelHard = TrackCard(kit, content, "Hard track", "Chế độ Khó", ref y,
+            ButtonColor.Green, scenes.PlayClick, scenes.OpenGameEasy);
+        home.TextLevelHard = TrackCard(kit, content, "Hard track", "Chế độ Khó", ref y,
             "Beat the clock: two seconds for every tile on the board.", "Đua với đồng hồ: hai giây cho mỗi ô trên bàn.",
-            ButtonColor.Orange, scenes.playAudioClick, scenes.OpenGameHard);
-        (home.textBestScoreEndless, home.textBestScoreZumbla) = ScoresCard(kit, content, ref y);
+            ButtonColor.Orange, scenes.PlayClick, scenes.OpenGameHard);
+        (home.TextBestScoreEndless, home.TextBestScoreZumbla) = ScoresCard(kit, content, ref y);
         HowToPlayCard(kit, content, ref y);
         content.Rect.SizeDelta = new Vector2(CardSize.X + 40, -y + 20);
 
         // The panels last, so they lie over everything else.
         var chooser = ChooserPanel.Build(kit, canvas, scenes);
         var tutorial = TutorialPanel.Build(kit, canvas, top, scenes);
-        home.panelTutorial = tutorial.GameObject;
+        home.PanelTutorial = tutorial.GameObject;
         TopBarButtons(kit, top, scenes, tutorial, chooser);
     }
 
@@ -61,7 +61,7 @@ public static class HomeScene
     /// Seven round buttons evenly along the bar: the two switches, the pictures and the tutorial on
     /// the left; rate, share and exit on the right.
     /// </summary>
-    static void TopBarButtons(SceneKit kit, GameObject top, SceneScript scenes, Panel_Tutorial tutorial, PanelChoiceImages chooser)
+    static void TopBarButtons(SceneKit kit, GameObject top, Screens scenes, TutorialDemo tutorial, PictureChooser chooser)
     {
         const float size = 122f;
         const float pitch = 880f / 6f;
@@ -70,11 +70,11 @@ public static class HomeScene
         kit.SoundSwitch(top, SceneKit.TopLeft, Left(0), size);
         kit.MusicSwitch(top, SceneKit.TopLeft, Left(1), size);
         kit.RoundButton(top, "Pictures", SceneKit.TopLeft, Left(2), size, ButtonColor.Blue, "UI/IconPictures",
-            scenes.playAudioClick, () => chooser.GameObject.SetActive(true));
-        kit.RoundTextButton(top, "Tutorial", SceneKit.TopLeft, Left(3), size, ButtonColor.Blue, "?", scenes.playAudioClick, tutorial.openPanel);
-        kit.RoundButton(top, "Rate", SceneKit.TopRight, Right(2), size, ButtonColor.Orange, "UI/IconRate", scenes.playAudioClick, scenes.Rating);
-        kit.RoundButton(top, "Share", SceneKit.TopRight, Right(1), size, ButtonColor.Green, "UI/IconShare", scenes.playAudioClick, scenes.ShareGame);
-        kit.RoundButton(top, "Exit", SceneKit.TopRight, Right(0), size, ButtonColor.Red, "UI/IconExit", scenes.playAudioClick, scenes.ExitGame);
+            scenes.PlayClick, () => chooser.GameObject.SetActive(true));
+        kit.RoundTextButton(top, "Tutorial", SceneKit.TopLeft, Left(3), size, ButtonColor.Blue, "?", scenes.PlayClick, tutorial.Open);
+        kit.RoundButton(top, "Rate", SceneKit.TopRight, Right(2), size, ButtonColor.Orange, "UI/IconRate", scenes.PlayClick, scenes.Rating);
+        kit.RoundButton(top, "Share", SceneKit.TopRight, Right(1), size, ButtonColor.Green, "UI/IconShare", scenes.PlayClick, scenes.ShareGame);
+        kit.RoundButton(top, "Exit", SceneKit.TopRight, Right(0), size, ButtonColor.Red, "UI/IconExit", scenes.PlayClick, scenes.ExitGame);
     }
 
     /// <summary>Five tiles in a row on the level's faces, showing pictures of the chosen set.</summary>
@@ -93,7 +93,7 @@ public static class HomeScene
         return pictures;
     }
 
-    static (UIScrollView view, UIImage content) PlayList(SceneKit kit, GameObject canvas, HomeManager home)
+    static (UIScrollView view, UIImage content) PlayList(SceneKit kit, GameObject canvas, HomeScreen home)
     {
         var world = kit.World;
         var viewport = world.CreateImage("Play list", canvas, SceneKit.Centre, Vector2.Zero, Vector2.Zero, Color.Clear);
@@ -102,8 +102,8 @@ public static class HomeScene
         var content = world.CreateImage("Play list content", viewport.GameObject, SceneKit.Top, Vector2.Zero, new Vector2(CardSize.X + 40, 100), Color.Clear);
         content.RaycastTarget = true;
         scroll.Content = content.Rect;
-        home.objectScrollPlayButton = content.Rect;
-        scroll.OnValueChanged(_ => home.saveScroll());
+        home.PlayList = content.Rect;
+        scroll.OnValueChanged(_ => home.SaveScroll());
         return (scroll, content);
     }
 
@@ -125,10 +125,10 @@ public static class HomeScene
         var scenes = kit.SceneOperations();
         var endless = TrackCard(kit, content, "Endless", "Vô tận", ref y, "Lines of tiles keep rising: pair any two alike before one reaches the top.",
             "Các hàng ô liên tục dâng lên: ghép hai ô giống nhau trước khi một ô chạm đỉnh.",
-            ButtonColor.Blue, scenes.playAudioClick, scenes.OpenGameEndless);
+            ButtonColor.Blue, scenes.PlayClick, scenes.OpenGameEndless);
         var zumbla = TrackCard(kit, content, "Zumbla", "Zumbla", ref y, "Tiles wind along a track: pair free ones before the push that brings one to its end.",
             "Các ô chạy dọc đường ray: ghép các ô tự do trước khi một ô bị đẩy tới cuối.",
-            ButtonColor.Purple, scenes.playAudioClick, scenes.OpenGameZumbla);
+            ButtonColor.Purple, scenes.PlayClick, scenes.OpenGameZumbla);
         return (endless, zumbla);
     }
 

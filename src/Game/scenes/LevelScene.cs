@@ -43,14 +43,14 @@ public static class LevelScene
 
         var effect = world.CreateObject("Win effect");
         effect.Transform.Position = new Vector3(view.CameraAt, 0);
-        effect.AddComponent<WinEffect>().arrEffects = WinEffects.All(world.Services.Resources);
+        effect.AddComponent<WinEffect>().Effects = WinEffects.All(world.Services.Resources);
         effect.SetActive(false);
 
         var (driver, scenes, keys) = kit.GameController(controller => AddDriver(controller, kind));
-        driver.parentMatrix = parentMatrix;
-        driver.arrMatrixObject = layers;
-        driver.objectWinEffect = effect;
-        driver.arrPositionMoveTo = camera.edgeAnchors.OfType<GameObject>().ToArray();
+        driver.BoardObject = parentMatrix;
+        driver.LayerAnchors = layers;
+        driver.WinEffect = effect;
+        driver.FlyAwayAnchors = camera.EdgeAnchors.OfType<GameObject>().ToArray();
         ShuffleAnchors.Build(world, driver, view);
 
         var canvas = kit.Canvas();
@@ -67,63 +67,63 @@ public static class LevelScene
         return driver;
     }
 
-    static HandleCameraScript BuildCamera(SceneKit kit, LevelView view)
+    static LevelCamera BuildCamera(SceneKit kit, LevelView view)
     {
         var go = PlayScreenParts.CameraWithBackdrop(kit, view.HalfHeight, Vector2.Zero);
-        var fit = go.AddComponent<HandleCameraScript>();
-        fit.halfWidth = HalfWidth;
-        fit.minHalfHeight = MinHalfHeight;
-        fit.positionCameraAt = view.CameraAt;
-        fit.hasSetPosition = true;
-        PlayScreenParts.EdgeAnchors(kit.World, go, fit.edgeAnchors);
+        var fit = go.AddComponent<LevelCamera>();
+        fit.HalfWidth = HalfWidth;
+        fit.MinHalfHeight = MinHalfHeight;
+        fit.LookAt = view.CameraAt;
+        fit.PlacesAnchors = true;
+        PlayScreenParts.EdgeAnchors(kit.World, go, fit.EdgeAnchors);
         return fit;
     }
 
     static void BuildTopBar(SceneKit kit, GameObject canvas, LevelDriver driver, LevelKind kind, LevelKeys keys)
     {
         var bar = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
-        var pause = kit.RoundButton(bar, "Pause", SceneKit.TopLeft, new Vector2(105, -95), 130, ButtonColor.Blue, "UI/IconPause", driver.clickButtonPause);
-        driver.buttonPause = pause.GameObject;
-        keys.pause = pause;
+        var pause = kit.RoundButton(bar, "Pause", SceneKit.TopLeft, new Vector2(105, -95), 130, ButtonColor.Blue, "UI/IconPause", driver.Pause);
+        driver.ButtonPause = pause.GameObject;
+        keys.Pause = pause;
         var captionY = kind.HasClock ? -68f : -95f;
-        driver.textLevel = kit.Text(bar, "Level caption", SceneKit.Top, new Vector2(0, captionY), new Vector2(600, 90), "", 60, Palette.Ink);
+        driver.CaptionText = kit.Text(bar, "Level caption", SceneKit.Top, new Vector2(0, captionY), new Vector2(600, 90), "", 60, Palette.Ink);
         var tilesLeft = kit.Text(bar, "Tiles left", SceneKit.TopRight, new Vector2(-115, -95), new Vector2(190, 110), "", 42, Palette.InkSoft);
         tilesLeft.Rect.Pivot = SceneKit.Centre;
         tilesLeft.Wrap = false;
         var count = bar.AddComponent<TilesLeftLabel>();
-        count.label = tilesLeft;
-        count.driver = driver;
+        count.Label = tilesLeft;
+        count.Driver = driver;
         if (!kind.HasClock) return;
-        driver.imageProgessBar = PlayScreenParts.TimerBar(kit, bar, -140, new Vector2(500, 34), 6);
+        driver.ClockBar = PlayScreenParts.TimerBar(kit, bar, -140, new Vector2(500, 34), 6);
     }
 
     static void BuildBottomBar(SceneKit kit, GameObject canvas, LevelDriver driver, LevelKeys keys)
     {
         var bar = kit.Bar(canvas, "Bottom bar", top: false, BottomBarHeight, "UI/BarBottom").GameObject;
-        driver.panelBottom = bar;
+        driver.PanelBottom = bar;
 
         var hintButton = kit.RoundButton(bar, "Hint", SceneKit.Centre, new Vector2(-300, -10), 170, ButtonColor.Orange, "UI/IconHint");
-        var hint = hintButton.GameObject.AddComponent<ButtonHint>();
-        hint.driver = driver;
-        hintButton.OnClick(hint.clickButtonHint);
+        var hint = hintButton.GameObject.AddComponent<HintButton>();
+        hint.Driver = driver;
+        hintButton.OnClick(hint.ShowHint);
         SupportLook(kit, hint, hintButton);
-        keys.hint = hintButton;
+        keys.Hint = hintButton;
 
         var shuffleButton = kit.RoundButton(bar, "Shuffle", SceneKit.Centre, new Vector2(300, -10), 170, ButtonColor.Green, "UI/IconShuffle");
-        var shuffle = shuffleButton.GameObject.AddComponent<ButtonRefresh>();
-        shuffleButton.OnClick(shuffle.clickButtonRefresh);
-        shuffleButton.OnClick(driver.refreshMatrix);
+        var shuffle = shuffleButton.GameObject.AddComponent<ShuffleButton>();
+        shuffleButton.OnClick(shuffle.CountShuffle);
+        shuffleButton.OnClick(driver.StartShuffle);
         SupportLook(kit, shuffle, shuffleButton);
-        keys.shuffle = shuffleButton;
+        keys.Shuffle = shuffleButton;
 
         var name = kit.Text(bar, "Pack name", SceneKit.Centre, new Vector2(0, -10), new Vector2(360, 120), "", 48, Palette.Ink);
-        bar.AddComponent<PanelButtom>().textNamePackage = name;
+        bar.AddComponent<PackNameLabel>().PackName = name;
     }
 
     static void SupportLook(SceneKit kit, SupportButton support, UIButton button)
     {
-        support.button = button;
-        support.canvasGroup = button.GameObject.AddComponent<CanvasGroup>();
-        support.textNumber = kit.Badge(button.GameObject, button.GameObject.Name + " uses");
+        support.Button = button;
+        support.CanvasGroup = button.GameObject.AddComponent<CanvasGroup>();
+        support.TextNumber = kit.Badge(button.GameObject, button.GameObject.Name + " uses");
     }
 }

@@ -160,19 +160,19 @@ public sealed class SceneKit
     /// <summary>The sound switch: one round button whose icon shows the saved state, saved when pressed.</summary>
     public UIButton SoundSwitch(GameObject parent, Vector2 anchor, Vector2 position, float size = RoundSize)
     {
-        var script = World.CreateObject("Sound switch", parent.Transform).AddComponent<AudioButtonScript>();
+        var script = World.CreateObject("Sound switch", parent.Transform).AddComponent<SoundSwitch>();
         var button = Switch(parent, "Sound", anchor, position, size, "UI/IconSoundOn", "UI/IconSoundOff", new Action[] { script.SoundClick }, out var on, out var off);
-        (script.soundOn, script.soundOff) = (on, off);
+        (script.SoundOn, script.SoundOff) = (on, off);
         return button;
     }
 
     /// <summary>The music switch, alike. Its own operation is silent, so the button carries the click.</summary>
     public UIButton MusicSwitch(GameObject parent, Vector2 anchor, Vector2 position, float size = RoundSize)
     {
-        var script = World.CreateObject("Music switch", parent.Transform).AddComponent<MusicButtonScript>();
+        var script = World.CreateObject("Music switch", parent.Transform).AddComponent<MusicSwitch>();
         var button = Switch(parent, "Music", anchor, position, size, "UI/IconMusicOn", "UI/IconMusicOff",
             new Action[] { PlayClick, script.SoundClick }, out var on, out var off);
-        (script.musicOn, script.musicOff) = (on, off);
+        (script.MusicOn, script.MusicOff) = (on, off);
         return button;
     }
 
@@ -202,7 +202,7 @@ public sealed class SceneKit
     public (UIImage face, UIImage picture) Tile(GameObject parent, string name, Vector2 anchor, Vector2 position, float width, int face, string? picture)
     {
         var size = new Vector2(width, width / TileAspect);
-        var faceImage = Image(parent, name, anchor, position, size, PictureCatalogue.PATH_BackgroundUnit + "/" + face, pivot: Centre);
+        var faceImage = Image(parent, name, anchor, position, size, PictureCatalogue.TileFaceFolder + "/" + face, pivot: Centre);
         var pictureImage = Image(faceImage.GameObject, name + " picture", Centre, new Vector2(-size.X * 0.02f, size.Y * 0.028f),
             new Vector2(size.X * 0.79f), picture, pivot: Centre);
         return (faceImage, pictureImage);
@@ -211,7 +211,7 @@ public sealed class SceneKit
     /// <summary>Gives a label its Vietnamese text, shown when the system language is Vietnamese.</summary>
     public UIText Vietnamese(UIText label, string text)
     {
-        label.GameObject.AddComponent<TranslateScript>().textCustonVietNam = text;
+        label.GameObject.AddComponent<VietnameseLabel>().Label = text;
         return label;
     }
 
@@ -223,13 +223,13 @@ public sealed class SceneKit
     }
 
     /// <summary>The back key of a screen: the exit notice, and a double press leaves the game.</summary>
-    public ButtonBack BackKey() => World.CreateObject("ButtonBack").AddComponent<ButtonBack>();
+    public BackKey BackKey() => World.CreateObject("Back key").AddComponent<BackKey>();
 
     /// <summary>The sound players and, in the home scene, nothing else: they keep themselves across loads.</summary>
     public void SoundPlayers()
     {
-        World.CreateObject("AudioStatic").AddComponent<SoundEffects>();
-        World.CreateObject("MusicStatic").AddComponent<MusicPlayer>();
+        World.CreateObject("Sound effects").AddComponent<SoundEffects>();
+        World.CreateObject("Music").AddComponent<MusicPlayer>();
     }
 
     /// <summary>The click of a button, from the session's sound player (bound to buttons that make no sound of their own).</summary>
@@ -239,17 +239,17 @@ public sealed class SceneKit
     /// A play scene's "GameController": tagged so the game finds it, carrying the scene's driver,
     /// the scene operations and the desktop keys (whose back key is the screen's).
     /// </summary>
-    public (T driver, SceneScript scenes, Levels.LevelKeys keys) GameController<T>(Func<GameObject, T> addDriver) where T : Component
+    public (T driver, Screens scenes, Levels.LevelKeys keys) GameController<T>(Func<GameObject, T> addDriver) where T : Component
     {
         var controller = World.CreateObject("GameController");
         controller.Tag = Tunables.TagController;
         var driver = addDriver(controller);
-        var scenes = controller.AddComponent<SceneScript>();
+        var scenes = controller.AddComponent<Screens>();
         var keys = controller.AddComponent<Levels.LevelKeys>();
-        keys.back = BackKey();
+        keys.Back = BackKey();
         return (driver, scenes, keys);
     }
 
     /// <summary>An object carrying one copy of the scene operations, for the buttons to call.</summary>
-    public SceneScript SceneOperations() => World.CreateObject("SceneScript").AddComponent<SceneScript>();
+    public Screens SceneOperations() => World.CreateObject("Screens").AddComponent<Screens>();
 }

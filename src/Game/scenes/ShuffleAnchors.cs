@@ -24,29 +24,29 @@ public static class ShuffleAnchors
         GameObject[] Points(string name, params Vector2[] at) =>
             at.Select((p, i) => Point(world, holder, $"{name} {i}", p)).ToArray();
 
-        driver.arrRefreshMoveTo1a = Points("1a", new(left, top), new(left + 1.1f, top), new(left, top - 1.4f));
-        driver.arrRefreshMoveTo1b = Points("1b", new(right, bottom), new(right - 1.1f, bottom), new(right, bottom + 1.4f));
-        driver.arrRefreshMoveTo1c = Points("1c", new(left, bottom), new(left + 1.1f, bottom), new(left, bottom + 1.4f));
-        driver.arrRefreshMoveTo1d = Points("1d", new(right, top), new(right - 1.1f, top), new(right, top - 1.4f));
+        driver.RefreshMoveTo1as = Points("1a", new(left, top), new(left + 1.1f, top), new(left, top - 1.4f));
+        driver.RefreshMoveTo1bs = Points("1b", new(right, bottom), new(right - 1.1f, bottom), new(right, bottom + 1.4f));
+        driver.RefreshMoveTo1cs = Points("1c", new(left, bottom), new(left + 1.1f, bottom), new(left, bottom + 1.4f));
+        driver.RefreshMoveTo1ds = Points("1d", new(right, top), new(right - 1.1f, top), new(right, top - 1.4f));
 
-        driver.arrRefreshMoveTo2a = Points("2a", new(-2.2f, top), new(0, top), new(2.2f, top));
-        driver.arrRefreshMoveTo2b = Points("2b", new(right, middle + 2.6f), new(right, middle), new(right, middle - 2.6f));
-        driver.arrRefreshMoveTo2c = Points("2c", new(2.2f, bottom), new(0, bottom), new(-2.2f, bottom));
-        driver.arrRefreshMoveTo2d = Points("2d", new(left, middle - 2.6f), new(left, middle), new(left, middle + 2.6f));
+        driver.RefreshMoveTo2as = Points("2a", new(-2.2f, top), new(0, top), new(2.2f, top));
+        driver.RefreshMoveTo2bs = Points("2b", new(right, middle + 2.6f), new(right, middle), new(right, middle - 2.6f));
+        driver.RefreshMoveTo2cs = Points("2c", new(2.2f, bottom), new(0, bottom), new(-2.2f, bottom));
+        driver.RefreshMoveTo2ds = Points("2d", new(left, middle - 2.6f), new(left, middle), new(left, middle + 2.6f));
 
         float[] columns = { -3.3f, -1.1f, 1.1f, 3.3f };
         GameObject[] Column(string name, float x) => Points(name, new(x, middle + 2.4f), new(x, middle), new(x, middle - 2.4f));
-        driver.arrRefreshMoveTo3a = Column("3a", columns[0]);
-        driver.arrRefreshMoveTo3b = Column("3b", columns[1]);
-        driver.arrRefreshMoveTo3c = Column("3c", columns[2]);
-        driver.arrRefreshMoveTo3d = Column("3d", columns[3]);
+        driver.RefreshMoveTo3as = Column("3a", columns[0]);
+        driver.RefreshMoveTo3bs = Column("3b", columns[1]);
+        driver.RefreshMoveTo3cs = Column("3c", columns[2]);
+        driver.RefreshMoveTo3ds = Column("3d", columns[3]);
 
-        driver.arrRefreshMoveTo4a = Points("4a", new(left, middle + 1.6f), new(left, middle + 3.4f), new(left + 1.3f, middle + 2.5f));
-        driver.arrRefreshMoveTo4b = Points("4b", new(right, middle + 1.6f), new(right, middle + 3.4f), new(right - 1.3f, middle + 2.5f));
-        driver.arrRefreshMoveTo4c = Points("4c", new(left, middle - 1.6f), new(left, middle - 3.4f), new(left + 1.3f, middle - 2.5f));
-        driver.arrRefreshMoveTo4d = Points("4d", new(right, middle - 1.6f), new(right, middle - 3.4f), new(right - 1.3f, middle - 2.5f));
+        driver.RefreshMoveTo4as = Points("4a", new(left, middle + 1.6f), new(left, middle + 3.4f), new(left + 1.3f, middle + 2.5f));
+        driver.RefreshMoveTo4bs = Points("4b", new(right, middle + 1.6f), new(right, middle + 3.4f), new(right - 1.3f, middle + 2.5f));
+        driver.RefreshMoveTo4cs = Points("4c", new(left, middle - 1.6f), new(left, middle - 3.4f), new(left + 1.3f, middle - 2.5f));
+        driver.RefreshMoveTo4ds = Points("4d", new(right, middle - 1.6f), new(right, middle - 3.4f), new(right - 1.3f, middle - 2.5f));
 
-        driver.arrRefreshMoveTo5 = Points("5", new(-0.5f, middle + 0.6f), new(0.5f, middle + 0.6f), new(-0.5f, middle - 0.6f), new(0.5f, middle - 0.6f));
+        driver.RefreshMoveTo5s = Points("5", new(-0.5f, middle + 0.6f), new(0.5f, middle + 0.6f), new(-0.5f, middle - 0.6f), new(0.5f, middle - 0.6f));
     }
 
     static GameObject Point(World world, GameObject holder, string name, Vector2 at)

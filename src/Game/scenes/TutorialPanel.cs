@@ -23,47 +23,47 @@ public static class TutorialPanel
     const string InnerPicture = "SpriteClassic/00_Animal/21";
     const int Face = 4;
 
-    public static Panel_Tutorial Build(SceneKit kit, GameObject canvas, GameObject topBar, SceneScript scenes)
+    public static TutorialDemo Build(SceneKit kit, GameObject canvas, GameObject topBar, Screens scenes)
     {
         var (panel, card) = kit.Panel(canvas, "Tutorial panel", CardSize, "How to play");
         kit.Vietnamese(card.GetComponentInChildren<UIText>()!, "Cách chơi");
-        var tutorial = panel.AddComponent<Panel_Tutorial>();
-        tutorial.panelTop = topBar;
+        var tutorial = panel.AddComponent<TutorialDemo>();
+        tutorial.PanelTop = topBar;
         kit.Vietnamese(kit.Text(card, "Tutorial subtitle", SceneKit.Top, new Vector2(0, -150), new Vector2(820, 60),
             "Clear the board, two tiles at a time", 42, Palette.InkSoft), "Dọn sạch bàn, mỗi lần hai ô");
 
         var table = kit.Card(card, "Tutorial table", SceneKit.Top, new Vector2(0, TableTop), new Vector2(860, TableHeight), SceneKit.Top);
         table.Color = Palette.Tray;
 
-        tutorial.pathMatch = DottedLink(kit, card, "Path match", 0, 3, above: true, Palette.Gold);
-        tutorial.pathDisable = DottedLink(kit, card, "Path disable", 1, 2, above: false, Palette.Sky);
-        (tutorial.cell0, tutorial.grow0) = Cell(kit, card, 0, OuterPicture);
-        (tutorial.cell1, tutorial.grow1) = Cell(kit, card, 1, InnerPicture);
-        (tutorial.cell2, tutorial.grow2) = Cell(kit, card, 2, InnerPicture);
-        (tutorial.cell3, tutorial.grow3) = Cell(kit, card, 3, OuterPicture);
+        tutorial.PathMatch = DottedLink(kit, card, "Path match", 0, 3, above: true, Palette.Gold);
+        tutorial.PathDisable = DottedLink(kit, card, "Path disable", 1, 2, above: false, Palette.Sky);
+        (tutorial.Cell0, tutorial.Grow0) = Cell(kit, card, 0, OuterPicture);
+        (tutorial.Cell1, tutorial.Grow1) = Cell(kit, card, 1, InnerPicture);
+        (tutorial.Cell2, tutorial.Grow2) = Cell(kit, card, 2, InnerPicture);
+        (tutorial.Cell3, tutorial.Grow3) = Cell(kit, card, 3, OuterPicture);
 
         var effects = panel.AddComponent<TutorialEffects>();
-        effects.twinkle = kit.Image(card, "Tap twinkle", SceneKit.Top, Vector2.Zero, new Vector2(120), "UI/Sparkle", Color.White.WithAlpha(0f), SceneKit.Centre);
-        effects.sparkleA = kit.Image(card, "Match sparkle 1", SceneKit.Top, Vector2.Zero, new Vector2(200), "UI/Sparkle", Palette.Gold.WithAlpha(0f), SceneKit.Centre);
-        effects.sparkleB = kit.Image(card, "Match sparkle 2", SceneKit.Top, Vector2.Zero, new Vector2(200), "UI/Sparkle", Palette.Gold.WithAlpha(0f), SceneKit.Centre);
-        tutorial.effects = effects;
+        effects.Twinkle = kit.Image(card, "Tap twinkle", SceneKit.Top, Vector2.Zero, new Vector2(120), "UI/Sparkle", Color.White.WithAlpha(0f), SceneKit.Centre);
+        effects.SparkleA = kit.Image(card, "Match sparkle 1", SceneKit.Top, Vector2.Zero, new Vector2(200), "UI/Sparkle", Palette.Gold.WithAlpha(0f), SceneKit.Centre);
+        effects.SparkleB = kit.Image(card, "Match sparkle 2", SceneKit.Top, Vector2.Zero, new Vector2(200), "UI/Sparkle", Palette.Gold.WithAlpha(0f), SceneKit.Centre);
+        tutorial.Effects = effects;
 
-        tutorial.textDisable = Caption(kit, card, "Text disable",
+        tutorial.TextDisable = Caption(kit, card, "Text disable",
             "Dim tiles are held in on both sides: they can't be taken yet.",
             "Ô mờ bị chặn cả hai bên: chưa thể chọn.");
-        tutorial.textMatch = Caption(kit, card, "Text match",
+        tutorial.TextMatch = Caption(kit, card, "Text match",
             "Tap two bright tiles with the same picture to clear them. The tiles they free light up.",
             "Chạm hai ô sáng có cùng hình để xóa. Các ô được giải phóng sẽ sáng lên.");
 
         // The fingertip is the hand's pivot, so the hand points at the middle of a tile.
         var rest = kit.World.CreateUI("Hand start position", card, SceneKit.Top, HandRest, new Vector2(10), SceneKit.Centre);
-        tutorial.handStartPosition = rest.GetComponent<UIRect>();
-        tutorial.hand = kit.Image(card, "Hand", SceneKit.Top, HandRest, new Vector2(120, 150), "UI/Hand", pivot: new Vector2(0.3f, 0.9f)).Rect;
+        tutorial.HandStartPosition = rest.GetComponent<UIRect>();
+        tutorial.Hand = kit.Image(card, "Hand", SceneKit.Top, HandRest, new Vector2(120, 150), "UI/Hand", pivot: new Vector2(0.3f, 0.9f)).Rect;
 
         var ok = kit.Button(card, "Tutorial OK", SceneKit.Bottom, new Vector2(0, 120), ButtonColor.Green, "Got it!", "UI/IconCheck",
-            scenes.playAudioClick, tutorial.closePanel);
+            scenes.PlayClick, tutorial.Close);
         kit.Vietnamese(ok, "Đã hiểu!");
-        tutorial.buttonOK = ok.GameObject;
+        tutorial.OkButton = ok.GameObject;
         return tutorial;
     }
 
@@ -73,8 +73,8 @@ public static class TutorialPanel
     {
         var (face, image) = kit.Tile(card, "Cell " + slot, SceneKit.Top, new Vector2(TileX(slot), TilesY), TileWidth, Face, picture);
         var cell = face.GameObject.AddComponent<TutorialTile>();
-        cell.face = face;
-        cell.picture = image;
+        cell.Face = face;
+        cell.Picture = image;
         var glow = kit.Image(face.GameObject, "Grow " + slot, SceneKit.Centre, Vector2.Zero, face.Rect.SizeDelta, "UI/GlowSelect", pivot: SceneKit.Centre);
         return (cell, glow.GameObject);
     }

@@ -26,9 +26,9 @@ public static class ZumblaScene
     public static void Register(World world)
     {
         var resources = world.Services.Resources;
-        resources.RegisterTemplate(UnitTemplate, ScoreTileTemplate.Build<Zumbla_Unit>);
+        resources.RegisterTemplate(UnitTemplate, ScoreTileTemplate.Build<ZumblaTile>);
         ZumblaTrackPieces.Register(resources);
-        world.RegisterScene(SceneScript.GameZumbla, Build);
+        world.RegisterScene(Screens.GameZumbla, Build);
     }
 
     public static void Build(World world)
@@ -36,22 +36,22 @@ public static class ZumblaScene
         var kit = new SceneKit(world);
         var resources = world.Services.Resources;
         var camera = PlayScreenParts.CameraWithBackdrop(kit, CameraFit.HalfHeight(HalfWidth, MinHalfHeight, world.Screen.Aspect), CameraAt);
-        var fit = camera.AddComponent<HandleCameraZumbla>();
-        fit.halfWidth = HalfWidth;
-        fit.minHalfHeight = MinHalfHeight;
+        var fit = camera.AddComponent<ZumblaCamera>();
+        fit.HalfWidth = HalfWidth;
+        fit.MinHalfHeight = MinHalfHeight;
 
-        var (driver, scenes, keys) = kit.GameController(controller => controller.AddComponent<ZumblaManager>());
-        driver.pathParent = world.CreateObject("Track");
-        driver.templateRow = resources.LoadTemplate(ZumblaTrackPieces.Row);
-        driver.templateLeftDown = resources.LoadTemplate(ZumblaTrackPieces.LeftDown);
-        driver.templateLeftTop = resources.LoadTemplate(ZumblaTrackPieces.LeftTop);
-        driver.templateRightDown = resources.LoadTemplate(ZumblaTrackPieces.RightDown);
-        driver.templateRightTop = resources.LoadTemplate(ZumblaTrackPieces.RightTop);
-        driver.templateEnd = resources.LoadTemplate(ZumblaTrackPieces.End);
-        driver.templateUnit = resources.LoadTemplate(UnitTemplate);
+        var (driver, scenes, keys) = kit.GameController(controller => controller.AddComponent<ZumblaDriver>());
+        driver.PathParent = world.CreateObject("Track");
+        driver.TemplateRow = resources.LoadTemplate(ZumblaTrackPieces.Row);
+        driver.TemplateLeftDown = resources.LoadTemplate(ZumblaTrackPieces.LeftDown);
+        driver.TemplateLeftTop = resources.LoadTemplate(ZumblaTrackPieces.LeftTop);
+        driver.TemplateRightDown = resources.LoadTemplate(ZumblaTrackPieces.RightDown);
+        driver.TemplateRightTop = resources.LoadTemplate(ZumblaTrackPieces.RightTop);
+        driver.TemplateEnd = resources.LoadTemplate(ZumblaTrackPieces.End);
+        driver.TemplateUnit = resources.LoadTemplate(UnitTemplate);
 
         var canvas = kit.Canvas();
-        driver.imageProcess = ScoreModeParts.ScoreBar(kit, canvas, driver, keys, withTimer: true);
+        driver.PushBar = ScoreModeParts.ScoreBar(kit, canvas, driver, keys, withTimer: true);
         ScoreModeParts.Panels(kit, canvas, driver, keys, scenes, scenes.OpenGameZumbla);
     }
 }

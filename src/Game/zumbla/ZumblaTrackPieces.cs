@@ -80,7 +80,7 @@ public static class ZumblaTrackPieces
         Drawn(band, "UI/EndLine", EndLineSize, SortingOrder + 1);
 
         var line = world.CreateObject("End line", go.Transform);
-        line.Tag = ScoreModeUnit.tagNameEndPosition;
+        line.Tag = ScoreModeTile.TagEndLine;
         line.Transform.LocalPosition = new Vector3(EndLineAt, 0);
         var collider = line.AddComponent<BoxCollider2D>();
         collider.Size = EndLineSize;

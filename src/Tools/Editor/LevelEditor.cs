@@ -13,80 +13,80 @@ namespace TileTiers.Tools.Editor;
 /// </summary>
 public sealed class LevelEditor : GameComponent
 {
-    public Template cellTemplate = null!;
-    public GameObject[] arrGrid = Array.Empty<GameObject>();
-    public UIText textLevel = null!;
-    public UIText textUnits = null!;
+    public Template CellTemplate = null!;
+    public GameObject[] LayerGrids = Array.Empty<GameObject>();
+    public UIText TextLevel = null!;
+    public UIText TextUnits = null!;
 
     /// <summary>Says which layer takes the presses (and, after a save, how it went); optional.</summary>
-    public UIText? textStatus;
-    public int levelCurrent;
-    public int countUnits;
-    public readonly List<int[,]> listArrValue = new();
+    public UIText? TextStatus;
+    public int LevelNumber;
+    public int CountUnits;
+    public readonly List<int[,]> LayerValues = new();
 
     /// <summary>The project whose "Assets/Resources/LevelDesign" folders the editor reads and writes.</summary>
-    public string projectRoot = ".";
+    public string ProjectRoot = ".";
 
     /// <summary>An existing level to open for editing instead of starting the next one empty.</summary>
-    public int? levelToOpen;
+    public int? LevelToOpen;
 
     /// <summary>
-    /// Why <see cref="projectRoot"/> is not the project, or none. Level files saved there would be
+    /// Why <see cref="ProjectRoot"/> is not the project, or none. Level files saved there would be
     /// lost to the game, so the first save only says so; the next one creates the level folder.
     /// </summary>
-    public string? notTheProject;
+    public string? NotTheProject;
 
     /// <summary>What the last save did, in a few words for the designer (the log has the details).</summary>
-    public string lastSaveMessage { get; private set; } = "";
+    public string LastSaveMessage { get; private set; } = "";
 
     bool creatingConfirmed;
 
-    readonly List<MakeLevel_Unit>[] cellsOfLayer = Enumerable.Range(0, 8).Select(_ => new List<MakeLevel_Unit>()).ToArray();
+    readonly List<EditorCell>[] cellsOfLayer = Enumerable.Range(0, 8).Select(_ => new List<EditorCell>()).ToArray();
 
     public BoardLayout Layout { get; set; } = BoardLayout.Easy;
 
     public LevelGeometry Geometry => LevelGeometry.For(Layout);
 
-    public string LevelFolder => LevelFiles.Folder(projectRoot, Layout);
+    public string LevelFolder => LevelFiles.Folder(ProjectRoot, Layout);
 
-    public IReadOnlyList<MakeLevel_Unit> CellsOf(int layer) => cellsOfLayer[layer];
+    public IReadOnlyList<EditorCell> CellsOf(int layer) => cellsOfLayer[layer];
 
-    /// <summary>The layer chosen with <see cref="editLayer"/> (0 until one is chosen).</summary>
-    public int currentLayer { get; private set; }
+    /// <summary>The layer chosen with <see cref="EditLayer"/> (0 until one is chosen).</summary>
+    public int CurrentLayer { get; private set; }
 
 
     protected override void Start()
     {
-        if (notTheProject != null) DevLog.Error(notTheProject + " Saving asks before it creates a level folder there.");
-        countLevelDesigned();
-        initGrids();
-        if (levelToOpen is int n) openLevel(n);
+        if (NotTheProject != null) DevLog.Error(NotTheProject + " Saving asks before it creates a level folder there.");
+        CountLevelFiles();
+        InitGrids();
+        if (LevelToOpen is int n) OpenLevel(n);
     }
 
     protected override void Update() => Session.TakesTaps = World.Input.IsHeld;
 
     /// <summary>The next level number: one past the level files already in the project.</summary>
-    public void countLevelDesigned()
+    public void CountLevelFiles()
     {
         var files = World.Services.Files.ListFiles(LevelFolder).Count(f => f.EndsWith(".json", StringComparison.OrdinalIgnoreCase));
-        levelCurrent = files + 1;
-        showLevelNumber();
+        LevelNumber = files + 1;
+        ShowLevelNumber();
     }
 
-    void showLevelNumber() => textLevel.Text = string.Format("Level {0}", levelCurrent);
+    void ShowLevelNumber() => TextLevel.Text = string.Format("Level {0}", LevelNumber);
 
-    public void initGrids()
+    public void InitGrids()
     {
         var g = Geometry;
-        listArrValue.Clear();
+        LayerValues.Clear();
         for (var m = 0; m < g.Layers; m++)
         {
-            listArrValue.Add(new int[g.Rows(m), g.Columns(m)]);
+            LayerValues.Add(new int[g.Rows(m), g.Columns(m)]);
             foreach (var (r, c) in g.CellsOf(m))
             {
-                var go = World.Instantiate(cellTemplate, arrGrid[m].Transform)!;
-                var cell = go.GetComponent<MakeLevel_Unit>()!;
-                cell.setData(m, r, c, 0);
+                var go = World.Instantiate(CellTemplate, LayerGrids[m].Transform)!;
+                var cell = go.GetComponent<EditorCell>()!;
+                cell.Place(m, r, c, 0);
                 go.Name = $"{m}_{r}_{c}";
                 go.Transform.LocalPosition = new Vector3(g.Board.LocalPosition(r, c), 0);
                 cellsOfLayer[m].Add(cell);
@@ -94,13 +94,13 @@ public sealed class LevelEditor : GameComponent
         }
         var camera = World.MainCamera;
         if (camera != null) camera.Transform.Position = new Vector3(3.6f, -5f, camera.Transform.Position.Z);
-        for (var m = 1; m < g.Layers; m++) showHideMatrix(m, false);
+        for (var m = 1; m < g.Layers; m++) ShowLayer(m, false);
     }
 
     /// <summary>Where a cell stands in the world: its place in its layer's container, as play places a tile on its layer anchor.</summary>
     public Vector2 CellPosition(int m, int r, int c)
     {
-        var p = arrGrid[m].Transform.TransformPoint(new Vector3(Geometry.Board.LocalPosition(r, c), 0));
+        var p = LayerGrids[m].Transform.TransformPoint(new Vector3(Geometry.Board.LocalPosition(r, c), 0));
         return new Vector2(p.X, p.Y);
     }
 
@@ -109,40 +109,40 @@ public sealed class LevelEditor : GameComponent
     {
         get
         {
-            var root = arrGrid[0].Transform.Parent;
+            var root = LayerGrids[0].Transform.Parent;
             var centre = new Vector3(Geometry.Board.BoardCentre, 0);
             var p = root?.TransformPoint(centre) ?? centre;
             return new Vector2(p.X, p.Y);
         }
     }
 
-    public void showHideMatrix(int matrix, bool isShow) => arrGrid[matrix].SetActive(isShow);
+    public void ShowLayer(int layer, bool show) => LayerGrids[layer].SetActive(show);
 
-    public void showHideAllMatrix(bool isShow)
+    public void ShowAllLayers(bool show)
     {
         for (var m = 0; m < Geometry.Layers; m++)
         {
-            showHideMatrix(m, isShow);
-            foreach (var cell in cellsOfLayer[m]) cell.spriteObject.Color = isShow ? Color.Clear : Color.White.WithAlpha(0.1f);
+            ShowLayer(m, show);
+            foreach (var cell in cellsOfLayer[m]) cell.Background.Color = show ? Color.Clear : Color.White.WithAlpha(0.1f);
         }
-        if (!isShow) showHideMatrix(0, true);
+        if (!show) ShowLayer(0, true);
     }
 
-    public void acticeAllChild(GameObject container)
+    public void ShowAllCells(GameObject container)
     {
-        foreach (var cell in container.GetComponentsInChildren<MakeLevel_Unit>())
+        foreach (var cell in container.GetComponentsInChildren<EditorCell>())
         {
             cell.GetComponent<BoxCollider2D>()!.Enabled = true;
-            cell.spriteObject.Color = Color.White.WithAlpha(0.1f);
+            cell.Background.Color = Color.White.WithAlpha(0.1f);
         }
     }
 
-    public void deacticeAllChild(GameObject container)
+    public void HideAllCells(GameObject container)
     {
-        foreach (var cell in container.GetComponentsInChildren<MakeLevel_Unit>())
+        foreach (var cell in container.GetComponentsInChildren<EditorCell>())
         {
             cell.GetComponent<BoxCollider2D>()!.Enabled = false;
-            cell.spriteObject.Color = Color.Clear;
+            cell.Background.Color = Color.Clear;
         }
     }
 
@@ -150,29 +150,29 @@ public sealed class LevelEditor : GameComponent
     /// Works on one layer: the layers up to it are shown (so the designer sees what it rests on),
     /// only its cells take presses, the layers above are hidden.
     /// </summary>
-    public void editLayer(int layer)
+    public void EditLayer(int layer)
     {
-        currentLayer = layer;
-        if (textStatus != null) textStatus.Text = $"Editing layer {layer + 1}";
+        CurrentLayer = layer;
+        if (TextStatus != null) TextStatus.Text = $"Editing layer {layer + 1}";
         for (var m = 0; m < Geometry.Layers; m++)
         {
-            showHideMatrix(m, m <= layer);
-            if (m == layer) acticeAllChild(arrGrid[m]);
-            else deacticeAllChild(arrGrid[m]);
+            ShowLayer(m, m <= layer);
+            if (m == layer) ShowAllCells(LayerGrids[m]);
+            else HideAllCells(LayerGrids[m]);
         }
     }
 
-    public void sendData(int m, int r, int c, int v)
+    public void WriteLevel(int m, int r, int c, int v)
     {
-        listArrValue[m][r, c] = v;
-        countUnits += v != 0 ? 1 : -1;
-        updateCount();
+        LayerValues[m][r, c] = v;
+        CountUnits += v != 0 ? 1 : -1;
+        UpdateCount();
     }
 
     // The caption says what the count means for saving: tiles leave in pairs, and a board holds only so many.
-    void updateCount() => textUnits.Text = string.Format("{0} {1}: {2}", countUnits, countUnits == 1 ? "tile" : "tiles",
-        countUnits % 2 != 0 ? "an odd count, one more or one fewer to save"
-        : LevelRules.TooMany(Geometry, countUnits) != null ? $"more than the {Geometry.Board.TileCapacity} this board holds"
+    void UpdateCount() => TextUnits.Text = string.Format("{0} {1}: {2}", CountUnits, CountUnits == 1 ? "tile" : "tiles",
+        CountUnits % 2 != 0 ? "an odd count, one more or one fewer to save"
+        : LevelRules.TooMany(Geometry, CountUnits) != null ? $"more than the {Geometry.Board.TileCapacity} this board holds"
         : "an even count, ready to save");
 
     /// <summary>The marked cells as the level file's layer lists.</summary>
@@ -180,60 +180,60 @@ public sealed class LevelEditor : GameComponent
     {
         var g = Geometry;
         return Enumerable.Range(0, g.Layers)
-            .Select(m => g.CellsOf(m).Where(p => listArrValue[m][p.row, p.column] == 1).Select(p => g.Index(m, p.row, p.column)).ToArray())
+            .Select(m => g.CellsOf(m).Where(p => LayerValues[m][p.row, p.column] == 1).Select(p => g.Index(m, p.row, p.column)).ToArray())
             .ToArray();
     }
 
     /// <summary>Writes the level file; false (with a log line) when the count is odd or more than the board holds, or the file cannot be written.</summary>
-    public bool saveData()
+    public bool Save()
     {
-        if (countUnits % 2 != 0)
+        if (CountUnits % 2 != 0)
         {
             DevLog.Log("Errorrrrrrrrr % 2");
             return Refused("An odd number of tiles cannot be saved");
         }
-        if (LevelRules.TooMany(Geometry, countUnits) is { } tooMany)
+        if (LevelRules.TooMany(Geometry, CountUnits) is { } tooMany)
         {
             // The game would refuse the file and play it as an empty level.
             DevLog.Error($"Not saved: {tooMany}.");
             return Refused($"More than {Geometry.Board.TileCapacity} tiles cannot be saved");
         }
-        if (notTheProject != null && !creatingConfirmed)
+        if (NotTheProject != null && !creatingConfirmed)
         {
             creatingConfirmed = true;
-            DevLog.Error($"Not saved: {notTheProject} Press Save again to create \"{LevelFolder}\" and save level {levelCurrent} there.");
+            DevLog.Error($"Not saved: {NotTheProject} Press Save again to create \"{LevelFolder}\" and save level {LevelNumber} there.");
             return Refused("Not the project: Save again creates a level folder there");
         }
         var level = Layout.NewRecord();
         var layers = MarkedLayers();
-        for (var k = 0; k < layers.Length; k++) level.setValue(k, layers[k]);
-        var path = Path.GetFullPath(Path.Combine(LevelFolder, $"{levelCurrent}.json"));
+        for (var k = 0; k < layers.Length; k++) level.SetLayer(k, layers[k]);
+        var path = Path.GetFullPath(Path.Combine(LevelFolder, $"{LevelNumber}.json"));
         if (!path.StartsWith(LevelFolder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
         {
             DevLog.Error($"Refusing to write \"{path}\" outside the level folder.");
             return Refused("The level could not be written (see the log)");
         }
         if (!World.Services.Files.WriteAllText(path, JsonRecords.Write<object>(level))) return Refused("The level could not be written (see the log)");
-        DevLog.Log("Saved level " + levelCurrent);
-        lastSaveMessage = notTheProject == null ? $"Saved level {levelCurrent}" : $"Saved level {levelCurrent} outside the project";
+        DevLog.Log("Saved level " + LevelNumber);
+        LastSaveMessage = NotTheProject == null ? $"Saved level {LevelNumber}" : $"Saved level {LevelNumber} outside the project";
         return true;
     }
 
     bool Refused(string message)
     {
-        lastSaveMessage = message;
+        LastSaveMessage = message;
         return false;
     }
 
     /// <summary>Loads level n of the project into the grid; saving then writes over it.</summary>
-    public void openLevel(int n)
+    public void OpenLevel(int n)
     {
         var path = Path.Combine(LevelFolder, $"{n}.json");
         var files = World.Services.Files;
         var level = files.Exists(path) ? LevelText.Parse(Layout, files.ReadAllText(path), path) : null;
         if (level == null)
         {
-            DevLog.Error($"No level {n} to open in \"{LevelFolder}\"; starting level {levelCurrent} empty.");
+            DevLog.Error($"No level {n} to open in \"{LevelFolder}\"; starting level {LevelNumber} empty.");
             return;
         }
         var g = Geometry;
@@ -241,14 +241,14 @@ public sealed class LevelEditor : GameComponent
             foreach (var index in level.GetLayer(m))
             {
                 var (r, c) = g.Cell(m, index);
-                var cell = cellsOfLayer[m].FirstOrDefault(x => x.row == r && x.col == c);
-                if (cell != null && cell.value == 0) cell.clickButton();
+                var cell = cellsOfLayer[m].FirstOrDefault(x => x.Row == r && x.Column == c);
+                if (cell != null && cell.Value == 0) cell.Toggle();
             }
-        levelCurrent = n;
-        showLevelNumber();
+        LevelNumber = n;
+        ShowLevelNumber();
         // Open on the highest layer in use: everything it rests on shows, and it takes the presses.
         var top = Enumerable.Range(0, g.Layers).LastOrDefault(m => level.GetLayer(m).Length > 0);
-        editLayer(top);
+        EditLayer(top);
     }
 }
 

@@ -62,7 +62,7 @@ public static class LevelEditorScene
 
     static GameObject BuildCell(World world)
     {
-        var face = world.Services.Resources.LoadSprite(PictureCatalogue.PATH_BackgroundUnit + "/0");
+        var face = world.Services.Resources.LoadSprite(PictureCatalogue.TileFaceFolder + "/0");
         var go = world.CreateObject("Cell");
         var background = go.AddComponent<SpriteRenderer>();
         background.Sprite = face;
@@ -77,7 +77,7 @@ public static class LevelEditorScene
         var pictureRenderer = picture.AddComponent<SpriteRenderer>();
         pictureRenderer.Size = new Vector2(0.72f, 0.72f);
         picture.SetActive(false);
-        go.AddComponent(new MakeLevel_Unit { spriteObject = background, spriteUnit = markerRenderer, picture = pictureRenderer, arrColor = LayerColours });
+        go.AddComponent(new EditorCell { Background = background, Marker = markerRenderer, Picture = pictureRenderer, LayerColours = LayerColours });
         return go;
     }
 
@@ -129,15 +129,15 @@ public static class LevelEditorScene
         var editorObject = world.CreateObject("GameController");
         editorObject.Tag = Tunables.TagController;
         var editor = CreateEditor(editorObject, layout);
-        editor.cellTemplate = world.Services.Resources.LoadTemplate(CellTemplate)!;
-        editor.arrGrid = containers;
-        editor.textLevel = textLevel;
-        editor.textUnits = textUnits;
-        editor.textStatus = status;
-        editor.projectRoot = projectRoot;
-        editor.levelToOpen = levelToOpen;
-        editor.notTheProject = notTheProject;
-        var preview = editorObject.AddComponent(new LevelPreview { editor = editor, textPreview = textPreview });
+        editor.CellTemplate = world.Services.Resources.LoadTemplate(CellTemplate)!;
+        editor.LayerGrids = containers;
+        editor.TextLevel = textLevel;
+        editor.TextUnits = textUnits;
+        editor.TextStatus = status;
+        editor.ProjectRoot = projectRoot;
+        editor.LevelToOpen = levelToOpen;
+        editor.NotTheProject = notTheProject;
+        var preview = editorObject.AddComponent(new LevelPreview { Editor = editor, TextPreview = textPreview });
 
         var pitch = 1000f / layers;
         for (var m = 0; m < layers; m++)
@@ -146,17 +146,17 @@ public static class LevelEditorScene
             var button = world.CreateButton($"Layer {m + 1}", bottom.GameObject, Vector2.Zero, new Vector2(40 + pitch * (m + 0.5f), 235),
                 new Vector2(110, 110), "UI/Circle", (m + 1).ToString(), 48, () =>
                 {
-                    preview.close();
-                    editor.editLayer(layer);
+                    preview.Close();
+                    editor.EditLayer(layer);
                 });
             button.GetComponent<UIImage>()!.Color = LayerColours[m];
         }
         var actions = new (string label, string sprite, Action run)[]
         {
-            ("Show all", "UI/ButtonWideBlue", () => { preview.close(); editor.showHideAllMatrix(true); status.Text = "All layers shown"; }),
-            ("Bottom", "UI/ButtonWidePurple", () => { preview.close(); editor.showHideAllMatrix(false); status.Text = "Bottom layer only"; }),
-            ("Preview", "UI/ButtonWideOrange", () => { preview.deal(); status.Text = "Preview: press again to deal anew"; }),
-            ("Save", "UI/ButtonWideGreen", () => { editor.saveData(); status.Text = editor.lastSaveMessage; }),
+            ("Show all", "UI/ButtonWideBlue", () => { preview.Close(); editor.ShowAllLayers(true); status.Text = "All layers shown"; }),
+            ("Bottom", "UI/ButtonWidePurple", () => { preview.Close(); editor.ShowAllLayers(false); status.Text = "Bottom layer only"; }),
+            ("Preview", "UI/ButtonWideOrange", () => { preview.Deal(); status.Text = "Preview: press again to deal anew"; }),
+            ("Save", "UI/ButtonWideGreen", () => { editor.Save(); status.Text = editor.LastSaveMessage; }),
         };
         for (var i = 0; i < actions.Length; i++)
         {

@@ -43,7 +43,7 @@ public sealed class GreedyPlaythrough : Component, IBoardDriver
                 driver.ShuffleOrGather();
             }
             var pair = board.FreePair();
-            if (pair[0].isEmpty())
+            if (pair[0].IsEmpty())
             {
                 // Only a shuffle that could not make a pair leaves the board like this.
                 if (neededShuffle || board.TileCount <= layout.Layers + 2) break;
@@ -65,25 +65,25 @@ public sealed class GreedyPlaythrough : Component, IBoardDriver
         else board.GatherAllTiles();
     }
 
-    public void supportConnect(GameObject go1, GameObject go2)
+    public void PlayMatch(GameObject go1, GameObject go2)
     {
         World.Destroy(go1);
         World.Destroy(go2);
     }
 
-    public void winGame() => cleared = true;
+    public void Win() => cleared = true;
 
     /// <summary>No free pair after a removal: gathered at once when few tiles are left, else a shuffle is due.</summary>
-    public void refreshMatrix()
+    public void StartShuffle()
     {
         if (board.TileCount <= board.Layout.Layers + 2) board.GatherAllTiles();
         else stuck = true;
     }
 
-    public void moveAllUnitToDefault()
+    public void Restack()
     {
         var layout = board.Layout;
         var cells = Enumerable.Range(0, board.Tiles.Count).Select(layout.RestackingCell).ToList();
-        board.RelocateAllTiles(cells, cells.Select(c => layout.LocalPosition(c.x, c.y)).ToList());
+        board.RelocateAllTiles(cells, cells.Select(c => layout.LocalPosition(c.Row, c.Column)).ToList());
     }
 }

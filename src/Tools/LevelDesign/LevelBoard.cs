@@ -19,14 +19,14 @@ public static class LevelBoard
         var next = 0;
         foreach (var cell in layout.PlacementOrder(layers))
         {
-            var tile = world.CreateObject(cell.toString()).AddComponent<SimulatedTile>();
-            tile.vectorUnit = cell;
+            var tile = world.CreateObject(cell.ObjectName()).AddComponent<SimulatedTile>();
+            tile.Cell = cell;
             tile.Board = board;
             board.AddTile(tile, cell, board.DealtValues![next++]);
         }
         // The count is the file's, as in play: a cell the walk could not place is still waited for.
         board.TileCount = layers.Sum(l => l.Length);
-        foreach (var tile in board.Tiles) tile.checkActice();
+        foreach (var tile in board.Tiles) tile.CheckFree();
         return board;
     }
 }

@@ -18,7 +18,7 @@ public static class LevelFiles
     {
         var level = plan.Geometry.Layout.NewRecord();
         var lists = plan.ToIndexLists();
-        for (var m = 0; m < lists.Length; m++) level.setValue(m, lists[m]);
+        for (var m = 0; m < lists.Length; m++) level.SetLayer(m, lists[m]);
         return JsonRecords.Write<object>(level);
     }
 

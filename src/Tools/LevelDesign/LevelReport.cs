@@ -40,7 +40,7 @@ public static class LevelReport
                     continue;
                 }
                 if (LevelText.Problem(layout, text, out var level) is { } problem) problems.Add($"{file}: {problem}");
-                else levels.Add(new LevelFile(layout, n, level!.toList().ToArray()));
+                else levels.Add(new LevelFile(layout, n, level!.Layers().ToArray()));
             }
         return levels;
     }

@@ -8,19 +8,19 @@ namespace TileTiers.Tools.LevelDesign;
 public sealed class SimulatedTile : Component, IBoardTile
 {
     public Board Board { get; set; } = null!;
-    public VectorUnit vectorUnit { get; set; } = new();
-    public bool isCurrentActive { get; private set; }
+    public Cell Cell { get; set; } = new();
+    public bool IsFree { get; private set; }
     public Sprite? PictureSprite { get; set; }
-    public Vector2 currentposition { get; set; }
+    public Vector2 RestingPlace { get; set; }
 
-    public void checkActice()
+    public void CheckFree()
     {
-        isCurrentActive = Board.IsFree(vectorUnit);
-        Board.SetFreeAt(vectorUnit, isCurrentActive);
+        IsFree = Board.IsFree(Cell);
+        Board.SetFreeAt(Cell, IsFree);
     }
 
-    public void setActive(bool isActice) { }
-    public void setThemeClick(bool isClick) { }
-    public void setValueDestroy() { }
-    public void setNewLayer(int matrix) { }
+    public void ShowFree(bool isFree) { }
+    public void ShowSelected(bool selected) { }
+    public void LeaveBoard() { }
+    public void DrawOnLayer(int layer) { }
 }

@@ -46,15 +46,15 @@ public static class PackCheckerScene
         var kit = new SceneKit(world);
         var camera = world.CreateObject("Main Camera").AddComponent<Camera>();
         camera.BackgroundColor = Palette.WorldClear;
-        var checker = world.CreateObject("PackChecker").AddComponent<RenameFile>();
-        checker.template = world.Services.Resources.LoadTemplate(PictureTemplate)!;
-        checker.grid = world.CreateObject("Grid");
-        checker.resources = resources;
-        checker.renameFolder = renameFolder;
+        var checker = world.CreateObject("PackChecker").AddComponent<PackCheckerPanel>();
+        checker.Template = world.Services.Resources.LoadTemplate(PictureTemplate)!;
+        checker.Grid = world.CreateObject("Grid");
+        checker.Resources = resources;
+        checker.RenameFolder = renameFolder;
         // The view holds the largest pack (ten rows of 15), so it stays put from pack to pack.
-        var first = new Vector2(checker.startCol, checker.startRow);
+        var first = new Vector2(checker.StartCol, checker.StartRow);
         var half = new Vector2(0.5f);
-        var (halfHeight, at) = ToolView.Fit(world.Screen, first - half, first + new Vector2(RenameFile.PicturesPerRow - 1, 9) + half, TopBarHeight, ControlsHeight, 30);
+        var (halfHeight, at) = ToolView.Fit(world.Screen, first - half, first + new Vector2(PackCheckerPanel.PicturesPerRow - 1, 9) + half, TopBarHeight, ControlsHeight, 30);
         camera.OrthographicSize = halfHeight;
         camera.Transform.Position = new Vector3(at, -10);
 
@@ -63,24 +63,24 @@ public static class PackCheckerScene
         kit.Text(top, "Title", SceneKit.Top, new Vector2(0, -62), new Vector2(1000, 90), "Pack checker", 64, Palette.Ink);
         kit.Text(top, "Checking", SceneKit.Top, new Vector2(0, -150), new Vector2(1000, 90), "Checks " + resources.Description, 30, Palette.InkSoft);
 
-        checker.textPack = kit.Text(canvas, "Pack caption", SceneKit.Bottom, new Vector2(0, ControlsHeight - 65), new Vector2(1000, 60), "", 34, Palette.Ink);
+        checker.TextPack = kit.Text(canvas, "Pack caption", SceneKit.Bottom, new Vector2(0, ControlsHeight - 65), new Vector2(1000, 60), "", 34, Palette.Ink);
 
         var row = PackRow;
-        checker.inputField = PackNumberField(kit, canvas, new Vector2(-415, row));
-        checker.inputField.OnEndEdit(_ => checker.clickButtonClasic());
-        kit.Button(canvas, "Next pack", SceneKit.Bottom, new Vector2(-250, row), new Vector2(130, 120), ButtonColor.Blue, "+1", null, checker.up1);
-        kit.Button(canvas, "Show pack", SceneKit.Bottom, new Vector2(35, row), new Vector2(400, 120), ButtonColor.Green, "Show pack", "UI/IconPictures", checker.clickButtonClasic);
-        kit.Button(canvas, "Shuffle", SceneKit.Bottom, new Vector2(370, row), new Vector2(240, 120), ButtonColor.Purple, "Shuffle", "UI/IconShuffle", checker.changePosition);
+        checker.InputField = PackNumberField(kit, canvas, new Vector2(-415, row));
+        checker.InputField.OnEndEdit(_ => checker.ShowPack());
+        kit.Button(canvas, "Next pack", SceneKit.Bottom, new Vector2(-250, row), new Vector2(130, 120), ButtonColor.Blue, "+1", null, checker.NextPack);
+        kit.Button(canvas, "Show pack", SceneKit.Bottom, new Vector2(35, row), new Vector2(400, 120), ButtonColor.Green, "Show pack", "UI/IconPictures", checker.ShowPack);
+        kit.Button(canvas, "Shuffle", SceneKit.Bottom, new Vector2(370, row), new Vector2(240, 120), ButtonColor.Purple, "Shuffle", "UI/IconShuffle", checker.ChangePosition);
 
         row = CheckRow;
-        kit.Button(canvas, "Count level files", SceneKit.Bottom, new Vector2(-250, row), new Vector2(480, 120), ButtonColor.Blue, "Count level files", null, checker.countLevel);
-        kit.Button(canvas, "Check pictures", SceneKit.Bottom, new Vector2(250, row), new Vector2(480, 120), ButtonColor.Orange, "Check pictures", "UI/IconCheck", checker.testPriteMissing_Classic);
+        kit.Button(canvas, "Count level files", SceneKit.Bottom, new Vector2(-250, row), new Vector2(480, 120), ButtonColor.Blue, "Count level files", null, checker.CountLevel);
+        kit.Button(canvas, "Check pictures", SceneKit.Bottom, new Vector2(250, row), new Vector2(480, 120), ButtonColor.Orange, "Check pictures", "UI/IconCheck", checker.CheckPicturesExist);
 
         row = RenameRow;
-        kit.Button(canvas, "Number pictures", SceneKit.Bottom, new Vector2(-250, row), new Vector2(480, 120), ButtonColor.Red, "Number pictures", null, checker.renameToIcon);
-        checker.textRenameFolder = kit.Text(canvas, "Numbering folder", SceneKit.Bottom, new Vector2(250, row - 60), new Vector2(480, 120), "", 28, Palette.Ink, TextAlign.MiddleLeft);
+        kit.Button(canvas, "Number pictures", SceneKit.Bottom, new Vector2(-250, row), new Vector2(480, 120), ButtonColor.Red, "Number pictures", null, checker.RenameToIcon);
+        checker.TextRenameFolder = kit.Text(canvas, "Numbering folder", SceneKit.Bottom, new Vector2(250, row - 60), new Vector2(480, 120), "", 28, Palette.Ink, TextAlign.MiddleLeft);
 
-        checker.results = ResultsList.Build(kit, canvas, SceneKit.Bottom, new Vector2(0, 30), new Vector2(1000, RenameRow - 110), 7,
+        checker.Results = ResultsList.Build(kit, canvas, SceneKit.Bottom, new Vector2(0, 30), new Vector2(1000, RenameRow - 110), 7,
             "Press a button: what it finds is listed here");
     }
 

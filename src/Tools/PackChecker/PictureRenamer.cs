@@ -1,15 +1,15 @@
 namespace TileTiers.Tools.PackChecker;
 
 /// <summary>One file of the folder and what became of it.</summary>
-public sealed record RenamedFile(string name, string newName);
+public sealed record RenamedFile(string Name, string NewName);
 
 /// <summary>One entry of the folder that was not renamed, and why.</summary>
-public sealed record LeftFile(string name, string why);
+public sealed record LeftFile(string Name, string Why);
 
 /// <summary>What numbering a folder did: the files renamed (in order), the entries left as they were, and where and why it stopped.</summary>
-public sealed record RenameOutcome(IReadOnlyList<RenamedFile> renamed, IReadOnlyList<LeftFile> notRenamed, LeftFile? stoppedAt)
+public sealed record RenameOutcome(IReadOnlyList<RenamedFile> Renamed, IReadOnlyList<LeftFile> NotRenamed, LeftFile? StoppedAt)
 {
-    public bool isComplete => stoppedAt == null;
+    public bool IsComplete => StoppedAt == null;
 }
 
 /// <summary>
@@ -34,7 +34,7 @@ public static class PictureRenamer
             else files.Add(entry.Name);
         }
         files.Sort(NaturalOrder.Instance);
-        left.Sort((a, b) => NaturalOrder.Instance.Compare(a.name, b.name));
+        left.Sort((a, b) => NaturalOrder.Instance.Compare(a.Name, b.Name));
         return (files, left);
     }
 

@@ -25,13 +25,13 @@ public static class BoardCheck
         var pictures = new Dictionary<int, int>();
         foreach (var tile in tiles)
         {
-            var v = tile.vectorUnit;
-            if (v.isEmpty() || v.matrix >= board.LayerCount || v.x >= l.RowsOf(v.matrix) || v.y >= l.ColsOf(v.matrix) || l.Lacks(v.matrix, v.x, v.y))
+            var v = tile.Cell;
+            if (v.IsEmpty() || v.Layer >= board.LayerCount || v.Row >= l.RowsOf(v.Layer) || v.Column >= l.ColsOf(v.Layer) || l.Lacks(v.Layer, v.Row, v.Column))
                 return $"tile {tile.GameObject.Name} names cell {v}, which the board lacks";
             if (!ReferenceEquals(board.TileAt(v), tile)) return $"cell {v} does not hold the tile that names it";
             var value = board.ValueAt(v);
             if (value <= 0) return $"the tile in cell {v} has no picture";
-            if (board.IsFree(v) != board.FreeFlagAt(v.matrix, v.x, v.y))
+            if (board.IsFree(v) != board.FreeFlagAt(v.Layer, v.Row, v.Column))
                 return $"the free flag of cell {v} is stale";
             pictures[value] = pictures.GetValueOrDefault(value) + 1;
         }
@@ -51,8 +51,8 @@ public static class BoardCheck
             if (inLayer != counts[m]) return $"layer {m} counts {counts[m]} tiles but holds {inLayer}";
         }
 
-        if (board.Selection.First is { } selected && board.TileAt(selected.vectorUnit) != selected)
-            return $"the selection names cell {selected.vectorUnit}, which does not hold it";
+        if (board.Selection.First is { } selected && board.TileAt(selected.Cell) != selected)
+            return $"the selection names cell {selected.Cell}, which does not hold it";
         return null;
     }
 }

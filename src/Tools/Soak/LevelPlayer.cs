@@ -41,7 +41,7 @@ public sealed class LevelPlayer
     Board Board => Driver.Board;
 
     /// <summary>The cell of the tile picked first, or an empty cell.</summary>
-    VectorUnit SelectedCell => Board.Selection.First?.vectorUnit ?? new VectorUnit();
+    Cell SelectedCell => Board.Selection.First?.Cell ?? new Cell();
 
     /// <summary>
     /// Plays the level that has just opened until its win panel shows, its clock runs out (the lost
@@ -55,11 +55,11 @@ public sealed class LevelPlayer
         var opened = w.Frames;
         var withoutPair = 0f;
         var rest = 0;
-        while (!driver.panelWin.ActiveSelf)
+        while (!driver.PanelWin.ActiveSelf)
         {
             if (driver.IsLost)
             {
-                w.RunUntil(() => driver.panelGameOver is { ActiveSelf: true }, 3f, $"the lost panel of {kind.Scene}");
+                w.RunUntil(() => driver.LostPanel is { ActiveSelf: true }, 3f, $"the lost panel of {kind.Scene}");
                 counts.ClockLosses++;
                 return LevelEnd.LostOnTheClock;
             }
@@ -72,7 +72,7 @@ public sealed class LevelPlayer
             }
             else withoutPair = 0f;
 
-            if (driver.panelPause.ActiveSelf && w.Session.IsPaused)
+            if (driver.PanelPause.ActiveSelf && w.Session.IsPaused)
                 Continue(driver); // a press beside the board that landed on the pause button
             else if (canPress && rest <= 0 && !dawdles)
             {
@@ -103,29 +103,29 @@ public sealed class LevelPlayer
         return false;
     }
 
-    IEnumerable<UnitScript> Tiles => Board.Tiles.OfType<UnitScript>();
+    IEnumerable<LevelTile> Tiles => Board.Tiles.OfType<LevelTile>();
 
-    UnitScript? TileAt(VectorUnit v) => v.isEmpty() ? null : Board.TileAt(v) as UnitScript;
+    LevelTile? TileAt(Cell v) => v.IsEmpty() ? null : Board.TileAt(v) as LevelTile;
 
     /// <summary>The partner of the selected tile when one is free, else the first tile of the pair the search finds.</summary>
     void PressTowardsAPair()
     {
         var selected = TileAt(SelectedCell);
-        var partner = selected == null ? null : Tiles.FirstOrDefault(t => t != selected && t.TakesTouches && Board.ValueAt(t.vectorUnit) == Board.ValueAt(selected.vectorUnit));
+        var partner = selected == null ? null : Tiles.FirstOrDefault(t => t != selected && t.TakesTouches && Board.ValueAt(t.Cell) == Board.ValueAt(selected.Cell));
         if (partner != null)
         {
             var before = Board.TileCount;
             w.TapTile(partner);
             if (Board.TileCount != before - 2)
-                throw new SoakFailure($"clicking {partner.vectorUnit} after {selected!.vectorUnit}, a free pair of one picture, did not take them");
+                throw new SoakFailure($"clicking {partner.Cell} after {selected!.Cell}, a free pair of one picture, did not take them");
             counts.PairsTaken++;
             return;
         }
         var pair = Board.FreePair();
         if (TileAt(pair[0]) is not { } first) return;
         w.TapTile(first);
-        if (!SelectedCell.equal(first.vectorUnit))
-            throw new SoakFailure($"clicking free tile {first.vectorUnit} did not select it");
+        if (!SelectedCell.SameAs(first.Cell))
+            throw new SoakFailure($"clicking free tile {first.Cell} did not select it");
     }
 
     /// <summary>A blocked tile, a free tile of another picture, the selected tile again, or a spot beside the tiles.</summary>
@@ -138,23 +138,23 @@ public sealed class LevelPlayer
         switch (rng.Next(4))
         {
             case 0:
-                var blocked = tiles.Where(t => !t.isCurrentActive).ToList();
+                var blocked = tiles.Where(t => !t.IsFree).ToList();
                 if (blocked.Count > 0) w.TapTile(blocked[rng.Next(blocked.Count)]);
                 break;
             case 1:
                 if (selected == null) break;
-                var other = tiles.Where(t => t.TakesTouches && Board.ValueAt(t.vectorUnit) != Board.ValueAt(selected.vectorUnit)).ToList();
+                var other = tiles.Where(t => t.TakesTouches && Board.ValueAt(t.Cell) != Board.ValueAt(selected.Cell)).ToList();
                 if (other.Count == 0) break;
                 var wrong = other[rng.Next(other.Count)];
                 w.TapTile(wrong);
-                if (!SelectedCell.equal(wrong.vectorUnit))
-                    throw new SoakFailure($"clicking {wrong.vectorUnit}, another picture than the selected {selected.vectorUnit}, did not select it instead");
+                if (!SelectedCell.SameAs(wrong.Cell))
+                    throw new SoakFailure($"clicking {wrong.Cell}, another picture than the selected {selected.Cell}, did not select it instead");
                 break;
             case 2:
                 if (selected == null) break;
-                var kept = new VectorUnit(selected.vectorUnit);
+                var kept = new Cell(selected.Cell);
                 w.TapTile(selected);
-                if (!SelectedCell.equal(kept)) throw new SoakFailure($"clicking the selected tile {kept} again let go of it");
+                if (!SelectedCell.SameAs(kept)) throw new SoakFailure($"clicking the selected tile {kept} again let go of it");
                 break;
             default:
                 var near = tiles[rng.Next(tiles.Count)].Transform.Position;
@@ -167,17 +167,17 @@ public sealed class LevelPlayer
     void PauseAndContinue(LevelDriver driver)
     {
         counts.Pauses++;
-        var back = w.World.Objects.Select(o => o.GetComponent<ButtonBack>()).OfType<ButtonBack>().FirstOrDefault();
+        var back = w.World.Objects.Select(o => o.GetComponent<BackKey>()).OfType<BackKey>().FirstOrDefault();
         // A second back-key press within half a second leaves the game: the player waits between them.
-        var how = rng.Next(back is { click: 0 } ? 3 : 2);
+        var how = rng.Next(back is { Presses: 0 } ? 3 : 2);
         if (how == 0) w.Press("Pause");
         else w.Key(how == 1 ? Key.P : Key.Back);
-        if (!driver.panelPause.ActiveSelf || w.World.Clock.TimeScale != 0f || driver.parentMatrix.ActiveSelf)
+        if (!driver.PanelPause.ActiveSelf || w.World.Clock.TimeScale != 0f || driver.BoardObject.ActiveSelf)
             throw new SoakFailure($"{(how == 0 ? "the pause button" : how == 1 ? "P" : "the back key")} did not pause {driver.Kind.Scene}");
         var tiles = Board.TileCount;
-        var clock = driver.imageProgessBar?.FillAmount;
+        var clock = driver.ClockBar?.FillAmount;
         w.Run(rng.Next(6, 120) * SoakWorld.FrameSeconds);
-        if (Board.TileCount != tiles || driver.imageProgessBar?.FillAmount != clock)
+        if (Board.TileCount != tiles || driver.ClockBar?.FillAmount != clock)
             throw new SoakFailure($"{driver.Kind.Scene} went on while paused");
         Continue(driver);
     }
@@ -186,7 +186,7 @@ public sealed class LevelPlayer
     {
         if (rng.Next(2) == 0) w.Press("Continue");
         else w.Key(Key.P);
-        if (driver.panelPause.ActiveSelf || w.World.Clock.TimeScale != 1f || !driver.parentMatrix.ActiveSelf)
+        if (driver.PanelPause.ActiveSelf || w.World.Clock.TimeScale != 1f || !driver.BoardObject.ActiveSelf)
             throw new SoakFailure($"{driver.Kind.Scene} did not continue");
     }
 
@@ -198,23 +198,23 @@ public sealed class LevelPlayer
         var first = TileAt(pair[0]);
         var second = TileAt(pair[1]);
         // A pair that glows already is only shaken, and its glow may end in this very frame.
-        var litBefore = first is { isHint: true } && second is { isHint: true };
+        var litBefore = first is { IsHinted: true } && second is { IsHinted: true };
         if (rng.Next(2) == 0) w.Press("Hint");
         else w.Key(Key.H);
-        if (first != null && second != null && !litBefore && !(first.isHint && second.isHint))
+        if (first != null && second != null && !litBefore && !(first.IsHinted && second.IsHinted))
             throw new SoakFailure($"the hint did not light the free pair {pair[0]} and {pair[1]}");
     }
 
     void AskShuffle(LevelDriver driver)
     {
         if (w.Shown("Shuffle")?.GetComponent<UIButton>() is not { AcceptsPointer: true }) return;
-        var refresh = w.Shown("Shuffle")!.GetComponent<ButtonRefresh>()!;
-        var left = refresh.count;
+        var refresh = w.Shown("Shuffle")!.GetComponent<ShuffleButton>()!;
+        var left = refresh.Count;
         counts.ShufflesAsked++;
         if (rng.Next(2) == 0) w.Press("Shuffle");
         else w.Key(Key.S);
-        if (refresh.count != left - 1) throw new SoakFailure($"a shuffle was asked for but the count went from {left} to {refresh.count}");
-        if (!driver.isLessUnit && w.Session.TakesTaps) throw new SoakFailure("a shuffle was asked for and none runs");
+        if (refresh.Count != left - 1) throw new SoakFailure($"a shuffle was asked for but the count went from {left} to {refresh.Count}");
+        if (!driver.IsGathered && w.Session.TakesTaps) throw new SoakFailure("a shuffle was asked for and none runs");
     }
 
     bool Leave(LevelDriver driver)
@@ -222,7 +222,7 @@ public sealed class LevelPlayer
         w.Press("Pause");
         w.Press("Home");
         w.Frame();
-        if (w.Scene != SceneScript.Home) throw new SoakFailure($"Home on the pause panel of {driver.Kind.Scene} led to {w.Scene}");
+        if (w.Scene != Screens.Home) throw new SoakFailure($"Home on the pause panel of {driver.Kind.Scene} led to {w.Scene}");
         counts.LevelsLeft++;
         return true;
     }

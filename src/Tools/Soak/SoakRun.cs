@@ -125,7 +125,7 @@ public sealed class SoakRun
     void OpenHome()
     {
         log.Where = "the first start";
-        w.World.LoadSceneNow(SceneScript.Home);
+        w.World.LoadSceneNow(Screens.Home);
         w.Frame();
         // The first start shows the tutorial; its button comes after five seconds.
         w.RunUntil(() => w.IsShown("Tutorial OK"), 6f, "the tutorial's OK button");
@@ -166,11 +166,11 @@ public sealed class SoakRun
 
     void GoHome()
     {
-        if (w.Scene == SceneScript.Home) return;
+        if (w.Scene == Screens.Home) return;
         w.Press("Home");
         w.Frame();
         w.Frame();
-        if (w.Scene != SceneScript.Home) throw new SoakFailure($"Home led to {w.Scene}");
+        if (w.Scene != Screens.Home) throw new SoakFailure($"Home led to {w.Scene}");
         onWinPanel = false;
     }
 
@@ -191,7 +191,7 @@ public sealed class SoakRun
         w.ScrollHomeListDown();
         w.Press(endless ? "Endless play" : "Zumbla play");
         w.Frame();
-        var expected = endless ? SceneScript.GameEndless : SceneScript.GameZumbla;
+        var expected = endless ? Screens.GameEndless : Screens.GameZumbla;
         if (w.Scene != expected) throw new SoakFailure($"the card opened {w.Scene}, not {expected}");
         var score = modes.Play();
         var data = w.Session.Progress;

@@ -118,7 +118,7 @@ public sealed class SoakWorld
     public void TapTile(Component tile)
     {
         var p = tile.Transform.Position;
-        TapWorld(new Vector2(p.X, p.Y) + UnitTemplates.PictureOffset);
+        TapWorld(new Vector2(p.X, p.Y) + TileTemplates.PictureOffset);
     }
 
     /// <summary>The home screen's list scrolled to its end, where the score modes' cards are.</summary>

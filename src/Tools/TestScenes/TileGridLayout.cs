@@ -5,14 +5,14 @@ using TileTiers.Game.Scenes;
 namespace TileTiers.Tools.TestScenes;
 
 /// <summary>
-/// A container's own layout: its children in rows of <see cref="columns"/>, left to right and top
+/// A container's own layout: its children in rows of <see cref="Columns"/>, left to right and top
 /// to bottom, the whole grid centred on the container. Children added later are placed before the
 /// frame is drawn.
 /// </summary>
 public sealed class TileGridLayout : Component
 {
-    public int columns = 1;
-    public Vector2 cellSize = new(100, 100);
+    public int Columns = 1;
+    public Vector2 CellSize = new(100, 100);
 
     int arranged = -1;
 
@@ -26,15 +26,15 @@ public sealed class TileGridLayout : Component
         var count = Transform.ChildCount;
         arranged = count;
         if (count == 0) return;
-        var cols = Math.Max(1, Math.Min(columns, count));
+        var cols = Math.Max(1, Math.Min(Columns, count));
         var rows = (count + cols - 1) / cols;
         for (var i = 0; i < count; i++)
         {
             var rect = Transform.GetChild(i).GameObject.GetComponent<UIRect>();
             if (rect == null) continue;
             var (row, col) = (i / cols, i % cols);
-            var at = new Vector2((col - (cols - 1) / 2f) * cellSize.X, ((rows - 1) / 2f - row) * cellSize.Y);
-            rect.Place(SceneKit.Centre, at, cellSize, SceneKit.Centre);
+            var at = new Vector2((col - (cols - 1) / 2f) * CellSize.X, ((rows - 1) / 2f - row) * CellSize.Y);
+            rect.Place(SceneKit.Centre, at, CellSize, SceneKit.Centre);
         }
     }
 }

@@ -31,7 +31,7 @@ public static class TitleArrangement
     /// <paramref name="position"/> of its <paramref name="anchor"/> and scaled by <paramref name="scale"/>,
     /// and returns its script: the tiles are dealt when it starts, so its counts can still be changed.
     /// </summary>
-    public static TestLogoScript Build(World world, GameObject parent, Vector2 anchor, Vector2 position, float scale = 1f)
+    public static LogoTiles Build(World world, GameObject parent, Vector2 anchor, Vector2 position, float scale = 1f)
     {
         world.Services.Resources.RegisterTemplate(TileTemplate, BuildTile);
         var root = world.CreateUI("Title arrangement", parent, anchor, position, Size, SceneKit.Centre);
@@ -42,13 +42,13 @@ public static class TitleArrangement
             var lift = k * BoardLayout.LayerLift * CanvasPerWorldUnit;
             containers[k] = world.CreateUI("matrix" + (k + 1), root, SceneKit.Centre, lift, Size, SceneKit.Centre);
             var layout = containers[k].AddComponent<TileGridLayout>();
-            layout.columns = Columns[k];
-            layout.cellSize = TileSize;
+            layout.Columns = Columns[k];
+            layout.CellSize = TileSize;
         }
-        var script = root.AddComponent<TestLogoScript>();
-        script.template = world.Services.Resources.LoadTemplate(TileTemplate)!;
-        (script.matrix1, script.matrix2, script.matrix3) = (containers[0], containers[1], containers[2]);
-        (script.matrix4, script.matrix5, script.matrix6) = (containers[3], containers[4], containers[5]);
+        var script = root.AddComponent<LogoTiles>();
+        script.Template = world.Services.Resources.LoadTemplate(TileTemplate)!;
+        (script.Matrix1, script.Matrix2, script.Matrix3) = (containers[0], containers[1], containers[2]);
+        (script.Matrix4, script.Matrix5, script.Matrix6) = (containers[3], containers[4], containers[5]);
         return script;
     }
 
@@ -59,8 +59,8 @@ public static class TitleArrangement
         var tile = world.CreateObject("Logo tile");
         tile.AddComponent<UIRect>().Place(SceneKit.Centre, Vector2.Zero, TileSize);
         tile.AddComponent<UIImage>().RaycastTarget = false;
-        var offset = TileTiers.Game.Levels.UnitTemplates.PictureOffset * CanvasPerWorldUnit;
-        var picture = world.CreateImage("Logo picture", tile, SceneKit.Centre, offset, new Vector2(TileTiers.Game.Levels.UnitTemplates.PictureSize * CanvasPerWorldUnit), Color.White, pivot: SceneKit.Centre);
+        var offset = TileTiers.Game.Levels.TileTemplates.PictureOffset * CanvasPerWorldUnit;
+        var picture = world.CreateImage("Logo picture", tile, SceneKit.Centre, offset, new Vector2(TileTiers.Game.Levels.TileTemplates.PictureSize * CanvasPerWorldUnit), Color.White, pivot: SceneKit.Centre);
         picture.RaycastTarget = false;
         return tile;
     }

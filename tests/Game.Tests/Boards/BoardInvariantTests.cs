@@ -48,14 +48,14 @@ public sealed class BoardInvariantTests : GameStateTest
         {
             driver.calls.Clear();
             var roll = rng.Next(20);
-            if (roll == 0 && !gathered && l.RestacksWhenStuck) driver.moveAllUnitToDefault();
+            if (roll == 0 && !gathered && l.RestacksWhenStuck) driver.Restack();
             else if (roll == 1 && !gathered && board.TileCount > l.Layers + 2) board.Shuffle();
             else if (!MatchRandomFreePair(rng)) ShuffleOrGather(l, ref gathered);
             Check(all, driver);
-            if (driver.Count("refreshMatrix") > 0) ShuffleOrGather(l, ref gathered);
+            if (driver.Count("StartShuffle") > 0) ShuffleOrGather(l, ref gathered);
             Check(all, driver);
         }
-        Assert.Equal(1, driver.Count("winGame"));
+        Assert.Equal(1, driver.Count("Win"));
     }
 
     // What the driver does with a shuffle request: deal anew, or gather the last few tiles once.
@@ -72,13 +72,13 @@ public sealed class BoardInvariantTests : GameStateTest
     bool MatchRandomFreePair(Random rng)
     {
         var pairs = board.Tiles
-            .Where(t => board.FreeFlagAt(t.vectorUnit.matrix, t.vectorUnit.x, t.vectorUnit.y))
-            .GroupBy(t => board.ValueAt(t.vectorUnit))
+            .Where(t => board.FreeFlagAt(t.Cell.Layer, t.Cell.Row, t.Cell.Column))
+            .GroupBy(t => board.ValueAt(t.Cell))
             .Where(g => g.Count() >= 2)
             .ToList();
         if (pairs.Count == 0) return false;
         var group = pairs[rng.Next(pairs.Count)].OrderBy(_ => rng.Next()).ToList();
-        board.RemovePair(group[0].vectorUnit, group[1].vectorUnit);
+        board.RemovePair(group[0].Cell, group[1].Cell);
         return true;
     }
 

@@ -33,15 +33,15 @@ public sealed class BoardStoreTests : GameStateTest
     [InlineData(0, 0, 0, false)]
     public void A_coordinate_is_empty_when_any_field_is_minus_one(int m, int x, int y, bool empty)
     {
-        Assert.Equal(empty, new VectorUnit(m, x, y).isEmpty());
-        Assert.Equal($"{m}_{x}_{y}", new VectorUnit(m, x, y).toString());
+        Assert.Equal(empty, new Cell(m, x, y).IsEmpty());
+        Assert.Equal($"{m}_{x}_{y}", new Cell(m, x, y).ObjectName());
     }
 
     [Fact]
     public void Moving_a_tile_carries_its_value_and_counts_between_layers()
     {
         var tiles = Place(BoardLayout.Easy, (2, 3, 4, 5), (1, 3, 4, 6));
-        board.MoveTile(new VectorUnit(2, 3, 4), new VectorUnit(0, 0, 0), new Vector2(1, 2));
+        board.MoveTile(new Cell(2, 3, 4), new Cell(0, 0, 0), new Vector2(1, 2));
 
         Assert.Equal(new[] { 1, 1, 0, 0, 0, 0 }, board.TilesPerLayer);
         Assert.Equal(2, board.TileCount);
@@ -50,8 +50,8 @@ public sealed class BoardStoreTests : GameStateTest
         Assert.False(board.FreeFlagAt(2, 3, 4));
         Assert.Same(tiles[0], board.TileAt(0, 0, 0));
         Assert.Equal(5, board.ValueAt(0, 0, 0));
-        Assert.Equal("0_0_0", tiles[0].vectorUnit.toString());
-        Assert.Equal((new Vector2(1, 2), 0, true), (tiles[0].currentposition, tiles[0].drawnLayer, tiles[0].shownActive));
+        Assert.Equal("0_0_0", tiles[0].Cell.ObjectName());
+        Assert.Equal((new Vector2(1, 2), 0, true), (tiles[0].RestingPlace, tiles[0].drawnLayer, tiles[0].shownActive));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class BoardStoreTests : GameStateTest
     {
         var tiles = Place(BoardLayout.Easy, (0, 1, 1, 3), (0, 1, 0, 4), (0, 1, 2, 4));
         Assert.False(board.FreeFlagAt(0, 1, 1));
-        board.MoveTile(new VectorUnit(0, 1, 1), new VectorUnit(0, 1, 1), Vector2.Zero);
+        board.MoveTile(new Cell(0, 1, 1), new Cell(0, 1, 1), Vector2.Zero);
         Assert.Same(tiles[0], board.TileAt(0, 1, 1));
         Assert.Equal(3, board.ValueAt(0, 1, 1));
         Assert.True(board.FreeFlagAt(0, 1, 1));
@@ -70,9 +70,9 @@ public sealed class BoardStoreTests : GameStateTest
     public void Putting_a_tile_into_an_occupied_cell_is_refused()
     {
         var tiles = Place(BoardLayout.Easy, (0, 0, 0, 1), (0, 0, 1, 1));
-        var value = board.TakeTileAt(tiles[0].vectorUnit, out _);
+        var value = board.TakeTileAt(tiles[0].Cell, out _);
         Assert.Throws<InvalidOperationException>(() =>
-            board.PutTile(tiles[0], value, new VectorUnit(0, 0, 1), Vector2.Zero));
+            board.PutTile(tiles[0], value, new Cell(0, 0, 1), Vector2.Zero));
     }
 
     [Fact]
@@ -100,20 +100,20 @@ public sealed class BoardStoreTests : GameStateTest
     public void Destroying_a_cell_clears_its_value_but_not_its_flag()
     {
         var tiles = Place(BoardLayout.Master, (1, 1, 8, 4));
-        board.DestroyTileAt(new VectorUnit(1, 1, 8));
+        board.DestroyTileAt(new Cell(1, 1, 8));
         Assert.True(tiles[0].GameObject.IsDestroyed);
         Assert.Equal(0, board.ValueAt(1, 1, 8));
         Assert.True(board.FreeFlagAt(1, 1, 8));
-        board.DestroyTileAt(new VectorUnit(1, 1, 8)); // an empty cell: nothing to do
+        board.DestroyTileAt(new Cell(1, 1, 8)); // an empty cell: nothing to do
     }
 
     [Fact]
     public void Exchanging_pictures_by_list_position_reads_and_writes_the_tiles_cells()
     {
         var tiles = Place(BoardLayout.Easy, (0, 0, 0, 1), (1, 0, 0, 2));
-        board.SetValueAt(board.Tiles[0].vectorUnit, 7);
+        board.SetValueAt(board.Tiles[0].Cell, 7);
         Assert.Equal(7, board.ValueAt(0, 0, 0));
-        Assert.Equal(2, board.ValueAt(board.Tiles[1].vectorUnit));
+        Assert.Equal(2, board.ValueAt(board.Tiles[1].Cell));
         Assert.Null(board.Tiles[0].PictureSprite);
     }
 }

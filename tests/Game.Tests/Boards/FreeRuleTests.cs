@@ -87,9 +87,9 @@ public sealed class FreeRuleTests : GameStateTest
         var tiles = Place(BoardLayout.Medium, cells.Select(c => (c.Item1, c.Item2, c.Item3, 1)).ToArray());
         var journal = new List<string>();
         tiles.ForEach(t => t.evaluations = journal);
-        board.DestroyTileAt(new VectorUnit(3, 3, 4));
+        board.DestroyTileAt(new Cell(3, 3, 4));
 
-        board.ReevaluateAround(new VectorUnit(3, 3, 4));
+        board.ReevaluateAround(new Cell(3, 3, 4));
 
         Assert.Equal(new[]
         {
@@ -104,13 +104,13 @@ public sealed class FreeRuleTests : GameStateTest
     public void Removing_a_tile_re_evaluates_its_neighbours(string layout, int m, int x, int y, string[] order)
     {
         var l = LayoutNamed(layout);
-        var around = Boards.Cells(l).Where(c => c.matrix <= m && Math.Abs(c.x - x) <= 1 && Math.Abs(c.y - y) <= 1);
-        var tiles = Place(l, around.Select(c => (c.matrix, c.x, c.y, 1)).ToArray());
+        var around = Boards.Cells(l).Where(c => c.Layer <= m && Math.Abs(c.Row - x) <= 1 && Math.Abs(c.Column - y) <= 1);
+        var tiles = Place(l, around.Select(c => (c.Layer, c.Row, c.Column, 1)).ToArray());
         var journal = new List<string>();
         tiles.ForEach(t => t.evaluations = journal);
-        board.SetValueAt(new VectorUnit(m, x, y), 0);
+        board.SetValueAt(new Cell(m, x, y), 0);
 
-        board.ReevaluateAround(new VectorUnit(m, x, y));
+        board.ReevaluateAround(new Cell(m, x, y));
 
         Assert.Equal(order, journal);
     }

@@ -9,14 +9,14 @@ public sealed class MatchingTests : GameStateTest
 
     public MatchingTests() => driver = DriveBoards();
 
-    void Match(StubTile a, StubTile b) => board.RemovePair(a.vectorUnit, b.vectorUnit);
+    void Match(StubTile a, StubTile b) => board.RemovePair(a.Cell, b.Cell);
 
     [Fact]
     public void Removing_the_last_pair_wins_without_searching()
     {
         var t = Place(BoardLayout.Hard, (0, 0, 0, 1), (2, 5, 5, 1));
         Match(t[0], t[1]);
-        Assert.Equal(new[] { "supportConnect", "winGame" }, driver.calls);
+        Assert.Equal(new[] { "PlayMatch", "Win" }, driver.calls);
         Assert.Equal(new[] { t[0].GameObject, t[1].GameObject }, driver.removed);
         Assert.Equal(0, board.TileCount);
         Boards.AssertConsistent(board);
@@ -28,7 +28,7 @@ public sealed class MatchingTests : GameStateTest
         // Left: two 2s stacked; right: a pair of 1s.
         var t = Place(BoardLayout.Easy, (0, 0, 0, 2), (1, 0, 0, 2), (0, 5, 5, 1), (0, 5, 6, 1));
         Match(t[2], t[3]);
-        Assert.Equal(new[] { "supportConnect", "refreshMatrix" }, driver.calls);
+        Assert.Equal(new[] { "PlayMatch", "StartShuffle" }, driver.calls);
         Boards.AssertConsistent(board);
     }
 
@@ -37,7 +37,7 @@ public sealed class MatchingTests : GameStateTest
     {
         var t = Place(BoardLayout.Easy, (0, 0, 0, 2), (0, 0, 2, 2), (0, 5, 5, 1), (0, 5, 6, 1));
         Match(t[2], t[3]);
-        Assert.Equal(new[] { "supportConnect" }, driver.calls);
+        Assert.Equal(new[] { "PlayMatch" }, driver.calls);
     }
 
     [Fact]
@@ -48,9 +48,9 @@ public sealed class MatchingTests : GameStateTest
         Match(t[0], t[2]);
         Assert.True(t[1].shownActive);
         Assert.True(board.FreeFlagAt(0, 1, 3));
-        Assert.Equal(new[] { "supportConnect" }, driver.calls);
+        Assert.Equal(new[] { "PlayMatch" }, driver.calls);
         var pair = board.FreePair();
-        Assert.Equal(("0_1_3", "0_6_0"), (pair[0].toString(), pair[1].toString()));
+        Assert.Equal(("0_1_3", "0_6_0"), (pair[0].ObjectName(), pair[1].ObjectName()));
     }
 
     [Fact]
@@ -76,8 +76,8 @@ public sealed class MatchingTests : GameStateTest
         var t = Place(BoardLayout.Easy, (0, 0, 0, 4), (0, 0, 2, 5));
         board.Tap(t[0]);
         t[0].glow = true;
-        Assert.True(board.Selection.First?.vectorUnit.equal(new VectorUnit(0, 0, 0)) == true);
-        Assert.NotEqual(board.ValueAt(t[0].vectorUnit), board.ValueAt(t[1].vectorUnit));
+        Assert.True(board.Selection.First?.Cell.SameAs(new Cell(0, 0, 0)) == true);
+        Assert.NotEqual(board.ValueAt(t[0].Cell), board.ValueAt(t[1].Cell));
         board.EndSelection();
         Assert.False(t[0].glow);
         Assert.Null(board.Selection.First);
@@ -87,7 +87,7 @@ public sealed class MatchingTests : GameStateTest
     public void A_stale_selection_removes_nothing()
     {
         var t = Place(BoardLayout.Easy, (0, 0, 0, 4), (0, 0, 2, 4));
-        board.RemovePair(new VectorUnit(0, 5, 5), t[1].vectorUnit);
+        board.RemovePair(new Cell(0, 5, 5), t[1].Cell);
         Assert.Empty(driver.calls);
         Assert.Equal(2, board.TileCount);
         Assert.Single(log.Errors);

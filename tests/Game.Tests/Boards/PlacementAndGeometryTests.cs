@@ -31,10 +31,10 @@ public sealed class PlacementAndGeometryTests
         var board = Boards.LayoutNamed(layout);
         var layers = Layers(board, lists);
 
-        Assert.Equal(expected, string.Join(" ", board.PlacementOrder(layers).Select(c => c.toString())));
-        var into = new List<VectorUnit> { new(7, 7, 7) };
+        Assert.Equal(expected, string.Join(" ", board.PlacementOrder(layers).Select(c => c.ObjectName())));
+        var into = new List<Cell> { new(7, 7, 7) };
         board.Placement(layers, into);
-        Assert.Equal("7_7_7 " + expected, string.Join(" ", into.Select(c => c.toString())));
+        Assert.Equal("7_7_7 " + expected, string.Join(" ", into.Select(c => c.ObjectName())));
     }
 
     [Theory]

@@ -51,7 +51,7 @@ public sealed class SearchAndShuffleTests : GameStateTest
         // In visiting order the free pictures read 3, 5, 5, 3.
         Place(BoardLayout.Easy, (0, 0, 0, 3), (0, 0, 2, 5), (0, 0, 4, 5), (0, 0, 6, 3));
         var pair = board.FreePair();
-        Assert.Equal(("0_0_2", "0_0_4"), (pair[0].toString(), pair[1].toString()));
+        Assert.Equal(("0_0_2", "0_0_4"), (pair[0].ObjectName(), pair[1].ObjectName()));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class SearchAndShuffleTests : GameStateTest
     {
         Place(BoardLayout.Hard, (4, 6, 6, 2), (4, 1, 7, 2), (0, 7, 8, 2), (2, 3, 3, 9));
         var pair = board.FreePair();
-        Assert.Equal(("0_7_8", "4_1_7"), (pair[0].toString(), pair[1].toString()));
+        Assert.Equal(("0_7_8", "4_1_7"), (pair[0].ObjectName(), pair[1].ObjectName()));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public sealed class SearchAndShuffleTests : GameStateTest
     {
         Place(BoardLayout.Easy, (0, 2, 2, 7), (1, 2, 2, 7), (0, 4, 4, 1), (0, 4, 6, 2));
         var pair = board.FreePair();
-        Assert.True(pair[0].isEmpty() && pair[1].isEmpty());
+        Assert.True(pair[0].IsEmpty() && pair[1].IsEmpty());
         Assert.Equal(2, pair.Length);
     }
 
@@ -80,14 +80,14 @@ public sealed class SearchAndShuffleTests : GameStateTest
     {
         DriveBoards();
         var tiles = Full(LayoutNamed(layout));
-        var cells = tiles.ToDictionary(t => t, t => t.vectorUnit.toString());
-        var pictures = tiles.Select(t => board.ValueAt(t.vectorUnit)).OrderBy(v => v).ToArray();
+        var cells = tiles.ToDictionary(t => t, t => t.Cell.ObjectName());
+        var pictures = tiles.Select(t => board.ValueAt(t.Cell)).OrderBy(v => v).ToArray();
         board.Tap(tiles[0]);
 
         board.Shuffle();
 
-        Assert.All(tiles, t => Assert.Equal(cells[t], t.vectorUnit.toString()));
-        Assert.Equal(pictures, tiles.Select(t => board.ValueAt(t.vectorUnit)).OrderBy(v => v));
+        Assert.All(tiles, t => Assert.Equal(cells[t], t.Cell.ObjectName()));
+        Assert.Equal(pictures, tiles.Select(t => board.ValueAt(t.Cell)).OrderBy(v => v));
         Assert.Null(board.Selection.First);
         Assert.True(board.FindPair(out _, out _));
         Boards.AssertConsistent(board);
@@ -101,7 +101,7 @@ public sealed class SearchAndShuffleTests : GameStateTest
         for (var i = 0; i < 4; i++) tiles[i].PictureSprite = faces[i];
         board.Shuffle();
         Assert.All(tiles, t =>
-            Assert.Equal(board.ValueAt(t.vectorUnit), t.PictureSprite!.Name.StartsWith('a') ? 1 : 2));
+            Assert.Equal(board.ValueAt(t.Cell), t.PictureSprite!.Name.StartsWith('a') ? 1 : 2));
     }
 
     [Fact]
@@ -114,10 +114,10 @@ public sealed class SearchAndShuffleTests : GameStateTest
 
         board.Shuffle();
 
-        Assert.Equal(1, driver.Count("moveAllUnitToDefault"));
-        Assert.Equal(new[] { "6_0_0", "6_0_1", "6_0_2", "6_0_3" }, tiles.Select(t => t.vectorUnit.toString()));
+        Assert.Equal(1, driver.Count("Restack"));
+        Assert.Equal(new[] { "6_0_0", "6_0_1", "6_0_2", "6_0_3" }, tiles.Select(t => t.Cell.ObjectName()));
         Assert.Equal(new[] { 0, 0, 0, 0, 0, 0, 4, 0 }, board.TilesPerLayer);
-        Assert.False(board.FreePair()[0].isEmpty());
+        Assert.False(board.FreePair()[0].IsEmpty());
         Boards.AssertConsistent(board);
     }
 
@@ -149,13 +149,13 @@ public sealed class SearchAndShuffleTests : GameStateTest
         var tiles = Place(BoardLayout.Easy, (0, 0, 0, 1));
         var tr = tiles[0].Transform;
         tr.MoveTo(new System.Numerics.Vector3(5, 0, 0), 1f);
-        board.ShakeTileAt(new VectorUnit(0, 0, 0));
+        board.ShakeTileAt(new Cell(0, 0, 0));
         Assert.Equal(5f, tr.Position.X);
         world.Run(0.2f);
         Assert.NotEqual(0f, tr.EulerAngles.Z);
         world.Run(0.3f);
         Assert.Equal(0f, tr.EulerAngles.Z, 3);
 
-        board.ShakeTileAt(new VectorUnit(0, 5, 5)); // no tile: nothing happens
+        board.ShakeTileAt(new Cell(0, 5, 5)); // no tile: nothing happens
     }
 }

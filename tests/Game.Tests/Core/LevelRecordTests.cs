@@ -15,7 +15,7 @@ public sealed class LevelRecordTests : GameStateTest
     static LevelRecord WithLengths(BoardLayout layout, params int[] lengths)
     {
         var level = layout.NewRecord();
-        for (var m = 0; m < lengths.Length; m++) level.setValue(m, Enumerable.Range(100 * m, lengths[m]).ToArray());
+        for (var m = 0; m < lengths.Length; m++) level.SetLayer(m, Enumerable.Range(100 * m, lengths[m]).ToArray());
         return level;
     }
 
@@ -28,9 +28,9 @@ public sealed class LevelRecordTests : GameStateTest
     {
         var level = WithLengths(LayoutNamed(layout), before);
         var firstOfOldLayer0 = level.GetLayer(0);
-        level.reverseAllMatrix();
-        Assert.Equal(after, level.toArrLengthMatrix());
-        Assert.Contains(firstOfOldLayer0, level.toList());
+        level.TurnOver();
+        Assert.Equal(after, level.TilesPerLayer());
+        Assert.Contains(firstOfOldLayer0, level.Layers());
     }
 
     [Theory]
@@ -42,23 +42,23 @@ public sealed class LevelRecordTests : GameStateTest
     {
         var level = LayoutNamed(layout).NewRecord();
         var before = JsonRecords.Write(level);
-        level.setValue(matrix, new[] { 1 });
+        level.SetLayer(matrix, new[] { 1 });
         Assert.Equal(before, JsonRecords.Write(level));
     }
 
     [Fact]
     public void A_new_record_holds_full_zero_filled_layers()
     {
-        Assert.Equal(new[] { 72, 72, 72, 72, 72, 72 }, new EasySpec().toArrLengthMatrix());
-        Assert.Equal(new[] { 72, 56, 72, 56, 72, 56, 72, 56 }, new MediumSpec().toArrLengthMatrix());
-        Assert.All(new MasterSpec().toList(), layer => Assert.All(layer, v => Assert.Equal(0, v)));
+        Assert.Equal(new[] { 72, 72, 72, 72, 72, 72 }, new EasySpec().TilesPerLayer());
+        Assert.Equal(new[] { 72, 56, 72, 56, 72, 56, 72, 56 }, new MediumSpec().TilesPerLayer());
+        Assert.All(new MasterSpec().Layers(), layer => Assert.All(layer, v => Assert.Equal(0, v)));
     }
 
     [Fact]
     public void The_file_form_is_the_members_in_order_without_whitespace()
     {
         var level = WithLengths(BoardLayout.Easy, 0, 0, 0, 0, 0, 0);
-        level.setValue(0, new[] { 0, 1, 9 });
+        level.SetLayer(0, new[] { 0, 1, 9 });
         Assert.Equal("{\"matrix0\":[0,1,9],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}",
             JsonRecords.Write(level));
     }
@@ -68,9 +68,9 @@ public sealed class LevelRecordTests : GameStateTest
     {
         var level = LevelText.Parse(BoardLayout.Easy,
             "{ \"matrix5\": [], \"matrix0\": [0, 1, 9], \"matrix1\": [], \"matrix2\": [], \"matrix3\": [], \"matrix4\": [] }")!;
-        Assert.Equal(new[] { 3, 0, 0, 0, 0, 0 }, level.toArrLengthMatrix());
-        Assert.Equal(3, level.getSum());
-        Assert.Equal(new[] { 0, 1, 9 }, level.toList()[0]);
+        Assert.Equal(new[] { 3, 0, 0, 0, 0, 0 }, level.TilesPerLayer());
+        Assert.Equal(3, level.TileCount());
+        Assert.Equal(new[] { 0, 1, 9 }, level.Layers()[0]);
     }
 
     [Theory]
@@ -93,7 +93,7 @@ public sealed class LevelRecordTests : GameStateTest
         // The even layers full (4 × 72), then the rest on layer 1.
         var level = BoardLayout.Medium.NewRecord();
         for (var m = 0; m < 8; m++)
-            level.setValue(m, m % 2 == 0 ? Enumerable.Range(0, 72).ToArray() : m == 1 ? Enumerable.Range(0, tiles - 288).ToArray() : Array.Empty<int>());
+            level.SetLayer(m, m % 2 == 0 ? Enumerable.Range(0, 72).ToArray() : m == 1 ? Enumerable.Range(0, tiles - 288).ToArray() : Array.Empty<int>());
 
         var parsed = LevelText.Parse(BoardLayout.Medium, JsonRecords.Write<object>(level), "LevelDesign/Medium/9");
 
@@ -108,7 +108,7 @@ public sealed class LevelRecordTests : GameStateTest
         session.Progress.levelEasy = 261; // Easy file 131, reversed
         resources.AddText("LevelDesign/Easy/131", "{\"matrix0\":[0,1],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[5,6,7,8]}");
         var level = LoadLevel(BoardLayout.Easy)!;
-        Assert.Equal(new[] { 4, 0, 0, 0, 0, 2 }, level.toArrLengthMatrix());
+        Assert.Equal(new[] { 4, 0, 0, 0, 0, 2 }, level.TilesPerLayer());
     }
 
     [Fact]

@@ -7,13 +7,13 @@ public sealed class PictureTests : GameStateTest
 {
     void AddPack(PicturePack pack)
     {
-        for (var i = 0; i < pack.size; i++) resources.AddImage($"{pack.folder}/{i}");
+        for (var i = 0; i < pack.Size; i++) resources.AddImage($"{pack.Folder}/{i}");
     }
 
     [Fact]
     public void The_animal_package_draws_from_its_folder_and_shows_no_name()
     {
-        AddPack(PictureCatalogue.packAnimal);
+        AddPack(PictureCatalogue.AnimalPack);
         session.Progress.modeSprite = 3;
         session.DrawPictures(1); // a travel pack, named
         Assert.NotEqual("", session.Pictures.PackName);
@@ -33,10 +33,10 @@ public sealed class PictureTests : GameStateTest
         session.Progress.modeSprite = modeSprite;
         var allowed = (modeSprite switch
         {
-            2 => PictureCatalogue.packsNature,
-            3 => PictureCatalogue.packsTravel,
-            _ => PictureCatalogue.allPicturePacks().ToArray(),
-        }).ToDictionary(p => p.displayName, p => p.folder);
+            2 => PictureCatalogue.NaturePacks,
+            3 => PictureCatalogue.TravelPacks,
+            _ => PictureCatalogue.AllPacks().ToArray(),
+        }).ToDictionary(p => p.DisplayName, p => p.Folder);
         for (var draw = 0; draw < 30; draw++)
         {
             var pictures = session.DrawPictures(1);
@@ -63,10 +63,10 @@ public sealed class PictureTests : GameStateTest
     [Fact]
     public void Asking_for_the_whole_smallest_pack_gives_each_picture_once()
     {
-        var jamaica = PictureCatalogue.packsTravel[19];
+        var jamaica = PictureCatalogue.TravelPacks[19];
         AddPack(jamaica);
-        var pictures = session.Pictures.DrawFromFolder(47, 47, jamaica.folder);
-        Assert.Equal(Enumerable.Range(0, 47).Select(i => $"{jamaica.folder}/{i}").OrderBy(n => n),
+        var pictures = session.Pictures.DrawFromFolder(47, 47, jamaica.Folder);
+        Assert.Equal(Enumerable.Range(0, 47).Select(i => $"{jamaica.Folder}/{i}").OrderBy(n => n),
             pictures.Select(p => p!.Name).OrderBy(n => n));
     }
 

@@ -16,32 +16,32 @@ public sealed class EndlessPlayTests : ScoreModeTest
     public void Three_lines_open_the_game_and_a_new_one_rises_every_thirty_elevenths_of_a_second()
     {
         var driver = OpenEndless();
-        Assert.Equal(SceneScript.GameEndless, world.ActiveSceneName);
-        var startY = driver.arrStartPosition[0].Transform.Position.Y;
-        var endY = driver.endPosition.Transform.Position.Y;
+        Assert.Equal(Screens.GameEndless, world.ActiveSceneName);
+        var startY = driver.StartPoints[0].Transform.Position.Y;
+        var endY = driver.EndPosition.Transform.Position.Y;
         Assert.Equal(Tunables.EndlessRows * RowStep, endY - startY, 3);
 
         // Two, one and no row steps above the start row, five tiles each in five different columns.
-        var lines = InPlay<Endless_Unit>().GroupBy(t => MathF.Round((t.Transform.Position.Y - startY) / RowStep)).OrderBy(g => g.Key).ToList();
+        var lines = InPlay<EndlessTile>().GroupBy(t => MathF.Round((t.Transform.Position.Y - startY) / RowStep)).OrderBy(g => g.Key).ToList();
         Assert.Equal(new float[] { 0, 1, 2 }, lines.Select(g => g.Key));
         Assert.All(lines, line => Assert.Equal(5, line.Select(t => t.Transform.Position.X).Distinct().Count()));
-        var columns = driver.arrStartPosition.Select(p => p.Transform.Position.X).ToList();
-        Assert.All(InPlay<Endless_Unit>(), t => Assert.Contains(t.Transform.Position.X, columns));
+        var columns = driver.StartPoints.Select(p => p.Transform.Position.X).ToList();
+        Assert.All(InPlay<EndlessTile>(), t => Assert.Contains(t.Transform.Position.X, columns));
 
         Run(2.7f);
-        Assert.Equal(15, InPlay<Endless_Unit>().Count);
+        Assert.Equal(15, InPlay<EndlessTile>().Count);
         Step();
         Step();
-        Assert.Equal(20, InPlay<Endless_Unit>().Count);
+        Assert.Equal(20, InPlay<EndlessTile>().Count);
         // Drawn with its face from the frame it enters in.
-        Assert.All(InPlay<Endless_Unit>(), t => Assert.NotNull(t.spriteUnit.Sprite));
+        Assert.All(InPlay<EndlessTile>(), t => Assert.NotNull(t.FaceRenderer.Sprite));
         Run(2.65f);
-        Assert.Equal(20, InPlay<Endless_Unit>().Count);
+        Assert.Equal(20, InPlay<EndlessTile>().Count);
         Run(0.1f);
-        Assert.Equal(25, InPlay<Endless_Unit>().Count);
+        Assert.Equal(25, InPlay<EndlessTile>().Count);
 
         // Every line has risen by exactly one row step when the next one enters.
-        var heights = InPlay<Endless_Unit>().Select(t => t.Transform.Position.Y - startY).Distinct().OrderBy(y => y).ToList();
+        var heights = InPlay<EndlessTile>().Select(t => t.Transform.Position.Y - startY).Distinct().OrderBy(y => y).ToList();
         Assert.Equal(5, heights.Count);
         for (var i = 1; i < heights.Count; i++) Assert.Equal(RowStep, heights[i] - heights[i - 1], 2);
     }
@@ -50,30 +50,30 @@ public sealed class EndlessPlayTests : ScoreModeTest
     public void The_first_tile_to_reach_the_end_line_ends_the_game_once_and_the_tiles_tumble()
     {
         var driver = OpenEndless();
-        var endY = driver.endPosition.Transform.Position.Y;
+        var endY = driver.EndPosition.Transform.Position.Y;
         RunToGameOver(driver);
 
         // The whole top line meets the line in one frame; it is a tile within a cell of the end point that touched it.
-        var top = InPlay<Endless_Unit>().Max(t => t.Transform.Position.Y);
+        var top = InPlay<EndlessTile>().Max(t => t.Transform.Position.Y);
         Assert.InRange(top, endY - RowStep + 0.01f, endY);
         Assert.Equal(1, Count("play Audio/Lose"));
         Assert.False(IsShown("End line"));
         Assert.True(IsShown("End marker"));
         Assert.True(session.IsPaused);
-        Assert.False(driver.buttonPause.ActiveSelf);
-        driver.gameOver();
+        Assert.False(driver.ButtonPause.ActiveSelf);
+        driver.GameOver();
         Assert.Equal(1, Count("play Audio/Lose"));
 
-        var tiles = InPlay<Endless_Unit>();
+        var tiles = InPlay<EndlessTile>();
         Run(1.45f);
-        Assert.False(driver.panelGameOver.ActiveSelf);
+        Assert.False(driver.PanelGameOver.ActiveSelf);
         Run(0.1f);
-        Assert.True(driver.panelGameOver.ActiveSelf);
-        Assert.All(tiles, t => Assert.Equal(driver.arrStartPosition[0].Transform.Position.Y, t.Transform.Position.Y, 3));
-        Assert.Equal(tiles.Count, InPlay<Endless_Unit>().Count); // no line came after the end
+        Assert.True(driver.PanelGameOver.ActiveSelf);
+        Assert.All(tiles, t => Assert.Equal(driver.StartPoints[0].Transform.Position.Y, t.Transform.Position.Y, 3));
+        Assert.Equal(tiles.Count, InPlay<EndlessTile>().Count); // no line came after the end
         Run(0.1f);
-        Assert.Empty(InPlay<Endless_Unit>());
-        Assert.Equal("Score 0", driver.textFinalScore!.Text);
+        Assert.Empty(InPlay<EndlessTile>());
+        Assert.Equal("Score 0", driver.FinalScoreText!.Text);
     }
 
     [Fact]
@@ -81,31 +81,31 @@ public sealed class EndlessPlayTests : ScoreModeTest
     {
         var driver = OpenEndless();
         // Both fly-out points straight up, through the end line.
-        driver.arrPositionMoveTo = Enumerable.Repeat(driver.arrPositionMoveTo[0], 8).ToArray();
-        var (a, b) = PairAmong(InPlay<Endless_Unit>());
+        driver.FlyAwayAnchors = Enumerable.Repeat(driver.FlyAwayAnchors[0], 8).ToArray();
+        var (a, b) = PairAmong(InPlay<EndlessTile>());
         audio.Calls.Clear();
         Tap(a);
         Tap(b);
         Assert.Equal(2, Count("play Audio/Tap"));
         Assert.All(new[] { a, b }, t =>
         {
-            Assert.False(t.grow.ActiveSelf);
+            Assert.False(t.SelectGlow.ActiveSelf);
             Assert.Equal(Tunables.TagPlayer, t.GameObject.Tag);
-            Assert.False(t.boxCollider.Enabled);
-            Assert.Equal(10, t.spriteUnit.SortingOrder);
+            Assert.False(t.Collider.Enabled);
+            Assert.Equal(10, t.FaceRenderer.SortingOrder);
         });
-        Assert.Equal("0", driver.textScore!.Text);
+        Assert.Equal("0", driver.TextScore!.Text);
 
         Run(0.38f);
-        var gather = driver.endPosition.Transform.Position.Y - 2f;
+        var gather = driver.EndPosition.Transform.Position.Y - 2f;
         Assert.Equal(gather, a.Transform.Position.Y, 3);
         Assert.Equal(1f, MathF.Abs(a.Transform.Position.X - b.Transform.Position.X), 3);
         Run(0.05f);
-        Assert.Equal("2", driver.textScore.Text);
+        Assert.Equal("2", driver.TextScore.Text);
         Assert.Equal(1, Count("play Audio/Match"));
         Run(0.3f);
         Assert.True(a.GameObject.IsDestroyed && b.GameObject.IsDestroyed);
-        Assert.False(driver.isGameOver);
+        Assert.False(driver.IsGameOver);
         Assert.True(IsShown("End line"));
     }
 
@@ -113,23 +113,23 @@ public sealed class EndlessPlayTests : ScoreModeTest
     public void The_selection_holds_one_tile_and_another_picture_takes_its_place()
     {
         var driver = OpenEndless();
-        var tiles = InPlay<Endless_Unit>();
+        var tiles = InPlay<EndlessTile>();
         var (c, d) = PairAmong(tiles);
-        var other = tiles.First(t => t.value != c.value);
+        var other = tiles.First(t => t.Picture != c.Picture);
 
         Tap(other);
         Tap(other);
         Assert.Equal(1, Count("play Audio/Tap"));
-        Assert.Equal(other.value, driver.Selection.FirstPicture);
+        Assert.Equal(other.Picture, driver.Selection.FirstPicture);
         Tap(c);
-        Assert.False(other.grow.ActiveSelf);
-        Assert.False(other.isClicked);
-        Assert.True(c.grow.ActiveSelf);
+        Assert.False(other.SelectGlow.ActiveSelf);
+        Assert.False(other.IsSelected);
+        Assert.True(c.SelectGlow.ActiveSelf);
         Assert.Same(c, driver.Selection.First);
         Tap(d);
         Assert.Equal(-1, driver.Selection.FirstPicture);
         Assert.Equal(Tunables.TagPlayer, d.GameObject.Tag);
-        Assert.Equal(ScoreModeUnit.TagUnit, other.GameObject.Tag);
+        Assert.Equal(ScoreModeTile.TagUnit, other.GameObject.Tag);
     }
 
     [Theory]
@@ -140,32 +140,32 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Save(new DataSpec { bestScoreEndless = savedBest });
         var driver = OpenEndless();
         var before = files.ReadAllText(session.Saved.DataPath);
-        var (a, b) = PairAmong(InPlay<Endless_Unit>());
+        var (a, b) = PairAmong(InPlay<EndlessTile>());
         Tap(a);
         Tap(b);
         RunToGameOver(driver);
 
-        Assert.Equal(2, driver.currentScore);
-        Assert.False(driver.panelGameOver.ActiveSelf);
+        Assert.Equal(2, driver.CurrentScore);
+        Assert.False(driver.PanelGameOver.ActiveSelf);
         Assert.Equal(expectedBest, SavedData.bestScoreEndless);
         Assert.Equal(saves, files.ReadAllText(session.Saved.DataPath) != before);
-        Assert.Equal($"Best Score : {expectedBest}", driver.textBestScore!.Text);
+        Assert.Equal($"Best Score : {expectedBest}", driver.TextBestScore!.Text);
         Run(1.6f);
-        Assert.Equal(saves ? "A new best score!" : $"Best Score : {savedBest}", driver.textFinalNote!.Text);
+        Assert.Equal(saves ? "A new best score!" : $"Best Score : {savedBest}", driver.FinalNoteText!.Text);
     }
 
     [Fact]
     public void A_pair_still_flying_at_the_end_counts_towards_the_best()
     {
         var driver = OpenEndless();
-        var (a, b) = PairAmong(InPlay<Endless_Unit>());
+        var (a, b) = PairAmong(InPlay<EndlessTile>());
         Tap(a);
         Tap(b);
-        driver.gameOver();
+        driver.GameOver();
         Assert.Equal(2, SavedData.bestScoreEndless);
         Run(1.6f);
-        Assert.Equal("Score 2", driver.textFinalScore!.Text);
-        Assert.Equal("2", driver.textScore!.Text);
+        Assert.Equal("Score 2", driver.FinalScoreText!.Text);
+        Assert.Equal("2", driver.TextScore!.Text);
     }
 
     [Fact]
@@ -174,13 +174,13 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Save(new DataSpec { bestScoreEndless = 14, modeSprite = 3 });
         var driver = OpenEndless();
         Assert.NotEmpty(session.Pictures.PackName!);
-        Assert.Equal(session.Pictures.PackName, driver.textBestScore!.Text);
+        Assert.Equal(session.Pictures.PackName, driver.TextBestScore!.Text);
         Run(1f);
-        driver.gameOver();
+        driver.GameOver();
         Run(1.9f);
-        Assert.Equal(session.Pictures.PackName, driver.textBestScore.Text);
+        Assert.Equal(session.Pictures.PackName, driver.TextBestScore.Text);
         Run(0.15f);
-        Assert.Equal("Best Score : 14", driver.textBestScore.Text);
+        Assert.Equal("Best Score : 14", driver.TextBestScore.Text);
     }
 
     [Fact]
@@ -188,27 +188,27 @@ public sealed class EndlessPlayTests : ScoreModeTest
     {
         var driver = OpenEndless();
         Run(1f);
-        var tile = InPlay<Endless_Unit>()[0];
+        var tile = InPlay<EndlessTile>()[0];
         Press(Key.Back);
         var y = tile.Transform.Position.Y;
-        Assert.True(driver.panelPause.ActiveSelf);
-        Assert.False(driver.buttonPause.ActiveSelf);
+        Assert.True(driver.PanelPause.ActiveSelf);
+        Assert.False(driver.ButtonPause.ActiveSelf);
         Assert.Equal(0f, world.Clock.TimeScale);
         Run(10f);
         Assert.Equal(y, tile.Transform.Position.Y);
-        Assert.Equal(15, InPlay<Endless_Unit>().Count);
+        Assert.Equal(15, InPlay<EndlessTile>().Count);
         Tap(tile);
         Assert.Equal(-1, driver.Selection.FirstPicture);
 
         Press(Key.P);
-        Assert.False(driver.panelPause.ActiveSelf);
+        Assert.False(driver.PanelPause.ActiveSelf);
         Assert.Equal(1f, world.Clock.TimeScale);
         Run(1.8f);
-        Assert.Equal(20, InPlay<Endless_Unit>().Count);
+        Assert.Equal(20, InPlay<EndlessTile>().Count);
         Press(Key.P);
-        Assert.True(driver.panelPause.ActiveSelf);
+        Assert.True(driver.PanelPause.ActiveSelf);
         Press(Key.P);
-        Assert.False(driver.panelPause.ActiveSelf);
+        Assert.False(driver.PanelPause.ActiveSelf);
         Assert.False(session.IsPaused);
     }
 
@@ -220,23 +220,23 @@ public sealed class EndlessPlayTests : ScoreModeTest
         TapButton("Pause");
         TapButton("Home");
         Assert.Equal(1f, world.Clock.TimeScale);
-        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+        Assert.Equal(Screens.Home, world.ActiveSceneName);
 
         var driver = OpenEndless();
         RunToGameOver(driver);
         Run(1.6f);
         Press(Key.P);
-        Assert.False(driver.panelPause.ActiveSelf);
+        Assert.False(driver.PanelPause.ActiveSelf);
         TapButton("Try again");
-        Assert.Equal(SceneScript.GameEndless, world.ActiveSceneName);
+        Assert.Equal(Screens.GameEndless, world.ActiveSceneName);
         Step();
-        driver = session.FindSceneController()!.GetComponent<EndlessManager>()!;
-        Assert.Equal(15, InPlay<Endless_Unit>().Count);
-        Assert.False(driver.isGameOver);
-        driver.gameOver();
+        driver = session.FindSceneController()!.GetComponent<EndlessDriver>()!;
+        Assert.Equal(15, InPlay<EndlessTile>().Count);
+        Assert.False(driver.IsGameOver);
+        driver.GameOver();
         Run(1.6f);
         TapButton("Home");
-        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+        Assert.Equal(Screens.Home, world.ActiveSceneName);
     }
 
     [Fact]
@@ -249,8 +249,8 @@ public sealed class EndlessPlayTests : ScoreModeTest
     }
 
     [Theory]
-    [InlineData(SceneScript.GameEndless)]
-    [InlineData(SceneScript.GameZumbla)]
+    [InlineData(Screens.GameEndless)]
+    [InlineData(Screens.GameZumbla)]
     public void A_mode_opened_straight_from_the_command_line_reads_the_saved_best_and_plays(string scene)
     {
         Save(new DataSpec { bestScoreEndless = 40, bestScoreZumbla = 30 });
@@ -259,9 +259,9 @@ public sealed class EndlessPlayTests : ScoreModeTest
         world.LoadSceneNow(scene);
         Step();
         Run(3.1f);
-        var driver = session.FindSceneController()!.GetComponent<ScoreModeManager>()!;
-        Assert.Equal(scene == SceneScript.GameEndless ? "Best Score : 40" : "Best Score : 30", driver.textBestScore!.Text);
+        var driver = session.FindSceneController()!.GetComponent<ScoreModeDriver>()!;
+        Assert.Equal(scene == Screens.GameEndless ? "Best Score : 40" : "Best Score : 30", driver.TextBestScore!.Text);
         Assert.NotNull(session.Sounds);
-        Assert.NotEmpty(InPlay<ScoreModeUnit>());
+        Assert.NotEmpty(InPlay<ScoreModeTile>());
     }
 }

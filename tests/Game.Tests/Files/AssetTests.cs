@@ -93,7 +93,7 @@ public sealed class AssetTests : FileTest
         Start();
         Game.Press("Easy track play");
         Game.Frame();
-        var drawn = session.FindSceneController()!.GetComponent<LevelDriver>()!.arrSriteNeed.Select(s => s!.Name).ToArray();
+        var drawn = session.FindSceneController()!.GetComponent<LevelDriver>()!.Pictures.Select(s => s!.Name).ToArray();
         // A fresh start of the program on the damaged copy: a new world and session, an empty data folder.
         Directory.Delete(DataFolder, recursive: true);
         log.Clear();
@@ -106,9 +106,9 @@ public sealed class AssetTests : FileTest
         Game.Frame();
 
         var driver = session.FindSceneController()!.GetComponent<LevelDriver>()!;
-        Assert.Equal(drawn.Length, driver.arrSriteNeed.Length);
-        Assert.Null(driver.arrSriteNeed[0]);
-        Assert.Null(driver.arrSriteNeed[1]);
+        Assert.Equal(drawn.Length, driver.Pictures.Length);
+        Assert.Null(driver.Pictures[0]);
+        Assert.Null(driver.Pictures[1]);
         Assert.Contains(log.Errors, l => l.Contains(drawn[0]));
         Assert.Contains(log.Errors, l => l.Contains(drawn[1]));
         Assert.Equal(LevelEnd.Won, PlayToWin());
@@ -129,7 +129,7 @@ public sealed class AssetTests : FileTest
         Game.Press("Pause");
         Game.Press("Continue");
         // The button keeps its plate and takes presses; where its icon would be, nothing is drawn.
-        Assert.Equal(0f, Game.Shown("Pause icon")!.GetComponent<UIImage>()!.Color.a);
+        Assert.Equal(0f, Game.Shown("Pause icon")!.GetComponent<UIImage>()!.Color.A);
         Assert.Equal(LevelEnd.Won, PlayToWin());
         Assert.Contains(log.Errors, l => l.Contains("UI/IconPause"));
         Assert.Contains(log.Errors, l => l.Contains("BarTop"));

@@ -54,9 +54,9 @@ public abstract class FileTest : IDisposable
     {
         game = new SoakWorld(resources ?? ShippedResources, new DiskFileStore(dataFolder ?? DataFolder), seed: 5);
         Game.Session.Saved.WallClock = () => new DateTime(2026, 3, 4, 5, 6, 7);
-        Game.World.LoadSceneNow(SceneScript.Home);
+        Game.World.LoadSceneNow(Screens.Home);
         Game.Frame();
-        if (closeTutorial && Game.IsShown("Tutorial panel")) Game.World.Objects.Select(o => o.GetComponent<Panel_Tutorial>()).OfType<Panel_Tutorial>().First().closePanel();
+        if (closeTutorial && Game.IsShown("Tutorial panel")) Game.World.Objects.Select(o => o.GetComponent<TutorialDemo>()).OfType<TutorialDemo>().First().Close();
         if (closeTutorial) Game.Frame();
         return Game;
     }

@@ -25,7 +25,7 @@ public sealed class BackKeyTests : SceneTest
         Run(gap - Frame);
         PressBack();
         Assert.Equal(leaves, os.QuitRequested);
-        Assert.Equal(new[] { ButtonBack.toastEnglish, ButtonBack.toastEnglish }, os.Notices);
+        Assert.Equal(new[] { BackKey.ToastEnglish, BackKey.ToastEnglish }, os.Notices);
     }
 
     [Fact]
@@ -34,8 +34,8 @@ public sealed class BackKeyTests : SceneTest
         var driver = OpenLevel(Track.Easy, 1);
         Run(1f);
         PressBack();
-        Assert.True(driver.panelPause.ActiveSelf);
-        Assert.Equal(new[] { ButtonBack.toastEnglish }, os.Notices);
+        Assert.True(driver.PanelPause.ActiveSelf);
+        Assert.Equal(new[] { BackKey.ToastEnglish }, os.Notices);
         Assert.False(os.QuitRequested);
 
         Run(5f);

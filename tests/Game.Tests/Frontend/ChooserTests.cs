@@ -8,11 +8,11 @@ namespace TileTiers.Game.Tests.Frontend;
 /// <summary>The picture chooser on the real home screen, opened from the top bar.</summary>
 public sealed class ChooserTests : SceneTest
 {
-    PanelChoiceImages Chooser => world.Objects.Select(o => o.GetComponent<PanelChoiceImages>()).OfType<PanelChoiceImages>().First();
+    PictureChooser Chooser => world.Objects.Select(o => o.GetComponent<PictureChooser>()).OfType<PictureChooser>().First();
 
     int Clicks => audio.Calls.Count(c => c.Contains(SoundPaths.Click));
 
-    bool[] Switched => Chooser.arrToggles.Select(t => t!.IsOn).ToArray();
+    bool[] Switched => Chooser.Toggles.Select(t => t!.IsOn).ToArray();
 
     /// <summary>The home screen with this choice saved, and the chooser opened from the top bar (the button's click heard).</summary>
     void OpenChooser(int modeSprite)
@@ -25,7 +25,7 @@ public sealed class ChooserTests : SceneTest
 
     void Choose(int index)
     {
-        world.Input.TapUI(Chooser.arrToggles[index]!);
+        world.Input.TapUI(Chooser.Toggles[index]!);
         Step();
     }
 
@@ -44,7 +44,7 @@ public sealed class ChooserTests : SceneTest
         OpenChooser(1);
         audio.Calls.Clear();
         var notifications = 0;
-        foreach (var toggle in Chooser.arrToggles) toggle!.OnValueChanged(_ => notifications++);
+        foreach (var toggle in Chooser.Toggles) toggle!.OnValueChanged(_ => notifications++);
 
         Choose(3);
         Assert.Equal(2, notifications);
@@ -70,7 +70,7 @@ public sealed class ChooserTests : SceneTest
 
         TapButton("Easy track play");
         Step();
-        Assert.Contains(session.Pictures.PackName, PictureCatalogue.packsTravel.Select(p => p.displayName));
+        Assert.Contains(session.Pictures.PackName, PictureCatalogue.TravelPacks.Select(p => p.DisplayName));
         Assert.All(Tiles, t => Assert.StartsWith("SpriteClassic/02_RoadMap/", t.PictureSprite!.Name));
     }
 
@@ -80,10 +80,10 @@ public sealed class ChooserTests : SceneTest
         OpenChooser(1);
         audio.Calls.Clear();
         Choose(2);
-        SceneScript.openGameEasy(world);
+        Screens.OpenEasyTrack(world);
         Step();
         Step();
-        Assert.Contains(session.Pictures.PackName, PictureCatalogue.packsNature.Select(p => p.displayName));
+        Assert.Contains(session.Pictures.PackName, PictureCatalogue.NaturePacks.Select(p => p.DisplayName));
 
         Restart(); // the game closed without Done
         OpenHome();

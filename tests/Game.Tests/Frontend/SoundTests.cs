@@ -7,8 +7,8 @@ namespace TileTiers.Game.Tests.Frontend;
 
 public sealed class SoundTests : GameStateTest
 {
-    AudioButtonScript soundButton = null!;
-    MusicButtonScript musicButton = null!;
+    SoundSwitch soundButton = null!;
+    MusicSwitch musicButton = null!;
 
     public SoundTests()
     {
@@ -28,13 +28,13 @@ public sealed class SoundTests : GameStateTest
         w.CreateObject("Audio").AddComponent<SoundEffects>();
         w.CreateObject("Music").AddComponent<MusicPlayer>();
         var sound = w.CreateObject("SoundButton");
-        soundButton = sound.AddComponent<AudioButtonScript>();
-        soundButton.soundOn = w.CreateObject("on", sound.Transform);
-        soundButton.soundOff = w.CreateObject("off", sound.Transform);
+        soundButton = sound.AddComponent<SoundSwitch>();
+        soundButton.SoundOn = w.CreateObject("on", sound.Transform);
+        soundButton.SoundOff = w.CreateObject("off", sound.Transform);
         var music = w.CreateObject("MusicButton");
-        musicButton = music.AddComponent<MusicButtonScript>();
-        musicButton.musicOn = w.CreateObject("on", music.Transform);
-        musicButton.musicOff = w.CreateObject("off", music.Transform);
+        musicButton = music.AddComponent<MusicSwitch>();
+        musicButton.MusicOn = w.CreateObject("on", music.Transform);
+        musicButton.MusicOff = w.CreateObject("off", music.Transform);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public sealed class SoundTests : GameStateTest
         soundButton.SoundClick();
         Assert.False(session.Progress.isSoundOn);
         Assert.Empty(audio.Calls);
-        Assert.True(soundButton.soundOff!.ActiveSelf && !soundButton.soundOn!.ActiveSelf);
+        Assert.True(soundButton.SoundOff!.ActiveSelf && !soundButton.SoundOn!.ActiveSelf);
         soundButton.SoundClick();
         Assert.Equal(new[] { "play Audio/Click" }, audio.Calls);
         Assert.Equal(2, files.Writes.Count);
@@ -65,12 +65,12 @@ public sealed class SoundTests : GameStateTest
     public void Toggling_music_twice_saves_twice_and_continues_the_same_track()
     {
         session.Music!.PlayNewTrack();
-        var track = session.Music!.audioSource.Clip;
+        var track = session.Music!.AudioSource.Clip;
         musicButton.SoundClick();
         musicButton.SoundClick();
         Assert.True(session.Progress.isMusicOn);
         Assert.Equal(2, files.Writes.Count);
-        Assert.Same(track, session.Music!.audioSource.Clip);
+        Assert.Same(track, session.Music!.AudioSource.Clip);
         Assert.Equal(new[] { "pause", "resume" }, audio.Calls.Skip(1));
     }
 
@@ -124,7 +124,7 @@ public sealed class SoundTests : GameStateTest
     public void The_switches_show_the_saved_look_when_they_start()
     {
         world.Step(Frame);
-        Assert.True(musicButton.musicOn!.ActiveSelf);
-        Assert.False(musicButton.musicOff!.ActiveSelf);
+        Assert.True(musicButton.MusicOn!.ActiveSelf);
+        Assert.False(musicButton.MusicOff!.ActiveSelf);
     }
 }

@@ -34,8 +34,8 @@ public sealed class TranslationTests : SceneTest
         world.RegisterScene("Labels", w =>
         {
             var canvas = w.CreateCanvas();
-            w.CreateText("Kept", canvas, new(0.5f), default, new(400, 80), "Level 3", 40, Color.White).GameObject.AddComponent<TranslateScript>();
-            w.CreateObject("Bare").AddComponent<TranslateScript>().textCustonVietNam = "Chơi";
+            w.CreateText("Kept", canvas, new(0.5f), default, new(400, 80), "Level 3", 40, Color.White).GameObject.AddComponent<VietnameseLabel>();
+            w.CreateObject("Bare").AddComponent<VietnameseLabel>().Label = "Chơi";
         });
         world.LoadSceneNow("Labels");
         Step();

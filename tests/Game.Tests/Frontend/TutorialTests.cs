@@ -8,7 +8,7 @@ namespace TileTiers.Game.Tests.Frontend;
 /// <summary>The tutorial on the real home screen: the first start, its demonstration, its OK button, opening it again.</summary>
 public sealed class TutorialTests : SceneTest
 {
-    Panel_Tutorial Tutorial => world.Objects.Select(o => o.GetComponent<Panel_Tutorial>()).OfType<Panel_Tutorial>().First();
+    TutorialDemo Tutorial => world.Objects.Select(o => o.GetComponent<TutorialDemo>()).OfType<TutorialDemo>().First();
 
     float shownFor;
 
@@ -25,17 +25,17 @@ public sealed class TutorialTests : SceneTest
     string Picture()
     {
         var t = Tutorial;
-        var cells = new[] { t.cell0!, t.cell1!, t.cell2!, t.cell3! };
-        var glows = new[] { t.grow0!, t.grow1!, t.grow2!, t.grow3! };
+        var cells = new[] { t.Cell0!, t.Cell1!, t.Cell2!, t.Cell3! };
+        var glows = new[] { t.Grow0!, t.Grow1!, t.Grow2!, t.Grow3! };
         static string On(GameObject go, string mark) => go.ActiveInHierarchy ? mark : "-";
         return string.Concat(cells.Select((c, i) => !c.GameObject.ActiveSelf ? "-" : c.Color == Color.White ? i.ToString() : c.Color == Tunables.BlockedLook ? "d" : "?"))
             + " " + string.Concat(glows.Select((g, i) => On(g, i.ToString())))
-            + " " + On(t.textDisable!, "D") + On(t.textMatch!, "M")
-            + " " + On(t.pathDisable!, "d") + On(t.pathMatch!, "m");
+            + " " + On(t.TextDisable!, "D") + On(t.TextMatch!, "M")
+            + " " + On(t.PathDisable!, "d") + On(t.PathMatch!, "m");
     }
 
     /// <summary>Within a frame's move of its resting place: it sets off for the first tile as a cycle starts.</summary>
-    bool HandNearRest() => System.Numerics.Vector2.Distance(Tutorial.hand!.CanvasPosition, Tutorial.handStartPosition!.CanvasPosition) < 30f;
+    bool HandNearRest() => System.Numerics.Vector2.Distance(Tutorial.Hand!.CanvasPosition, Tutorial.HandStartPosition!.CanvasPosition) < 30f;
 
     IEnumerable<string> Effects => audio.Calls.Where(c => c.Contains(SoundPaths.Tap) || c.Contains(SoundPaths.Match))
         .Select(c => c.Contains(SoundPaths.Tap) ? "tap" : "match");
@@ -121,11 +121,11 @@ public sealed class TutorialTests : SceneTest
         OpenHome(keepTutorial: true);
         RunTo(8.0f);
         Assert.Equal("-12- ---- -M --", Picture());
-        Tutorial.closePanel();
+        Tutorial.Close();
         Run(3f);
-        Tutorial.openPanel();
+        Tutorial.Open();
         Assert.Equal("0dd3 ---- -- --", Picture());
-        Assert.Equal(Tutorial.handStartPosition!.CanvasPosition, Tutorial.hand!.CanvasPosition);
+        Assert.Equal(Tutorial.HandStartPosition!.CanvasPosition, Tutorial.Hand!.CanvasPosition);
         Run(1.5f);
         Assert.Equal("0dd3 ---- D- d-", Picture());
     }

@@ -25,7 +25,7 @@ public class LevelReportTests : GameStateTest
     {
         var layout = LayoutNamed(layoutName);
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "LevelDesign", layout.Name, $"{level}.json"));
-        var layers = LevelText.Parse(layout, text)!.toList().ToArray();
+        var layers = LevelText.Parse(layout, text)!.Layers().ToArray();
         var games = Enumerable.Range(0, 10).Select(_ => GreedyPlaythrough.Play(world, layout, layers)).ToList();
 
         Assert.All(games, g => Assert.True(g.Finished));

@@ -22,9 +22,9 @@ public class ShippedLevelTests
             var path = layout.LevelFolder + n;
             var level = LevelText.Parse(layout, store.ReadText(path) ?? "", path);
             Assert.True(level != null, $"{path} does not load");
-            var problems = LevelRules.Check(LevelGeometry.For(layout), level!.toList().ToArray());
+            var problems = LevelRules.Check(LevelGeometry.For(layout), level!.Layers().ToArray());
             Assert.True(problems.Count == 0, $"{path}: {string.Join("; ", problems)}");
-            return LevelPlan.FromIndexLists(LevelGeometry.For(layout), level.toList().ToArray());
+            return LevelPlan.FromIndexLists(LevelGeometry.For(layout), level.Layers().ToArray());
         }).ToList();
     }
 

@@ -10,7 +10,7 @@ namespace TileTiers.Game.Tests.Scenes;
 /// <summary>The home screen: what it shows, where its buttons lead, and the list that keeps its place.</summary>
 public sealed class HomeSceneTests : SceneTest
 {
-    HomeManager Home => world.Objects.Select(o => o.GetComponent<HomeManager>()).OfType<HomeManager>().First();
+    HomeScreen Home => world.Objects.Select(o => o.GetComponent<HomeScreen>()).OfType<HomeScreen>().First();
 
     [Fact]
     public void The_first_start_creates_both_files_and_shows_levels_and_best_scores()
@@ -18,11 +18,11 @@ public sealed class HomeSceneTests : SceneTest
         OpenHome();
         Assert.True(files.Exists(session.Saved.DataPath));
         Assert.True(files.Exists(session.Saved.TutorialPath));
-        Assert.Equal("Level 1", Home.textLevelEasy!.Text);
-        Assert.Equal("Level 1", Home.textLevelHard!.Text);
-        Assert.Equal("Best Score : 0", Home.textBestScoreEndless!.Text);
-        Assert.Equal("Best Score : 0", Home.textBestScoreZumbla!.Text);
-        Assert.All(Home.arrImages, i => Assert.NotNull(i!.Sprite));
+        Assert.Equal("Level 1", Home.TextLevelEasy!.Text);
+        Assert.Equal("Level 1", Home.TextLevelHard!.Text);
+        Assert.Equal("Best Score : 0", Home.TextBestScoreEndless!.Text);
+        Assert.Equal("Best Score : 0", Home.TextBestScoreZumbla!.Text);
+        Assert.All(Home.TitleImages, i => Assert.NotNull(i!.Sprite));
     }
 
     [Theory]
@@ -35,7 +35,7 @@ public sealed class HomeSceneTests : SceneTest
     {
         files.WriteAllText("/data/Data.json", JsonRecords.Write(new DataSpec { levelEasy = level, levelHard = level }));
         OpenHome();
-        Assert.Equal($"Level {level}", (button.StartsWith("Easy") ? Home.textLevelEasy : Home.textLevelHard)!.Text);
+        Assert.Equal($"Level {level}", (button.StartsWith("Easy") ? Home.TextLevelEasy : Home.TextLevelHard)!.Text);
         TapButton(button);
         Assert.Equal(scene, world.ActiveSceneName);
         Assert.Same(LayoutNamed(layout), Driver.Kind.Board);

@@ -16,7 +16,7 @@ public sealed class LevelClockTests : SceneTest
     {
         var driver = OpenLevel(Track.Hard, 1);
         var tiles = Board.TileCount;
-        Assert.Equal(2f * tiles, driver.timeCountDown);
+        Assert.Equal(2f * tiles, driver.ClockSeconds);
         var lossAt = 1f + 2f * tiles;
         world.Run(10f, 0.05f);
         if (pausedSeconds > 0)
@@ -27,16 +27,16 @@ public sealed class LevelClockTests : SceneTest
         }
         world.Run(lossAt - 10.1f, 0.05f);
         Assert.False(driver.IsLost);
-        Assert.True(driver.imageProgessBar!.FillAmount > 0f);
+        Assert.True(driver.ClockBar!.FillAmount > 0f);
         Run(0.2f);
         Assert.True(driver.IsLost);
         Assert.False(session.TakesTaps);
-        Assert.False(driver.panelBottom.ActiveSelf);
-        Assert.False(driver.buttonPause.ActiveSelf);
-        Assert.Equal(0f, driver.imageProgessBar.FillAmount, 3);
-        Assert.False(driver.panelGameOver!.ActiveSelf);
+        Assert.False(driver.PanelBottom.ActiveSelf);
+        Assert.False(driver.ButtonPause.ActiveSelf);
+        Assert.Equal(0f, driver.ClockBar.FillAmount, 3);
+        Assert.False(driver.LostPanel!.ActiveSelf);
         Run(1.05f);
-        Assert.True(driver.panelGameOver.ActiveSelf);
+        Assert.True(driver.LostPanel.ActiveSelf);
         Assert.Equal(1, session.Progress.levelHard);
 
         var tile = Tiles.First();
@@ -50,15 +50,15 @@ public sealed class LevelClockTests : SceneTest
         var driver = OpenLevel(Track.Hard, 1);
         var lossAt = 1f + 2f * Board.TileCount;
         world.Run(lossAt - 0.3f - 1f / 60f, 0.05f);
-        driver.refreshMatrix();
+        driver.StartShuffle();
         Assert.False(session.TakesTaps);
         Run(2.2f);
 
         Assert.True(driver.IsLost);
         Assert.False(session.TakesTaps);
-        Assert.True(driver.panelGameOver!.ActiveSelf);
+        Assert.True(driver.LostPanel!.ActiveSelf);
         // Scattered beyond the view's edges, not flown home.
-        Assert.All(Tiles, t => Assert.True(Vector2.Distance(new Vector2(t.Transform.Position.X, t.Transform.Position.Y), t.currentposition) > 3f));
+        Assert.All(Tiles, t => Assert.True(Vector2.Distance(new Vector2(t.Transform.Position.X, t.Transform.Position.Y), t.RestingPlace) > 3f));
     }
 
     [Fact]
@@ -67,12 +67,12 @@ public sealed class LevelClockTests : SceneTest
         var driver = OpenLevel(Track.Hard, 1);
         world.Run(5f, 0.05f);
         PlayToWin();
-        var fill = driver.imageProgessBar!.FillAmount;
+        var fill = driver.ClockBar!.FillAmount;
         Assert.True(fill > 0.5f);
         world.Run(120f, 0.1f);
-        Assert.Equal(fill, driver.imageProgessBar.FillAmount);
+        Assert.Equal(fill, driver.ClockBar.FillAmount);
         Assert.False(driver.IsLost);
-        Assert.False(driver.panelGameOver!.ActiveSelf);
-        Assert.True(driver.panelWin.ActiveSelf);
+        Assert.False(driver.LostPanel!.ActiveSelf);
+        Assert.True(driver.PanelWin.ActiveSelf);
     }
 }

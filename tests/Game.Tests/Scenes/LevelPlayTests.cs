@@ -18,8 +18,8 @@ public sealed class LevelPlayTests : SceneTest
         var driver = OpenLevel(track, level);
         Assert.Equal(scene, world.ActiveSceneName);
         Assert.Same(LayoutNamed(layout), Driver.Kind.Board);
-        Assert.Equal(caption, driver.textLevel!.Text);
-        Assert.Equal(next, driver.textNextLevel!.Text);
+        Assert.Equal(caption, driver.CaptionText!.Text);
+        Assert.Equal(next, driver.NextLevelText!.Text);
         Assert.Equal(Board.TileCount, Tiles.Count());
 
         PlayToWin();
@@ -27,13 +27,13 @@ public sealed class LevelPlayTests : SceneTest
         // The win is saved at once; the panel follows a second later, while the last pair still flies.
         var saved = JsonRecords.Read<DataSpec>(files.ReadAllText(session.Saved.DataPath), out _);
         Assert.Equal(level + 1, track == Track.Easy ? saved.levelEasy : saved.levelHard);
-        Assert.False(driver.panelWin.ActiveSelf);
-        Assert.True(driver.objectWinEffect.ActiveSelf);
-        Assert.False(driver.buttonPause.ActiveSelf);
+        Assert.False(driver.PanelWin.ActiveSelf);
+        Assert.True(driver.WinEffect.ActiveSelf);
+        Assert.False(driver.ButtonPause.ActiveSelf);
         Run(0.9f);
-        Assert.False(driver.panelWin.ActiveSelf);
+        Assert.False(driver.PanelWin.ActiveSelf);
         Run(0.15f);
-        Assert.True(driver.panelWin.ActiveSelf);
+        Assert.True(driver.PanelWin.ActiveSelf);
         Assert.Contains("play Audio/Win", audio.Calls);
     }
 
@@ -64,11 +64,11 @@ public sealed class LevelPlayTests : SceneTest
         Assert.True(Tiles.Count() > 100);
         foreach (var tile in Tiles)
         {
-            var v = tile.vectorUnit;
-            var expected = layout.CellPosition(v.matrix, v.x, v.y);
-            Assert.True(System.Numerics.Vector2.Distance(expected, tile.currentposition) < 1e-4f, $"{v} rests at {tile.currentposition}, not {expected}");
-            Assert.Equal(2 * v.matrix, tile.spriteUnit.SortingOrder);
-            Assert.Equal(2 * v.matrix + 1, tile.spriteAnimal.SortingOrder);
+            var v = tile.Cell;
+            var expected = layout.CellPosition(v.Layer, v.Row, v.Column);
+            Assert.True(System.Numerics.Vector2.Distance(expected, tile.RestingPlace) < 1e-4f, $"{v} rests at {tile.RestingPlace}, not {expected}");
+            Assert.Equal(2 * v.Layer, tile.FaceRenderer.SortingOrder);
+            Assert.Equal(2 * v.Layer + 1, tile.PictureRenderer.SortingOrder);
         }
     }
 
@@ -77,7 +77,7 @@ public sealed class LevelPlayTests : SceneTest
     {
         OpenLevel(Track.Easy, 1);
         Run(0.5f);
-        var free = Tiles.First(t => t.isCurrentActive);
+        var free = Tiles.First(t => t.IsFree);
         audio.Calls.Clear();
         Tap(free);
         Assert.True(Board.Selection.IsEmpty);
@@ -85,8 +85,8 @@ public sealed class LevelPlayTests : SceneTest
         Run(0.62f);
         Assert.True(session.TakesTaps);
         Tap(free);
-        Assert.True(Board.Selection.First?.vectorUnit.equal(free.vectorUnit) == true);
-        Assert.True(free.grow.ActiveSelf);
+        Assert.True(Board.Selection.First?.Cell.SameAs(free.Cell) == true);
+        Assert.True(free.SelectGlow.ActiveSelf);
     }
 
     [Fact]
@@ -97,11 +97,11 @@ public sealed class LevelPlayTests : SceneTest
         Run(0.3f);
         TapButton("Pause");
         Assert.Equal(0f, world.Clock.TimeScale);
-        Assert.False(driver.parentMatrix.ActiveSelf);
-        Assert.True(driver.panelPause.ActiveSelf);
+        Assert.False(driver.BoardObject.ActiveSelf);
+        Assert.True(driver.PanelPause.ActiveSelf);
         TapButton("Home");
         Assert.Equal(1f, world.Clock.TimeScale);
-        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+        Assert.Equal(Screens.Home, world.ActiveSceneName);
         Assert.Empty(board.Tiles);
         Assert.Equal(0, board.LayerCount);
         Assert.Equal(3, session.Progress.levelEasy);
@@ -116,7 +116,7 @@ public sealed class LevelPlayTests : SceneTest
         Run(5f);
         Assert.False(session.TakesTaps);
         TapButton("Continue");
-        Assert.True(driver.parentMatrix.ActiveSelf);
+        Assert.True(driver.BoardObject.ActiveSelf);
         Run(0.8f);
         Assert.False(session.TakesTaps);
         Run(0.2f);
@@ -131,18 +131,18 @@ public sealed class LevelPlayTests : SceneTest
         Run(1.2f);
         TapButton("Shuffle");
         Run(1.2f);
-        Assert.False(driver.isLessUnit);
+        Assert.False(driver.IsGathered);
         PlayOnePair();
         Run(1.2f);
         TapButton("Shuffle");
         Run(1.2f);
 
-        Assert.True(driver.isLessUnit);
-        Assert.False(driver.panelBottom.ActiveSelf);
+        Assert.True(driver.IsGathered);
+        Assert.False(driver.PanelBottom.ActiveSelf);
         Assert.Equal(8, Board.TileCount);
-        Assert.All(Tiles, t => Assert.True(t.vectorUnit.matrix == 0 && t.isCurrentActive && t.isClickable));
+        Assert.All(Tiles, t => Assert.True(t.Cell.Layer == 0 && t.IsFree && t.TakesTaps));
         Assert.Equal(new[] { "0_0_0", "0_0_2", "0_0_4", "0_0_6", "0_0_8", "0_2_0", "0_2_2", "0_2_4" },
-            Tiles.Select(t => t.vectorUnit.toString()));
+            Tiles.Select(t => t.Cell.ObjectName()));
         Boards.AssertConsistent(Board);
         PlayToWin();
     }
@@ -156,17 +156,17 @@ public sealed class LevelPlayTests : SceneTest
         var driver = OpenLevel(track, level);
         while (Board.TileCount > 12) PlayOnePair();
         Run(1.2f);
-        driver.refreshMatrix();
+        driver.StartShuffle();
         Run(1.2f);
-        Assert.False(driver.isLessUnit);
+        Assert.False(driver.IsGathered);
         PlayOnePair();
         Run(1.2f);
-        driver.refreshMatrix();
+        driver.StartShuffle();
         Run(1.2f);
-        Assert.True(driver.isLessUnit);
-        Assert.All(Tiles, t => Assert.Equal(0, t.vectorUnit.matrix));
+        Assert.True(driver.IsGathered);
+        Assert.All(Tiles, t => Assert.Equal(0, t.Cell.Layer));
         var firstRow = Board.Layout == BoardLayout.Master ? 1 : 0;
-        Assert.Equal(firstRow, Tiles.Min(t => t.vectorUnit.x));
+        Assert.Equal(firstRow, Tiles.Min(t => t.Cell.Row));
     }
 
     [Fact]
@@ -181,13 +181,13 @@ public sealed class LevelPlayTests : SceneTest
             (0, 0, 0), (0, 0, 1), (0, 0, 2), (0, 1, 0), (0, 1, 1), (0, 1, 2), (1, 0, 0), (1, 0, 1),
             (2, 1, 1), (3, 1, 1), (4, 2, 2), (5, 2, 2), (6, 3, 3), (7, 3, 3),
         };
-        var cells = tower.Select(c => new VectorUnit(c.m, c.x, c.y)).ToArray();
-        Board.RelocateAllTiles(cells, cells.Select(c => Board.Layout.CellPosition(c.matrix, c.x, c.y)).ToArray());
-        Assert.Single(Tiles, t => t.isCurrentActive);
+        var cells = tower.Select(c => new Cell(c.m, c.x, c.y)).ToArray();
+        Board.RelocateAllTiles(cells, cells.Select(c => Board.Layout.CellPosition(c.Layer, c.Row, c.Column)).ToArray());
+        Assert.Single(Tiles, t => t.IsFree);
 
-        driver.refreshMatrix();
+        driver.StartShuffle();
         Run(1.2f);
-        Assert.All(Tiles, t => Assert.Equal(6, t.vectorUnit.matrix));
+        Assert.All(Tiles, t => Assert.Equal(6, t.Cell.Layer));
         Assert.True(Board.FindPair(out _, out _));
         Boards.AssertConsistent(Board);
         Boards.AssertFreeFlagsCurrent(Board);

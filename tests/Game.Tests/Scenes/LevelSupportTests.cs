@@ -16,29 +16,29 @@ public sealed class LevelSupportTests : SceneTest
     {
         OpenLevel(Track.Easy, 5);
         Run(1.2f);
-        var hint = (ButtonHint)Support("Hint");
+        var hint = (HintButton)Support("Hint");
         TapButton("Hint");
-        var lit = Tiles.Where(t => t.isHint).ToArray();
+        var lit = Tiles.Where(t => t.IsHinted).ToArray();
         Assert.Equal(2, lit.Length);
-        Assert.Equal(4, hint.count);
+        Assert.Equal(4, hint.Count);
         audio.Calls.Clear();
         TapButton("Hint");
-        Assert.Equal(4, hint.count);
+        Assert.Equal(4, hint.Count);
         Assert.Contains("play Audio/Hint", audio.Calls);
         for (var i = 0; i < 4; i++)
         {
             Run(3.05f);
-            Assert.DoesNotContain(Tiles, t => t.isHint);
+            Assert.DoesNotContain(Tiles, t => t.IsHinted);
             TapButton("Hint");
         }
-        Assert.Equal(0, hint.count);
-        Assert.Equal("0", hint.textNumber!.Text);
-        Assert.False(hint.button!.Interactable);
-        Assert.Equal(0.3f, hint.canvasGroup!.Alpha);
+        Assert.Equal(0, hint.Count);
+        Assert.Equal("0", hint.TextNumber!.Text);
+        Assert.False(hint.Button!.Interactable);
+        Assert.Equal(0.3f, hint.CanvasGroup!.Alpha);
         Run(3.05f);
         audio.Calls.Clear();
         TapButton("Hint");
-        Assert.DoesNotContain(Tiles, t => t.isHint);
+        Assert.DoesNotContain(Tiles, t => t.IsHinted);
         Assert.DoesNotContain("play Audio/Hint", audio.Calls);
     }
 
@@ -48,7 +48,7 @@ public sealed class LevelSupportTests : SceneTest
         var driver = OpenLevel(Track.Easy, 9);
         var shuffle = Support("Shuffle");
         TapButton("Shuffle");
-        Assert.Equal(5, shuffle.count);
+        Assert.Equal(5, shuffle.Count);
         for (var i = 0; i < 5; i++)
         {
             Run(1.2f);
@@ -56,8 +56,8 @@ public sealed class LevelSupportTests : SceneTest
             Assert.False(session.TakesTaps);
             TapButton("Shuffle");
         }
-        Assert.Equal(0, shuffle.count);
-        Assert.False(shuffle.button!.Interactable);
+        Assert.Equal(0, shuffle.Count);
+        Assert.False(shuffle.Button!.Interactable);
         Run(1.2f);
         TapButton("Shuffle");
         Assert.True(session.TakesTaps);
@@ -70,29 +70,29 @@ public sealed class LevelSupportTests : SceneTest
         var driver = OpenLevel(Track.Easy, 5);
         world.Input.KeyDown(Key.H);
         Step();
-        Assert.DoesNotContain(Tiles, t => t.isHint);
+        Assert.DoesNotContain(Tiles, t => t.IsHinted);
         Run(1.2f);
         world.Input.KeyDown(Key.H);
         Step();
-        Assert.Equal(2, Tiles.Count(t => t.isHint));
+        Assert.Equal(2, Tiles.Count(t => t.IsHinted));
 
         world.Input.KeyDown(Key.S);
         Step();
-        Assert.Equal(4, Support("Shuffle").count);
+        Assert.Equal(4, Support("Shuffle").Count);
         Run(1.2f);
 
         world.Input.KeyDown(Key.P);
         Step();
-        Assert.True(driver.panelPause.ActiveSelf);
+        Assert.True(driver.PanelPause.ActiveSelf);
         world.Input.KeyDown(Key.H);
         Step();
-        Assert.Equal(4, Support("Hint").count);
+        Assert.Equal(4, Support("Hint").Count);
         world.Input.KeyDown(Key.P);
         Step();
-        Assert.False(driver.panelPause.ActiveSelf);
+        Assert.False(driver.PanelPause.ActiveSelf);
         world.Input.KeyDown(Key.Back);
         Step();
-        Assert.True(driver.panelPause.ActiveSelf);
+        Assert.True(driver.PanelPause.ActiveSelf);
         Assert.Equal(0f, world.Clock.TimeScale);
     }
 }

@@ -14,20 +14,20 @@ public sealed class PanelTests : SceneTest
         var driver = OpenLevel(Track.Easy, 1);
         PlayToWin();
         Run(1.05f);
-        var stars = driver.panelWin.GetComponent<PanelWin>()!;
+        var stars = driver.PanelWin.GetComponent<WinStars>()!;
         Run(1.05f);
-        foreach (var (star, place) in new[] { (stars.start1!, stars.start1Position!), (stars.start2!, stars.start2Position!), (stars.start3!, stars.start3Position!) })
+        foreach (var (star, place) in new[] { (stars.Start1!, stars.Start1Position!), (stars.Start2!, stars.Start2Position!), (stars.Start3!, stars.Start3Position!) })
         {
             Assert.True(Vector2.Distance(star.CanvasPosition, place.CanvasPosition) < 0.5f);
             Assert.Equal(360f, star.Transform.LocalEulerAngles.Z, 3);
         }
-        var at = stars.start1!.CanvasPosition;
-        driver.panelWin.SetActive(false);
+        var at = stars.Start1!.CanvasPosition;
+        driver.PanelWin.SetActive(false);
         Step();
-        driver.panelWin.SetActive(true);
+        driver.PanelWin.SetActive(true);
         Run(0.5f);
-        Assert.Equal(at, stars.start1.CanvasPosition);
-        Assert.Equal(360f, stars.start1.Transform.LocalEulerAngles.Z, 3);
+        Assert.Equal(at, stars.Start1.CanvasPosition);
+        Assert.Equal(360f, stars.Start1.Transform.LocalEulerAngles.Z, 3);
     }
 
     [Fact]
@@ -35,7 +35,7 @@ public sealed class PanelTests : SceneTest
     {
         OpenHome();
         session.Progress.modeSprite = 3;
-        SceneScript.openGameEasy(world);
+        Screens.OpenEasyTrack(world);
         Step();
         Step();
         var label = Find("Pack name").GetComponent<TileTiers.Engine.UIText>()!;
@@ -43,7 +43,7 @@ public sealed class PanelTests : SceneTest
         Assert.NotEmpty(label.Text);
 
         session.Progress.modeSprite = 1;
-        SceneScript.openGameEasy(world);
+        Screens.OpenEasyTrack(world);
         Step();
         Step();
         Assert.False(IsShown("Pack name"));

@@ -85,7 +85,7 @@ public sealed class BoardCheckTests : SceneTest
 
         var tiles = Board.Tiles;
         var tile = tiles[0];
-        var v = tile.vectorUnit;
+        var v = tile.Cell;
         var l = Board.Layout;
         switch (damage)
         {
@@ -95,7 +95,7 @@ public sealed class BoardCheckTests : SceneTest
             case "moved": Board.SetTileAt(v, tiles[1]); break;
             case "no picture": Board.SetValueAt(v, 0); break;
             case "odd picture": Board.SetValueAt(v, Board.ValueAt(v) == 1 ? 2 : 1); break;
-            case "stale flag": Board.SetFreeAt(v, !Board.IsFree(v.matrix, v.x, v.y)); break;
+            case "stale flag": Board.SetFreeAt(v, !Board.IsFree(v.Layer, v.Row, v.Column)); break;
             case "leftover":
                 var empty = Boards.Cells(l).First(c => Board.TileAt(c) == null);
                 Board.SetValueAt(empty, 3);
@@ -103,7 +103,7 @@ public sealed class BoardCheckTests : SceneTest
             default:
                 // A first tap remembered for a tile that names an empty cell.
                 var gone = world.CreateObject("gone").AddComponent<StubTile>();
-                gone.vectorUnit = Boards.Cells(l).First(c => Board.TileAt(c) == null);
+                gone.Cell = Boards.Cells(l).First(c => Board.TileAt(c) == null);
                 Board.Selection.Tap(gone, 1, out _);
                 break;
         }

@@ -61,7 +61,7 @@ public sealed class SteadyFrameTests : ScoreModeTest
     }
 
     (int tiles, int tweens, int sequences) Running() =>
-        (world.FindAllWithTag(ScoreModeUnit.TagUnit).Count, world.Tweens.ActiveCount, world.Sequences.Count);
+        (world.FindAllWithTag(ScoreModeTile.TagUnit).Count, world.Tweens.ActiveCount, world.Sequences.Count);
 
     void StepAndDraw(DrawListBuilder builder, DrawList list)
     {

@@ -13,33 +13,33 @@ public static class Boards
     /// <summary>One tile added to the board, as the driver places it (not yet evaluated).</summary>
     public static StubTile Add(World world, Board board, int m, int x, int y, int v)
     {
-        var cell = new VectorUnit(m, x, y);
-        var tile = world.CreateObject(cell.toString()).AddComponent<StubTile>();
-        tile.vectorUnit = cell;
+        var cell = new Cell(m, x, y);
+        var tile = world.CreateObject(cell.ObjectName()).AddComponent<StubTile>();
+        tile.Cell = cell;
         tile.Board = board;
         board.AddTile(tile, cell, v);
         return tile;
     }
 
     /// <summary>The given cells on an empty board, top layer first and row by row as a level is placed, pictures dealt by the board.</summary>
-    public static List<StubTile> Level(World world, Board board, IReadOnlyCollection<VectorUnit> cells)
+    public static List<StubTile> Level(World world, Board board, IReadOnlyCollection<Cell> cells)
     {
         board.TileCount = cells.Count;
         board.Deal();
         board.TileCount = 0;
-        var ordered = cells.OrderByDescending(c => c.matrix).ThenBy(c => c.x).ThenBy(c => c.y).ToList();
-        var tiles = ordered.Select((c, i) => Add(world, board, c.matrix, c.x, c.y, board.DealtValues![i])).ToList();
-        foreach (var t in tiles) t.checkActice();
+        var ordered = cells.OrderByDescending(c => c.Layer).ThenBy(c => c.Row).ThenBy(c => c.Column).ToList();
+        var tiles = ordered.Select((c, i) => Add(world, board, c.Layer, c.Row, c.Column, board.DealtValues![i])).ToList();
+        foreach (var t in tiles) t.CheckFree();
         return tiles;
     }
 
     /// <summary>Every cell of the layout that can hold a tile, layer, row, column ascending.</summary>
-    public static IEnumerable<VectorUnit> Cells(BoardLayout l)
+    public static IEnumerable<Cell> Cells(BoardLayout l)
     {
         for (var m = 0; m < l.Layers; m++)
             for (var x = 0; x < l.RowsOf(m); x++)
                 for (var y = 0; y < l.ColsOf(m); y++)
-                    if (!l.Lacks(m, x, y)) yield return new VectorUnit(m, x, y);
+                    if (!l.Lacks(m, x, y)) yield return new Cell(m, x, y);
     }
 
     /// <summary>The bookkeeping agrees with itself: counts, the tile list and the cells name the same tiles once each.</summary>
@@ -51,8 +51,8 @@ public static class Boards
         Assert.Equal(board.Tiles.Count, board.Tiles.Distinct().Count());
         foreach (var tile in board.Tiles)
         {
-            Assert.Same(tile, board.TileAt(tile.vectorUnit));
-            Assert.True(board.ValueAt(tile.vectorUnit) > 0);
+            Assert.Same(tile, board.TileAt(tile.Cell));
+            Assert.True(board.ValueAt(tile.Cell) > 0);
         }
         for (var m = 0; m < board.LayerCount; m++)
         {
@@ -69,8 +69,8 @@ public static class Boards
     {
         foreach (var tile in board.Tiles)
         {
-            var v = tile.vectorUnit;
-            Assert.True(board.IsFree(v) == board.FreeFlagAt(v.matrix, v.x, v.y), $"stale free flag at {v}");
+            var v = tile.Cell;
+            Assert.True(board.IsFree(v) == board.FreeFlagAt(v.Layer, v.Row, v.Column), $"stale free flag at {v}");
         }
     }
 }

@@ -76,7 +76,7 @@ public abstract class GameStateTest : IDisposable
     {
         EmptyBoard(layout);
         var placed = tiles.Select(t => Add(t.m, t.x, t.y, t.v)).ToList();
-        foreach (var t in placed) t.checkActice();
+        foreach (var t in placed) t.CheckFree();
         return placed;
     }
 
@@ -87,7 +87,7 @@ public abstract class GameStateTest : IDisposable
     protected List<StubTile> Full(BoardLayout layout) => Level(layout, Boards.Cells(layout).ToList());
 
     /// <summary>The given cells, top layer first and row by row as a level is placed, pictures dealt by the board.</summary>
-    protected List<StubTile> Level(BoardLayout layout, IReadOnlyCollection<VectorUnit> cells)
+    protected List<StubTile> Level(BoardLayout layout, IReadOnlyCollection<Cell> cells)
     {
         EmptyBoard(layout);
         return Boards.Level(world, board, cells);

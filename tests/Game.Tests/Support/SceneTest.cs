@@ -61,11 +61,11 @@ public abstract class SceneTest : IDisposable
     /// </summary>
     protected void OpenHome(bool keepTutorial = false)
     {
-        world.LoadSceneNow(SceneScript.Home);
+        world.LoadSceneNow(Screens.Home);
         Step();
         if (keepTutorial) return;
-        if (world.Objects.Select(o => o.GetComponent<Panel_Tutorial>()).OfType<Panel_Tutorial>().FirstOrDefault() is { GameObject.ActiveSelf: true } tutorial)
-            tutorial.closePanel();
+        if (world.Objects.Select(o => o.GetComponent<TutorialDemo>()).OfType<TutorialDemo>().FirstOrDefault() is { GameObject.ActiveSelf: true } tutorial)
+            tutorial.Close();
     }
 
     /// <summary>A level scene of a track at a given level, opened the way the track's button does.</summary>
@@ -74,8 +74,8 @@ public abstract class SceneTest : IDisposable
         OpenHome();
         if (track == Track.Easy) session.Progress.levelEasy = level;
         else session.Progress.levelHard = level;
-        if (track == Track.Easy) SceneScript.openGameEasy(world);
-        else SceneScript.openGameHard(world);
+        if (track == Track.Easy) Screens.OpenEasyTrack(world);
+        else Screens.OpenHardTrack(world);
         Step(); // the scene is built at the end of this frame
         Step(); // and starts in this one
         return Driver;
@@ -86,16 +86,16 @@ public abstract class SceneTest : IDisposable
     /// <summary>The board of the level being played.</summary>
     protected Board Board => Driver.Board;
 
-    protected IEnumerable<UnitScript> Tiles => Board.Tiles.Cast<UnitScript>();
+    protected IEnumerable<LevelTile> Tiles => Board.Tiles.Cast<LevelTile>();
 
     /// <summary>The layout called "Easy", "Medium", "Hard" or "Master" (theory data names layouts).</summary>
     protected static BoardLayout LayoutNamed(string name) => BoardLayout.All.Single(l => l.Name == name);
 
     /// <summary>A left click at the middle of the tile's face.</summary>
-    protected void Tap(UnitScript tile)
+    protected void Tap(LevelTile tile)
     {
         var p = tile.Transform.Position;
-        world.Input.TapWorld(new Vector2(p.X, p.Y) + UnitTemplates.PictureOffset);
+        world.Input.TapWorld(new Vector2(p.X, p.Y) + TileTemplates.PictureOffset);
         Step();
     }
 
@@ -116,9 +116,9 @@ public abstract class SceneTest : IDisposable
     {
         for (var i = 0; i < 200 && !session.TakesTaps; i++) Step();
         var pair = Board.FreePair();
-        Assert.False(pair[0].isEmpty(), "no free pair on a board that is not being shuffled");
-        var first = (UnitScript)Board.TileAt(pair[0])!;
-        var second = (UnitScript)Board.TileAt(pair[1])!;
+        Assert.False(pair[0].IsEmpty(), "no free pair on a board that is not being shuffled");
+        var first = (LevelTile)Board.TileAt(pair[0])!;
+        var second = (LevelTile)Board.TileAt(pair[1])!;
         Tap(first);
         Tap(second);
     }

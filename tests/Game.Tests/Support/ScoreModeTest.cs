@@ -11,16 +11,16 @@ namespace TileTiers.Game.Tests;
 /// <summary>The score modes opened from the home screen's cards, with clicks at their tiles.</summary>
 public abstract class ScoreModeTest : SceneTest
 {
-    protected EndlessManager OpenEndless() => OpenMode<EndlessManager>("Endless play");
+    protected EndlessDriver OpenEndless() => OpenMode<EndlessDriver>("Endless play");
 
-    protected ZumblaManager OpenZumbla() => OpenMode<ZumblaManager>("Zumbla play");
+    protected ZumblaDriver OpenZumbla() => OpenMode<ZumblaDriver>("Zumbla play");
 
     /// <summary>Saved progress as the player left it, read when the home screen opens.</summary>
     protected void Save(DataSpec data) => files.WriteAllText("/data/Data.json", JsonRecords.Write(data));
 
     protected DataSpec SavedData => JsonRecords.Read<DataSpec>(files.ReadAllText(session.Saved.DataPath), out _);
 
-    T OpenMode<T>(string button) where T : ScoreModeManager
+    T OpenMode<T>(string button) where T : ScoreModeDriver
     {
         OpenHome();
         // The score cards lie below the tracks: scroll the list to its end first.
@@ -31,10 +31,10 @@ public abstract class ScoreModeTest : SceneTest
     }
 
     /// <summary>A left click at the middle of the tile's face.</summary>
-    protected void Tap(ScoreModeUnit tile)
+    protected void Tap(ScoreModeTile tile)
     {
         var p = tile.Transform.Position;
-        world.Input.TapWorld(new Vector2(p.X, p.Y) + UnitTemplates.PictureOffset);
+        world.Input.TapWorld(new Vector2(p.X, p.Y) + TileTemplates.PictureOffset);
         Step();
     }
 
@@ -44,22 +44,22 @@ public abstract class ScoreModeTest : SceneTest
         Step();
     }
 
-    protected List<T> InPlay<T>() where T : ScoreModeUnit =>
-        world.FindAllWithTag(ScoreModeUnit.TagUnit).Select(o => o.GetComponent<T>()).OfType<T>().ToList();
+    protected List<T> InPlay<T>() where T : ScoreModeTile =>
+        world.FindAllWithTag(ScoreModeTile.TagUnit).Select(o => o.GetComponent<T>()).OfType<T>().ToList();
 
     /// <summary>Two tiles in play with the same picture, among those <paramref name="can"/> allows.</summary>
-    protected static (T, T) PairAmong<T>(IEnumerable<T> tiles, Func<T, bool>? can = null) where T : ScoreModeUnit
+    protected static (T, T) PairAmong<T>(IEnumerable<T> tiles, Func<T, bool>? can = null) where T : ScoreModeTile
     {
-        var pair = tiles.Where(can ?? (_ => true)).GroupBy(t => t.value).FirstOrDefault(g => g.Count() >= 2);
+        var pair = tiles.Where(can ?? (_ => true)).GroupBy(t => t.Picture).FirstOrDefault(g => g.Count() >= 2);
         Assert.True(pair != null, "no two tiles with one picture");
         return (pair.ElementAt(0), pair.ElementAt(1));
     }
 
     /// <summary>Steps until the game is over (at most <paramref name="seconds"/>), returning the game time it ended at.</summary>
-    protected double RunToGameOver(ScoreModeManager driver, float seconds = 120f)
+    protected double RunToGameOver(ScoreModeDriver driver, float seconds = 120f)
     {
-        for (var i = 0; i < seconds / Frame && !driver.isGameOver; i++) Step();
-        Assert.True(driver.isGameOver, "the game did not end");
+        for (var i = 0; i < seconds / Frame && !driver.IsGameOver; i++) Step();
+        Assert.True(driver.IsGameOver, "the game did not end");
         return world.Clock.Time;
     }
 

@@ -13,22 +13,22 @@ public sealed class StubDriver : Component, IBoardDriver
     /// <summary>The board whose requests are recorded (set by <see cref="Create"/> or when a test's board is given this driver).</summary>
     public Board board = null!;
 
-    public void supportConnect(GameObject go1, GameObject go2)
+    public void PlayMatch(GameObject go1, GameObject go2)
     {
-        calls.Add("supportConnect");
+        calls.Add("PlayMatch");
         removed.Add(go1);
         removed.Add(go2);
     }
 
-    public void winGame() => calls.Add("winGame");
-    public void refreshMatrix() => calls.Add("refreshMatrix");
+    public void Win() => calls.Add("Win");
+    public void StartShuffle() => calls.Add("StartShuffle");
 
-    public void moveAllUnitToDefault()
+    public void Restack()
     {
-        calls.Add("moveAllUnitToDefault");
+        calls.Add("Restack");
         var l = board.Layout;
         var cells = Enumerable.Range(0, board.Tiles.Count).Select(l.RestackingCell).ToArray();
-        board.RelocateAllTiles(cells, cells.Select(c => l.LocalPosition(c.x, c.y)).ToArray());
+        board.RelocateAllTiles(cells, cells.Select(c => l.LocalPosition(c.Row, c.Column)).ToArray());
     }
 
     public int Count(string call) => calls.Count(c => c == call);

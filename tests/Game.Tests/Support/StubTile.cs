@@ -8,10 +8,10 @@ namespace TileTiers.Game.Tests;
 public sealed class StubTile : Component, IBoardTile
 {
     public Board Board { get; set; } = null!;
-    public VectorUnit vectorUnit { get; set; } = new();
-    public bool isCurrentActive { get; private set; }
+    public Cell Cell { get; set; } = new();
+    public bool IsFree { get; private set; }
     public Sprite? PictureSprite { get; set; }
-    public Vector2 currentposition { get; set; }
+    public Vector2 RestingPlace { get; set; }
 
     public bool shownActive;
     public bool glow;
@@ -21,16 +21,16 @@ public sealed class StubTile : Component, IBoardTile
     /// <summary>When set, every evaluation writes the tile's cell here ("m_x_y").</summary>
     public List<string>? evaluations;
 
-    public void checkActice()
+    public void CheckFree()
     {
-        evaluations?.Add(vectorUnit.toString());
-        isCurrentActive = Board.IsFree(vectorUnit);
-        setActive(isCurrentActive);
-        Board.SetFreeAt(vectorUnit, isCurrentActive);
+        evaluations?.Add(Cell.ObjectName());
+        IsFree = Board.IsFree(Cell);
+        ShowFree(IsFree);
+        Board.SetFreeAt(Cell, IsFree);
     }
 
-    public void setActive(bool isActice) => shownActive = isActice;
-    public void setThemeClick(bool isClick) => glow = isClick;
-    public void setValueDestroy() => destroyed = true;
-    public void setNewLayer(int matrix) => drawnLayer = matrix;
+    public void ShowFree(bool isActice) => shownActive = isActice;
+    public void ShowSelected(bool isClick) => glow = isClick;
+    public void LeaveBoard() => destroyed = true;
+    public void DrawOnLayer(int matrix) => drawnLayer = matrix;
 }

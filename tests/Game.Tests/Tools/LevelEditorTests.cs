@@ -30,7 +30,7 @@ public class LevelEditorTests : GameStateTest
     static string Level(BoardLayout layout, int n)
     {
         var level = layout.NewRecord();
-        for (var m = 0; m < level.LayerCount; m++) level.setValue(m, m == 0 ? Enumerable.Range(0, 2 * n).ToArray() : Array.Empty<int>());
+        for (var m = 0; m < level.LayerCount; m++) level.SetLayer(m, m == 0 ? Enumerable.Range(0, 2 * n).ToArray() : Array.Empty<int>());
         return JsonRecords.Write<object>(level);
     }
 
@@ -50,15 +50,15 @@ public class LevelEditorTests : GameStateTest
     {
         var layout = Named(layoutName);
         var editor = Open(layout, existingFiles: 2);
-        editor.editLayer(layer);
+        editor.EditLayer(layer);
         Tap(editor, layer, 0, 0);
         Tap(editor, layer, 1, 2);
 
-        Assert.True(editor.saveData());
+        Assert.True(editor.Save());
 
         Assert.Equal(expected, Written(layout, 3));
         Assert.Contains("Saved level 3", log.Plain);
-        Assert.Equal("Level 3", editor.textLevel.Text);
+        Assert.Equal("Level 3", editor.TextLevel.Text);
     }
 
     [Fact]
@@ -68,13 +68,13 @@ public class LevelEditorTests : GameStateTest
         Tap(editor, 0, 0, 0);
         Tap(editor, 0, 0, 1);
         Tap(editor, 0, 0, 2);
-        Assert.False(editor.saveData());
+        Assert.False(editor.Save());
         Assert.Contains("Errorrrrrrrrr % 2", log.Plain);
         Assert.Null(Written(BoardLayout.Easy, 1));
 
         foreach (var c in new[] { 0, 1, 2 }) Tap(editor, 0, 0, c);
-        Assert.Equal("0 tiles: an even count, ready to save", editor.textUnits.Text);
-        Assert.True(editor.saveData());
+        Assert.Equal("0 tiles: an even count, ready to save", editor.TextUnits.Text);
+        Assert.True(editor.Save());
         Assert.Equal("{\"matrix0\":[],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(BoardLayout.Easy, 1));
     }
 
@@ -82,10 +82,10 @@ public class LevelEditorTests : GameStateTest
     public void A_medium_level_of_more_tiles_than_the_re_stacking_packs_is_not_written()
     {
         var editor = Open(BoardLayout.Medium);
-        foreach (var cell in Enumerable.Range(0, 8).SelectMany(editor.CellsOf).Take(290)) cell.clickButton();
-        Assert.Equal("290 tiles: more than the 288 this board holds", editor.textUnits.Text);
+        foreach (var cell in Enumerable.Range(0, 8).SelectMany(editor.CellsOf).Take(290)) cell.Toggle();
+        Assert.Equal("290 tiles: more than the 288 this board holds", editor.TextUnits.Text);
 
-        Assert.False(editor.saveData());
+        Assert.False(editor.Save());
 
         Assert.Null(Written(BoardLayout.Medium, 1));
         Assert.Contains(log.Errors, e => e.Contains("290") && e.Contains("288"));
@@ -107,8 +107,8 @@ public class LevelEditorTests : GameStateTest
         world.Input.ReleaseWorld(At(1));
         world.Step(Frame);
 
-        Assert.Equal(new[] { 1, 0, 1 }, editor.CellsOf(0).Where(x => x.row == 4 && x.col < 3).OrderBy(x => x.col).Select(x => x.value));
-        Assert.Equal("2 tiles: an even count, ready to save", editor.textUnits.Text);
+        Assert.Equal(new[] { 1, 0, 1 }, editor.CellsOf(0).Where(x => x.Row == 4 && x.Column < 3).OrderBy(x => x.Column).Select(x => x.Value));
+        Assert.Equal("2 tiles: an even count, ready to save", editor.TextUnits.Text);
         Assert.False(session.TakesTaps);
     }
 
@@ -121,7 +121,7 @@ public class LevelEditorTests : GameStateTest
         var layout = Named(layoutName);
         var editor = Open(layout);
         Assert.Equal(cellsOfLayer0, editor.CellsOf(0).Count);
-        Assert.DoesNotContain(editor.CellsOf(0), c => layout == BoardLayout.Hard ? c.row == 7 && c.col == 1 : layout == BoardLayout.Master && c.row == 0 && c.col == 8);
+        Assert.DoesNotContain(editor.CellsOf(0), c => layout == BoardLayout.Hard ? c.Row == 7 && c.Column == 1 : layout == BoardLayout.Master && c.Row == 0 && c.Column == 8);
     }
 
     [Theory]
@@ -140,10 +140,10 @@ public class LevelEditorTests : GameStateTest
             {
                 var drawn = cell.Transform.Position;
                 var inEditor = new Vector2(drawn.X, drawn.Y) - editor.BoardCentre;
-                var inPlay = layout.CellPosition(m, cell.row, cell.col) - layout.BoardCentre;
-                var where = $"{m}_{cell.row}_{cell.col}";
+                var inPlay = layout.CellPosition(m, cell.Row, cell.Column) - layout.BoardCentre;
+                var where = $"{m}_{cell.Row}_{cell.Column}";
                 Assert.True(Vector2.Distance(inPlay, inEditor) < 1e-4f, $"{where}: editor {inEditor}, play {inPlay}");
-                Assert.True(Vector2.Distance(inPlay, geometry.Centre(m, cell.row, cell.col)) < 1e-4f, $"{where}: tools {geometry.Centre(m, cell.row, cell.col)}, play {inPlay}");
+                Assert.True(Vector2.Distance(inPlay, geometry.Centre(m, cell.Row, cell.Column)) < 1e-4f, $"{where}: tools {geometry.Centre(m, cell.Row, cell.Column)}, play {inPlay}");
                 cells++;
             }
         Assert.Equal(allCells, cells);
@@ -153,12 +153,12 @@ public class LevelEditorTests : GameStateTest
     public void An_opened_level_is_shown_counted_and_saved_over_itself()
     {
         var editor = Open(BoardLayout.Easy, level: 2, existingFiles: 3);
-        Assert.Equal("4 tiles: an even count, ready to save", editor.textUnits.Text);
-        Assert.Equal("Level 2", editor.textLevel.Text);
+        Assert.Equal("4 tiles: an even count, ready to save", editor.TextUnits.Text);
+        Assert.Equal("Level 2", editor.TextLevel.Text);
 
         Tap(editor, 0, 0, 0);
         Tap(editor, 0, 0, 1);
-        Assert.True(editor.saveData());
+        Assert.True(editor.Save());
         Assert.Equal("{\"matrix0\":[2,3],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(BoardLayout.Easy, 2));
     }
 
@@ -167,23 +167,23 @@ public class LevelEditorTests : GameStateTest
     {
         var editor = Open(BoardLayout.Easy);
         foreach (var c in new[] { 0, 1, 2, 3 }) Tap(editor, 0, 2, c);
-        editor.editLayer(1);
+        editor.EditLayer(1);
         Tap(editor, 1, 2, 0);
         Tap(editor, 1, 2, 3);
         var preview = editor.GetComponent<LevelPreview>()!;
 
-        preview.deal();
+        preview.Deal();
 
         // The two tiles of layer 1 are free; below them, the row of four is covered at both ends and hemmed in between.
-        Assert.Equal(2, preview.freeTiles);
-        Assert.Equal("6 tiles, 2 free", preview.textPreview.Text);
-        var covered = editor.CellsOf(0).Single(c => c.row == 2 && c.col == 0);
-        Assert.Equal(covered.arrColor[0] * Tunables.BlockedLook, covered.spriteUnit.Color);
-        Assert.NotNull(covered.picture.Sprite);
+        Assert.Equal(2, preview.FreeTiles);
+        Assert.Equal("6 tiles, 2 free", preview.TextPreview.Text);
+        var covered = editor.CellsOf(0).Single(c => c.Row == 2 && c.Column == 0);
+        Assert.Equal(covered.LayerColours[0] * Tunables.BlockedLook, covered.Marker.Color);
+        Assert.NotNull(covered.Picture.Sprite);
 
-        preview.close();
-        Assert.Equal(covered.arrColor[0], covered.spriteUnit.Color);
-        Assert.False(covered.picture.GameObject.ActiveSelf);
+        preview.Close();
+        Assert.Equal(covered.LayerColours[0], covered.Marker.Color);
+        Assert.False(covered.Picture.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -194,14 +194,14 @@ public class LevelEditorTests : GameStateTest
         Tap(editor, 0, 0, 0);
         Tap(editor, 0, 0, 1);
 
-        Assert.False(editor.saveData());
-        Assert.Equal("Not the project: Save again creates a level folder there", editor.lastSaveMessage);
+        Assert.False(editor.Save());
+        Assert.Equal("Not the project: Save again creates a level folder there", editor.LastSaveMessage);
         Assert.Null(Written(BoardLayout.Easy, 1));
         Assert.Contains(log.Errors, e => e.Contains("is not the TileTiers project") && e.Contains("Press Save again"));
 
-        Assert.True(editor.saveData());
+        Assert.True(editor.Save());
         Assert.Equal("{\"matrix0\":[0,1],\"matrix1\":[],\"matrix2\":[],\"matrix3\":[],\"matrix4\":[],\"matrix5\":[]}", Written(BoardLayout.Easy, 1));
-        Assert.Equal("Saved level 1 outside the project", editor.lastSaveMessage);
+        Assert.Equal("Saved level 1 outside the project", editor.LastSaveMessage);
     }
 
     [Theory]
@@ -212,9 +212,9 @@ public class LevelEditorTests : GameStateTest
         var editor = Open(BoardLayout.Easy);
         for (var c = 0; c < marked; c++) Tap(editor, 0, 0, c);
 
-        Assert.Equal(caption, editor.textUnits.Text);
-        Assert.False(editor.saveData());
-        Assert.Equal("An odd number of tiles cannot be saved", editor.lastSaveMessage);
+        Assert.Equal(caption, editor.TextUnits.Text);
+        Assert.False(editor.Save());
+        Assert.Equal("An odd number of tiles cannot be saved", editor.LastSaveMessage);
     }
 
     [Theory]

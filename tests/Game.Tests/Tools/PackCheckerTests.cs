@@ -35,14 +35,14 @@ public sealed class PackCheckerTests : SceneTest
         return root;
     }
 
-    RenameFile Open(IResourceStore? store = null, string? renameDir = null)
+    PackCheckerPanel Open(IResourceStore? store = null, string? renameDir = null)
     {
         var resources = new CheckedResources(store ?? new DiskResourceStore(Shipped), "the resources under test");
         world.LoadSceneNow(PackCheckerScene.Register(world, resources, renameDir));
         Step();
         // What opening said (the display of the first pack) is not what the buttons are tested for.
         log.Clear();
-        return Find("PackChecker").GetComponent<RenameFile>()!;
+        return Find("PackChecker").GetComponent<PackCheckerPanel>()!;
     }
 
     static readonly string[] CountLines =
@@ -58,7 +58,7 @@ public sealed class PackCheckerTests : SceneTest
 
         Assert.Equal(CountLines, log.Plain);
         Assert.Empty(log.Errors);
-        Assert.Equal(CountLines, checker.results.Shown);
+        Assert.Equal(CountLines, checker.Results.Shown);
     }
 
     [Theory]
@@ -83,9 +83,9 @@ public sealed class PackCheckerTests : SceneTest
         TapButton("Check pictures");
 
         // Every backdrop and every picture of every pack, by the game's own table.
-        var all = PictureCatalogue.LENGTH_Background + PictureCatalogue.allPicturePacks().Sum(p => p.size);
+        var all = PictureCatalogue.BackdropCount + PictureCatalogue.AllPacks().Sum(p => p.Size);
         Assert.Equal("Checked classic OK : " + all, Assert.Single(log.Plain));
-        Assert.Equal("Checked classic OK : " + all, Assert.Single(checker.results.Shown));
+        Assert.Equal("Checked classic OK : " + all, Assert.Single(checker.Results.Shown));
     }
 
     [Theory]
@@ -106,7 +106,7 @@ public sealed class PackCheckerTests : SceneTest
         Assert.DoesNotContain(log.Plain, l => l.StartsWith("Checked classic OK", StringComparison.Ordinal));
         Assert.Equal(removed, store.Asked[^1]);
         var folder = removed[..removed.LastIndexOf('/')];
-        var later = RenameFile.CheckedFolders().SkipWhile(f => f.folder != folder + "/").Skip(1).Select(f => f.folder);
+        var later = PackCheckerPanel.CheckedFolders().SkipWhile(f => f.folder != folder + "/").Skip(1).Select(f => f.folder);
         Assert.DoesNotContain(store.Asked, path => later.Any(f => path.StartsWith(f, StringComparison.Ordinal)));
     }
 
@@ -114,66 +114,66 @@ public sealed class PackCheckerTests : SceneTest
     public void The_animal_pack_fills_rows_of_15_from_the_first_position_upwards()
     {
         var checker = Open();
-        var count = PictureCatalogue.LENGTH_CLASSIC_00_ANIMAL;
+        var count = PictureCatalogue.AnimalPictures;
 
-        Assert.Equal(count, checker.lengthGrid);
-        Assert.Equal(count, checker.listGrid.Count);
+        Assert.Equal(count, checker.LengthGrid);
+        Assert.Equal(count, checker.ListGrid.Count);
         for (var i = 0; i < count; i++)
         {
-            var picture = checker.listGrid[i];
+            var picture = checker.ListGrid[i];
             Assert.Equal(new Vector3(-5 + i % 15, -5 + i / 15, 0), picture.Transform.LocalPosition);
             Assert.Equal("SpriteClassic/00_Animal/" + i, picture.Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>()!.Sprite!.Name);
         }
-        Assert.Equal((count + 14) / 15, checker.listGrid.Select(p => p.Transform.LocalPosition.Y).Distinct().Count());
-        Assert.Equal($"Pack 0 · Animal · {count} pictures", checker.textPack!.Text);
+        Assert.Equal((count + 14) / 15, checker.ListGrid.Select(p => p.Transform.LocalPosition.Y).Distinct().Count());
+        Assert.Equal($"Pack 0 · Animal · {count} pictures", checker.TextPack!.Text);
     }
 
     [Fact]
     public void Stepping_the_pack_number_shows_each_pack_and_a_number_past_the_last_shows_none()
     {
         var checker = Open();
-        checker.inputField.Text = "9";
+        checker.InputField.Text = "9";
         TapButton("Next pack");
-        Assert.Equal("10", checker.inputField.Text);
+        Assert.Equal("10", checker.InputField.Text);
 
         TapButton("Show pack");
-        var pack = PictureCatalogue.packsTravel[4];
-        Assert.Equal(pack.size, checker.listGrid.Count);
-        Assert.Equal(pack.size, Find("Grid").Transform.ChildCount);
-        Assert.Equal("Pack 10 · South Korea · 64 pictures", checker.textPack!.Text);
+        var pack = PictureCatalogue.TravelPacks[4];
+        Assert.Equal(pack.Size, checker.ListGrid.Count);
+        Assert.Equal(pack.Size, Find("Grid").Transform.ChildCount);
+        Assert.Equal("Pack 10 · South Korea · 64 pictures", checker.TextPack!.Text);
 
-        checker.inputField.Text = "26";
+        checker.InputField.Text = "26";
         TapButton("Show pack");
-        Assert.Empty(checker.listGrid);
+        Assert.Empty(checker.ListGrid);
         Assert.Equal(0, Find("Grid").Transform.ChildCount);
-        Assert.Equal("No pack 26: the packs are 0 to 25", checker.textPack.Text);
+        Assert.Equal("No pack 26: the packs are 0 to 25", checker.TextPack.Text);
     }
 
     [Fact]
     public void A_pack_number_that_is_not_a_whole_number_is_refused_and_the_display_stays()
     {
         var checker = Open();
-        checker.inputField.Text = "nine";
+        checker.InputField.Text = "nine";
 
         TapButton("Next pack");
         TapButton("Show pack");
 
-        Assert.Equal("nine", checker.inputField.Text);
-        Assert.Equal(PictureCatalogue.LENGTH_CLASSIC_00_ANIMAL, checker.listGrid.Count);
+        Assert.Equal("nine", checker.InputField.Text);
+        Assert.Equal(PictureCatalogue.AnimalPictures, checker.ListGrid.Count);
         Assert.All(log.Errors, e => Assert.Equal("\"nine\" is not a pack number.", e));
         Assert.Equal(2, log.Errors.Count());
-        Assert.StartsWith("\"nine\" is not a pack number", checker.textPack!.Text);
+        Assert.StartsWith("\"nine\" is not a pack number", checker.TextPack!.Text);
     }
 
     [Fact]
     public void Shuffling_rearranges_the_same_places()
     {
         var checker = Open();
-        var before = checker.listGrid.Select(p => p.Transform.LocalPosition).ToArray();
+        var before = checker.ListGrid.Select(p => p.Transform.LocalPosition).ToArray();
 
         TapButton("Shuffle");
 
-        var after = checker.listGrid.Select(p => p.Transform.LocalPosition).ToArray();
+        var after = checker.ListGrid.Select(p => p.Transform.LocalPosition).ToArray();
         Assert.Equal(before.OrderBy(p => p.X).ThenBy(p => p.Y), after.OrderBy(p => p.X).ThenBy(p => p.Y));
         Assert.True(before.Zip(after).Count(p => p.First != p.Second) > 100, "most pictures should have moved");
     }
@@ -194,7 +194,7 @@ public sealed class PackCheckerTests : SceneTest
             $"3 files numbered 0.png to 2.png in {folder}", "icon2.png is now 0.png", "icon10.png is now 1.png", "wolf.png is now 2.png",
             "originals: a folder, left alone", "To number icon successfully",
         }, log.Plain);
-        Assert.Equal(log.Plain.Take(6), checker.results.Shown);
+        Assert.Equal(log.Plain.Take(6), checker.Results.Shown);
     }
 
     [Fact]
@@ -204,7 +204,7 @@ public sealed class PackCheckerTests : SceneTest
         TapButton("Number pictures");
 
         Assert.Equal("No folder to number: start the checker with --rename-dir DIR.", Assert.Single(log.Errors));
-        Assert.Equal(log.Errors, checker.results.Shown);
+        Assert.Equal(log.Errors, checker.Results.Shown);
     }
 
     /// <summary>Passes every request to a store and notes the pictures asked for, in order.</summary>

@@ -31,9 +31,9 @@ public sealed class PictureRenamerTests : IDisposable
 
         var outcome = PictureRenamer.Number(folder);
 
-        Assert.True(outcome.isComplete);
+        Assert.True(outcome.IsComplete);
         Assert.Equal(new[] { ("0.png", "0.png"), ("ant.jpg", "1.png"), ("cat 9.png", "2.png"), ("cat 10.png", "3.png"), ("Zebra.png", "4.png") },
-            outcome.renamed.Select(r => (r.name, r.newName)));
+            outcome.Renamed.Select(r => (r.Name, r.NewName)));
         Assert.Equal(new[] { "0.png", "1.png", "2.png", "3.png", "4.png" }, Names());
         Assert.Equal("cat 10.png", File.ReadAllText(Path.Combine(folder, "3.png")));
     }
@@ -51,11 +51,11 @@ public sealed class PictureRenamerTests : IDisposable
 
         var outcome = PictureRenamer.Number(folder);
 
-        Assert.False(outcome.isComplete);
-        Assert.Equal(("a.png", "0.png"), (outcome.renamed.Single().name, outcome.renamed.Single().newName));
-        Assert.Equal(("b.png", "1.png already exists"), (outcome.stoppedAt!.name, outcome.stoppedAt.why));
-        Assert.Equal(new[] { ".keep", "1.png", "b.png", "c.png", "sub" }, outcome.notRenamed.Select(f => f.name).Order(StringComparer.Ordinal));
-        Assert.Equal("not reached", outcome.notRenamed.Single(f => f.name == "c.png").why);
+        Assert.False(outcome.IsComplete);
+        Assert.Equal(("a.png", "0.png"), (outcome.Renamed.Single().Name, outcome.Renamed.Single().NewName));
+        Assert.Equal(("b.png", "1.png already exists"), (outcome.StoppedAt!.Name, outcome.StoppedAt.Why));
+        Assert.Equal(new[] { ".keep", "1.png", "b.png", "c.png", "sub" }, outcome.NotRenamed.Select(f => f.Name).Order(StringComparer.Ordinal));
+        Assert.Equal("not reached", outcome.NotRenamed.Single(f => f.Name == "c.png").Why);
         Assert.Equal(new[] { ".keep", "0.png", "1.png", "b.png", "c.png", "sub" }, Names());
         Assert.Equal(target, new FileInfo(Path.Combine(folder, "1.png")).LinkTarget);
         Assert.Equal("not to be moved", File.ReadAllText(target));
@@ -71,7 +71,7 @@ public sealed class PictureRenamerTests : IDisposable
 
         var outcome = PictureRenamer.Number(folder);
 
-        Assert.Equal("0.png already exists", outcome.stoppedAt!.why);
+        Assert.Equal("0.png already exists", outcome.StoppedAt!.Why);
         Assert.True(File.Exists(Path.Combine(folder, "a.png")));
         Assert.False(File.Exists(Path.Combine(outside, "gone.png")));
     }

@@ -16,8 +16,8 @@ public sealed class TestSceneTests : SceneTest
         {
             var camera = w.CreateObject("Main Camera").AddComponent<Camera>();
             camera.Transform.Position = new Vector3(0, 0, -10);
-            var fit = w.CreateObject("Fit").AddComponent<testCameraFit>();
-            fit.arrCollider = boxes.Select(b =>
+            var fit = w.CreateObject("Fit").AddComponent<CameraFitTrial>();
+            fit.Colliders = boxes.Select(b =>
             {
                 var go = w.CreateObject("Box");
                 go.Transform.Position = new Vector3(b.at, 0);
@@ -63,16 +63,16 @@ public sealed class TestSceneTests : SceneTest
             return go;
         }).ToArray();
 
-        var box = testCameraFit.getBounds(objects);
+        var box = CameraFitTrial.BoundsOfColliders(objects);
 
-        Assert.Equal((new Vector3(5, 4, 0), new Vector3(7, 9, 0)), (box.min, box.max));
+        Assert.Equal((new Vector3(5, 4, 0), new Vector3(7, 9, 0)), (box.Min, box.Max));
     }
 
-    TestLogoScript OpenLogo()
+    LogoTiles OpenLogo()
     {
         world.LoadSceneNow(LogoScene.Register(world));
         Step();
-        return world.Objects.Select(o => o.GetComponent<TestLogoScript>()).OfType<TestLogoScript>().Single();
+        return world.Objects.Select(o => o.GetComponent<LogoTiles>()).OfType<LogoTiles>().Single();
     }
 
     [Fact]
@@ -114,7 +114,7 @@ public sealed class TestSceneTests : SceneTest
         TapButton("Deal again");
         Step();
 
-        var again = PicturesOf(world.Objects.Select(o => o.GetComponent<TestLogoScript>()).OfType<TestLogoScript>().Single());
+        var again = PicturesOf(world.Objects.Select(o => o.GetComponent<LogoTiles>()).OfType<LogoTiles>().Single());
         Assert.Equal(112, again.Length);
         Assert.NotEqual(first, again);
     }
@@ -123,15 +123,15 @@ public sealed class TestSceneTests : SceneTest
     public void Another_scene_can_place_a_smaller_arrangement_under_its_own_parent()
     {
         session.Progress = new DataSpec { modeSprite = 2 };
-        TestLogoScript? logo = null;
+        LogoTiles? logo = null;
         world.RegisterScene("Title", w =>
         {
             var canvas = w.CreateCanvas();
             var header = w.CreateUI("Header", canvas, new Vector2(0.5f, 1f), new Vector2(0, -300), new Vector2(600, 400));
             logo = TitleArrangement.Build(w, header, new Vector2(0.5f), Vector2.Zero, scale: 0.5f);
             // The nature packs hold fewer than 112 pictures: the top four layers only.
-            logo.countMatrix1 = 0;
-            logo.countMatrix2 = 0;
+            logo.CountMatrix1 = 0;
+            logo.CountMatrix2 = 0;
         });
         world.LoadSceneNow("Title");
         Step();
@@ -143,7 +143,7 @@ public sealed class TestSceneTests : SceneTest
         Assert.Empty(log.Errors);
     }
 
-    static string[] PicturesOf(TestLogoScript logo) =>
+    static string[] PicturesOf(LogoTiles logo) =>
         logo.Containers.SelectMany(c => c.Transform.Children).Select(t => t.GetChild(0).GameObject.GetComponent<UIImage>()!.Sprite!.Name).ToArray();
 
     sealed class Vector2Comparer : IEqualityComparer<Vector2>

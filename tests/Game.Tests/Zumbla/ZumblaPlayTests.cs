@@ -10,7 +10,7 @@ namespace TileTiers.Game.Tests.Zumbla;
 public sealed class ZumblaPlayTests : ScoreModeTest
 {
     /// <summary>The track after the opening, its free states shown and taps allowed.</summary>
-    ZumblaManager OpenAndSettle()
+    ZumblaDriver OpenAndSettle()
     {
         var driver = OpenZumbla();
         Run(3.05f);
@@ -32,14 +32,14 @@ public sealed class ZumblaPlayTests : ScoreModeTest
     public void A_tile_is_free_at_a_row_end_or_beside_an_empty_cell_of_its_row(int point, int[] others, bool free)
     {
         var driver = OpenZumbla();
-        var grid = new Zumbla_Unit?[ZumblaManager.lengthheight, ZumblaManager.lengthWidth];
+        var grid = new ZumblaTile?[ZumblaDriver.Rows, ZumblaDriver.Columns];
         foreach (var p in others.Append(point))
         {
-            var (row, slot) = ZumblaManager.indexToPosition(p);
-            grid[row, slot] = driver.listUnit[0];
+            var (row, slot) = ZumblaDriver.IndexToPosition(p);
+            grid[row, slot] = driver.ListUnit[0];
         }
-        driver.arr2d_Object = grid;
-        Assert.Equal(free, driver.checkUnitActive(point));
+        driver.Cells = grid;
+        Assert.Equal(free, driver.CheckUnitActive(point));
     }
 
     [Fact]
@@ -47,19 +47,19 @@ public sealed class ZumblaPlayTests : ScoreModeTest
     {
         var driver = OpenZumbla();
         Run(2.95f);
-        var blocked = driver.listUnit.Where(u => !driver.checkUnitActive(u.pointIndex)).ToList();
+        var blocked = driver.ListUnit.Where(u => !driver.CheckUnitActive(u.PointIndex)).ToList();
         Assert.NotEmpty(blocked);
-        Assert.All(blocked, u => Assert.True(u.isCurrentActive)); // not yet refreshed
+        Assert.All(blocked, u => Assert.True(u.IsFree)); // not yet refreshed
         Run(0.1f);
-        Assert.All(blocked, u => Assert.False(u.isCurrentActive));
+        Assert.All(blocked, u => Assert.False(u.IsFree));
         Run(0.3f);
-        Assert.All(blocked, u => Assert.Equal(Tunables.BlockedLook, u.spriteUnit.Color));
-        Assert.All(driver.listUnit.Except(blocked), u => Assert.Equal(Color.White, u.spriteAnimal.Color));
+        Assert.All(blocked, u => Assert.Equal(Tunables.BlockedLook, u.FaceRenderer.Color));
+        Assert.All(driver.ListUnit.Except(blocked), u => Assert.Equal(Color.White, u.PictureRenderer.Color));
 
         audio.Calls.Clear();
         Tap(blocked[0]);
         Assert.Equal(-1, driver.Selection.FirstPicture);
-        Assert.False(blocked[0].grow.ActiveSelf);
+        Assert.False(blocked[0].SelectGlow.ActiveSelf);
         Assert.Empty(audio.Calls);
     }
 
@@ -69,29 +69,29 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         var driver = OpenAndSettle();
         Run(0.3f);
         // A free tile next to a blocked one, paired with another free tile of the same picture.
-        var free = driver.listUnit.Where(u => u.isCurrentActive).ToList();
+        var free = driver.ListUnit.Where(u => u.IsFree).ToList();
         var (neighbour, blocked, partner) = free
-            .SelectMany(n => new[] { -1, 1 }.Select(d => (n, b: At(driver, n.pointIndex + d))))
-            .Where(x => x.b is { isCurrentActive: false } && x.b.pointIndex / 8 == x.n.pointIndex / 8)
-            .Select(x => (x.n, x.b!, p: free.FirstOrDefault(f => f != x.n && f.value == x.n.value)))
+            .SelectMany(n => new[] { -1, 1 }.Select(d => (n, b: At(driver, n.PointIndex + d))))
+            .Where(x => x.b is { IsFree: false } && x.b.PointIndex / 8 == x.n.PointIndex / 8)
+            .Select(x => (x.n, x.b!, p: free.FirstOrDefault(f => f != x.n && f.Picture == x.n.Picture)))
             .First(x => x.p != null);
 
         audio.Calls.Clear();
         Tap(neighbour);
         Assert.Equal(new[] { "play Audio/Tap" }, audio.Calls);
-        Assert.True(neighbour.grow.ActiveSelf);
+        Assert.True(neighbour.SelectGlow.ActiveSelf);
         audio.Calls.Clear();
         Tap(partner!);
         Assert.Equal(new[] { "play Audio/Match" }, audio.Calls);
-        Assert.Equal("2", driver.textScore!.Text);
-        Assert.DoesNotContain(neighbour, driver.listUnit);
-        Assert.DoesNotContain(partner, driver.listUnit);
-        Assert.Null(At(driver, neighbour.pointIndex));
-        Assert.All(new[] { neighbour, partner! }, u => Assert.False(u.grow.ActiveSelf));
+        Assert.Equal("2", driver.TextScore!.Text);
+        Assert.DoesNotContain(neighbour, driver.ListUnit);
+        Assert.DoesNotContain(partner, driver.ListUnit);
+        Assert.Null(At(driver, neighbour.PointIndex));
+        Assert.All(new[] { neighbour, partner! }, u => Assert.False(u.SelectGlow.ActiveSelf));
 
-        Assert.True(blocked.isCurrentActive);
+        Assert.True(blocked.IsFree);
         Run(0.3f);
-        Assert.Equal(Color.White, blocked.spriteUnit.Color);
+        Assert.Equal(Color.White, blocked.FaceRenderer.Color);
         Assert.Equal(0f, neighbour.Transform.LocalScale.X, 3);
         Run(0.05f);
         Assert.True(neighbour.GameObject.IsDestroyed);
@@ -99,33 +99,33 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         Assert.Same(blocked, driver.Selection.First);
     }
 
-    static Zumbla_Unit? At(ZumblaManager driver, int point)
+    static ZumblaTile? At(ZumblaDriver driver, int point)
     {
         if (point < 0 || point >= 72) return null;
-        var (row, slot) = ZumblaManager.indexToPosition(point);
-        return driver.arr2d_Object[row, slot];
+        var (row, slot) = ZumblaDriver.IndexToPosition(point);
+        return driver.Cells[row, slot];
     }
 
     [Fact]
     public void A_push_lets_go_of_the_selection_and_touches_wait_a_second_after_it()
     {
         var driver = OpenAndSettle();
-        var tile = driver.listUnit.First(u => u.isCurrentActive);
+        var tile = driver.ListUnit.First(u => u.IsFree);
         Tap(tile);
-        Assert.True(tile.grow.ActiveSelf);
+        Assert.True(tile.SelectGlow.ActiveSelf);
         Run(16f);
         Assert.False(session.TakesTaps);
         Assert.Equal(-1, driver.Selection.FirstPicture);
         Assert.Null(driver.Selection.First);
-        Assert.False(tile.grow.ActiveSelf);
+        Assert.False(tile.SelectGlow.ActiveSelf);
 
-        var other = driver.listUnit.First(u => u.isCurrentActive && u != tile);
+        var other = driver.ListUnit.First(u => u.IsFree && u != tile);
         Run(0.5f);
         Tap(other);
         Assert.Equal(-1, driver.Selection.FirstPicture);
         Run(0.5f);
         Assert.True(session.TakesTaps);
-        var freeNow = driver.listUnit.First(u => u.isCurrentActive);
+        var freeNow = driver.ListUnit.First(u => u.IsFree);
         Tap(freeNow);
         Assert.Same(freeNow, driver.Selection.First);
     }
@@ -135,20 +135,20 @@ public sealed class ZumblaPlayTests : ScoreModeTest
     {
         var driver = OpenZumbla();
         RunToGameOver(driver, 120f);
-        Assert.Contains(driver.listUnit, u => u.currentIndexPath == driver.lengthPath);
+        Assert.Contains(driver.ListUnit, u => u.CurrentIndexPath == driver.LengthPath);
         Assert.False(IsShown("End line"));
         Assert.Equal(1, Count("play Audio/Lose"));
         Assert.True(session.IsPaused);
-        var count = driver.listUnit.Count;
+        var count = driver.ListUnit.Count;
         Run(1.45f);
-        Assert.False(driver.panelGameOver.ActiveSelf);
+        Assert.False(driver.PanelGameOver.ActiveSelf);
         Run(0.1f);
-        Assert.True(driver.panelGameOver.ActiveSelf);
-        Assert.All(InPlay<Zumbla_Unit>(), u => Assert.Equal(driver.startPosition.Y - 2f, u.Transform.Position.Y, 3));
+        Assert.True(driver.PanelGameOver.ActiveSelf);
+        Assert.All(InPlay<ZumblaTile>(), u => Assert.Equal(driver.StartPosition.Y - 2f, u.Transform.Position.Y, 3));
         Run(0.1f);
-        Assert.Empty(InPlay<Zumbla_Unit>());
+        Assert.Empty(InPlay<ZumblaTile>());
         Run(30f);
-        Assert.Equal(count, driver.listUnit.Count); // no push or feed after the end
+        Assert.Equal(count, driver.ListUnit.Count); // no push or feed after the end
     }
 
     [Theory]
@@ -158,29 +158,29 @@ public sealed class ZumblaPlayTests : ScoreModeTest
     {
         Save(new DataSpec { bestScoreZumbla = savedBest });
         var driver = OpenAndSettle();
-        var (a, b) = PairAmong(driver.listUnit, u => u.isCurrentActive);
+        var (a, b) = PairAmong(driver.ListUnit, u => u.IsFree);
         Tap(a);
         Tap(b);
         var before = files.ReadAllText(session.Saved.DataPath);
         RunToGameOver(driver);
         Assert.Equal(saves, files.ReadAllText(session.Saved.DataPath) != before);
         Assert.Equal(2, SavedData.bestScoreZumbla);
-        Assert.Equal("Best Score : 2", driver.textBestScore!.Text);
-        Assert.False(driver.panelGameOver.ActiveSelf);
+        Assert.Equal("Best Score : 2", driver.TextBestScore!.Text);
+        Assert.False(driver.PanelGameOver.ActiveSelf);
     }
 
     [Fact]
     public void Home_from_the_pause_puts_time_back_to_normal_and_the_home_screen_shows_the_new_best()
     {
         var driver = OpenAndSettle();
-        var (a, b) = PairAmong(driver.listUnit, u => u.isCurrentActive);
+        var (a, b) = PairAmong(driver.ListUnit, u => u.IsFree);
         Tap(a);
         Tap(b);
-        driver.gameOver();
+        driver.GameOver();
         Run(1.6f);
         TapButton("Home");
-        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
-        Assert.Equal("Best Score : 2", world.Objects.Select(o => o.GetComponent<HomeManager>()).OfType<HomeManager>().First().textBestScoreZumbla!.Text);
+        Assert.Equal(Screens.Home, world.ActiveSceneName);
+        Assert.Equal("Best Score : 2", world.Objects.Select(o => o.GetComponent<HomeScreen>()).OfType<HomeScreen>().First().TextBestScoreZumbla!.Text);
 
         OpenZumbla();
         Run(0.5f);
@@ -188,6 +188,6 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         Assert.Equal(0f, world.Clock.TimeScale);
         TapButton("Home");
         Assert.Equal(1f, world.Clock.TimeScale);
-        Assert.Equal(SceneScript.Home, world.ActiveSceneName);
+        Assert.Equal(Screens.Home, world.ActiveSceneName);
     }
 }

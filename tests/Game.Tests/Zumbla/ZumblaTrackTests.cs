@@ -13,11 +13,11 @@ public sealed class ZumblaTrackTests : ScoreModeTest
     public void The_track_has_its_entrance_seventy_two_cells_and_the_end_piece_along_seventy_three_points()
     {
         var driver = OpenZumbla();
-        var pieces = driver.pathParent.Transform.Children.Select(c => c.GameObject).ToList();
+        var pieces = driver.PathParent.Transform.Children.Select(c => c.GameObject).ToList();
         Assert.Equal(74, pieces.Count);
-        Assert.Equal(73, driver.lengthPath);
-        Assert.Equal(73, driver.pathVt3.Length);
-        Assert.Equal(new Vector2(-4.96f, -7.5f), driver.startPosition);
+        Assert.Equal(73, driver.LengthPath);
+        Assert.Equal(73, driver.PathPoints.Length);
+        Assert.Equal(new Vector2(-4.96f, -7.5f), driver.StartPosition);
 
         (string name, float x, float y)[] expected =
         {
@@ -27,13 +27,13 @@ public sealed class ZumblaTrackTests : ScoreModeTest
         foreach (var (name, x, y) in expected)
             Assert.Contains(pieces, p => p.Name == name && Near(p.Transform.Position, x, y));
 
-        Assert.True(Near(driver.pathVt3[0], -3.5f, -7.5f));
-        Assert.True(Near(driver.pathVt3[8], 3.5f, -6.17f));
-        Assert.True(Near(driver.pathVt3[15], -3.5f, -6.17f));
-        Assert.True(Near(driver.pathVt3[71], 3.5f, 3.14f));
-        Assert.True(Near(driver.pathVt3[72], 3.5f, 4.97f));
+        Assert.True(Near(driver.PathPoints[0], -3.5f, -7.5f));
+        Assert.True(Near(driver.PathPoints[8], 3.5f, -6.17f));
+        Assert.True(Near(driver.PathPoints[15], -3.5f, -6.17f));
+        Assert.True(Near(driver.PathPoints[71], 3.5f, 3.14f));
+        Assert.True(Near(driver.PathPoints[72], 3.5f, 4.97f));
         // Every point but the last is the centre of a piece.
-        Assert.All(driver.pathVt3, p => Assert.Contains(pieces, piece => Near(piece.Transform.Position, p.X, p.Y)));
+        Assert.All(driver.PathPoints, p => Assert.Contains(pieces, piece => Near(piece.Transform.Position, p.X, p.Y)));
     }
 
     static bool Near(Vector3 p, float x, float y) => MathF.Abs(p.X - x) < 1e-4f && MathF.Abs(p.Y - y) < 1e-4f;
@@ -42,38 +42,38 @@ public sealed class ZumblaTrackTests : ScoreModeTest
     public void A_feed_leaves_one_gap_and_the_opening_three_feeds_leave_three()
     {
         var driver = OpenZumbla();
-        var a = driver.amountIndexMovePerTimes;
+        var a = driver.AmountIndexMovePerTimes;
         Assert.InRange(a, 11, 13);
-        Assert.Equal(a + 5, driver.maxAmountIndexMovePerTimes);
-        Assert.InRange(driver.lengthAnimalDifferent, 9, 12);
+        Assert.Equal(a + 5, driver.MaxAmountIndexMovePerTimes);
+        Assert.InRange(driver.PictureCount, 9, 12);
         Assert.False(session.TakesTaps);
 
-        var points = driver.listUnit.Select(u => u.pointIndex).OrderBy(i => i).ToList();
+        var points = driver.ListUnit.Select(u => u.PointIndex).OrderBy(i => i).ToList();
         Assert.Equal(a - 1, points.Count);
         Assert.Single(Enumerable.Range(0, a).Except(points));
         AssertGridHoldsTheTiles(driver);
 
         Run(2.05f);
-        points = driver.listUnit.Select(u => u.pointIndex).OrderBy(i => i).ToList();
+        points = driver.ListUnit.Select(u => u.PointIndex).OrderBy(i => i).ToList();
         Assert.Equal(3 * (a - 1), points.Count);
         Assert.Equal(3, Enumerable.Range(0, 3 * a).Except(points).Count());
         Assert.All(Enumerable.Range(0, 3), batch => Assert.Equal(a - 1, points.Count(p => p / a == batch)));
         AssertGridHoldsTheTiles(driver);
 
         Run(1f);
-        Assert.All(driver.listUnit, u => Assert.Equal(driver.pathVt3[u.pointIndex], u.Transform.Position));
+        Assert.All(driver.ListUnit, u => Assert.Equal(driver.PathPoints[u.PointIndex], u.Transform.Position));
     }
 
-    static void AssertGridHoldsTheTiles(ZumblaManager driver)
+    static void AssertGridHoldsTheTiles(ZumblaDriver driver)
     {
         var onGrid = 0;
-        foreach (var unit in driver.arr2d_Object)
+        foreach (var unit in driver.Cells)
             if (unit != null) onGrid++;
-        Assert.Equal(driver.listUnit.Count, onGrid);
-        foreach (var unit in driver.listUnit)
+        Assert.Equal(driver.ListUnit.Count, onGrid);
+        foreach (var unit in driver.ListUnit)
         {
-            var (row, slot) = ZumblaManager.indexToPosition(unit.pointIndex);
-            Assert.Same(unit, driver.arr2d_Object[row, slot]);
+            var (row, slot) = ZumblaDriver.IndexToPosition(unit.PointIndex);
+            Assert.Same(unit, driver.Cells[row, slot]);
         }
     }
 
@@ -81,7 +81,7 @@ public sealed class ZumblaTrackTests : ScoreModeTest
     public void Pushes_come_sooner_down_to_ten_seconds_and_reach_further_up_to_five_more_cells()
     {
         var driver = OpenZumbla();
-        var a = driver.amountIndexMovePerTimes;
+        var a = driver.AmountIndexMovePerTimes;
         // With the end line gone the tiles wait at the end point and the schedule runs on.
         Find("End line").SetActive(false);
         var waits = new List<double>();
@@ -97,14 +97,14 @@ public sealed class ZumblaTrackTests : ScoreModeTest
             else
             {
                 waits.Add(world.Clock.Time - opened!.Value);
-                steps.Add(driver.amountIndexMovePerTimes);
+                steps.Add(driver.AmountIndexMovePerTimes);
             }
         }
         var expected = Enumerable.Range(0, 15).Select(i => Math.Max(16.0 - 0.5 * i, 10.0)).ToArray();
         for (var i = 0; i < expected.Length; i++) Assert.Equal(expected[i], waits[i], 1);
         Assert.Equal(new[] { a + 1, a + 2, a + 3, a + 4, a + 5, a + 5, a + 5 }, steps.Take(7));
-        Assert.All(driver.listUnit, u => Assert.InRange(u.currentIndexPath, 1, driver.lengthPath));
-        Assert.False(driver.isGameOver);
+        Assert.All(driver.ListUnit, u => Assert.InRange(u.CurrentIndexPath, 1, driver.LengthPath));
+        Assert.False(driver.IsGameOver);
     }
 
     [Fact]
@@ -112,19 +112,19 @@ public sealed class ZumblaTrackTests : ScoreModeTest
     {
         var driver = OpenZumbla();
         Run(3.05f);
-        var bar = driver.imageProcess!;
+        var bar = driver.PushBar!;
         Assert.True(bar.FillAmount > 0.99f);
         Run(8f);
         TapButton("Pause");
         var fill = bar.FillAmount;
         Assert.InRange(fill, 0.05f, 0.5f);
-        var count = driver.listUnit.Count;
+        var count = driver.ListUnit.Count;
         Run(30f);
         Assert.Equal(fill, bar.FillAmount, 3);
-        Assert.Equal(count, driver.listUnit.Count);
+        Assert.Equal(count, driver.ListUnit.Count);
         TapButton("Continue");
         Run(8.1f);
-        Assert.True(driver.listUnit.Count > count);
+        Assert.True(driver.ListUnit.Count > count);
         Assert.False(session.TakesTaps);
     }
 
@@ -133,19 +133,19 @@ public sealed class ZumblaTrackTests : ScoreModeTest
     {
         var driver = OpenZumbla();
         Run(3.05f);
-        var unit = driver.listUnit.First(u => u.pointIndex < 30);
+        var unit = driver.ListUnit.First(u => u.PointIndex < 30);
         PlaceOn(driver, unit, 60);
-        unit.moveForward(13);
-        unit.moveUnitTo(13);
-        Assert.Equal(73, unit.currentIndexPath);
-        Assert.Same(unit, driver.arr2d_Object[7, 4]);
+        unit.MoveForward(13);
+        unit.MoveUnitTo(13);
+        Assert.Equal(73, unit.CurrentIndexPath);
+        Assert.Same(unit, driver.Cells[7, 4]);
         Run(0.5f);
-        Assert.False(driver.isGameOver);
+        Assert.False(driver.IsGameOver);
         RunToGameOver(driver, 0.55f);
         // It ends the game in the last leg, as its face meets the line across the pit.
         var y = unit.Transform.Position.Y;
-        Assert.InRange(y, driver.pathVt3[71].Y + 0.5f, driver.pathVt3[72].Y);
-        Assert.Equal(driver.pathVt3[72].X, unit.Transform.Position.X);
+        Assert.InRange(y, driver.PathPoints[71].Y + 0.5f, driver.PathPoints[72].Y);
+        Assert.Equal(driver.PathPoints[72].X, unit.Transform.Position.X);
         Assert.Equal(1, Count("play Audio/Lose"));
     }
 
@@ -154,26 +154,26 @@ public sealed class ZumblaTrackTests : ScoreModeTest
     {
         var driver = OpenZumbla();
         Run(3.05f);
-        var unit = driver.listUnit.First(u => u.pointIndex < 30);
+        var unit = driver.ListUnit.First(u => u.PointIndex < 30);
         PlaceOn(driver, unit, 70);
-        unit.moveForward(1);
-        unit.moveUnitTo(1);
+        unit.MoveForward(1);
+        unit.MoveUnitTo(1);
         Run(1.05f);
-        Assert.Equal(71, unit.pointIndex);
-        Assert.False(driver.isGameOver);
-        unit.moveForward(1);
+        Assert.Equal(71, unit.PointIndex);
+        Assert.False(driver.IsGameOver);
+        unit.MoveForward(1);
         Run(1.05f);
-        Assert.True(driver.isGameOver);
+        Assert.True(driver.IsGameOver);
     }
 
     /// <summary>Stands a tile on a track point, as if the pushes had brought it there.</summary>
-    static void PlaceOn(ZumblaManager driver, Zumbla_Unit unit, int index)
+    static void PlaceOn(ZumblaDriver driver, ZumblaTile unit, int index)
     {
-        var (row, slot) = ZumblaManager.indexToPosition(unit.pointIndex);
-        driver.arr2d_Object[row, slot] = null;
-        unit.currentIndexPath = index + 1;
+        var (row, slot) = ZumblaDriver.IndexToPosition(unit.PointIndex);
+        driver.Cells[row, slot] = null;
+        unit.CurrentIndexPath = index + 1;
         unit.Transform.CompleteTweens();
-        unit.Transform.Position = driver.pathVt3[index];
-        driver.addUnitToArray(unit, index);
+        unit.Transform.Position = driver.PathPoints[index];
+        driver.AddUnitToArray(unit, index);
     }
 }

@@ -10,7 +10,7 @@ namespace TileTiers.Game.Levels;
 /// away. The face sprite is one cell pitch with the tile's thickness at its lower right; the
 /// picture sits on the face proper, a little up and left of the sprite's centre.
 /// </summary>
-public static class UnitTemplates
+public static class TileTemplates
 {
     public static readonly Vector2 CellSize = new(Tunables.ColumnPitch, Tunables.RowPitch);
     public static readonly Vector2 PictureOffset = new(-0.02f, 0.035f);
@@ -37,13 +37,13 @@ public static class UnitTemplates
         picture.Transform.LocalPosition = new Vector3(PictureOffset, 0);
         picture.Size = new Vector2(PictureSize);
 
-        var unit = go.AddComponent<UnitScript>();
-        unit.spriteUnit = face;
-        unit.spriteAnimal = picture;
-        unit.boxCollider = collider;
-        unit.grow = Glow(world, go, "Grow", res.LoadSprite("UI/GlowSelect"), Color.White);
-        unit.spriteHint = Glow(world, go, "Hint", res.LoadSprite("UI/GlowHint"), Color.White);
-        unit.hover = Glow(world, go, "Hover", res.LoadSprite("UI/GlowHint"), new Color(1f, 1f, 1f, 0.45f));
+        var unit = go.AddComponent<LevelTile>();
+        unit.FaceRenderer = face;
+        unit.PictureRenderer = picture;
+        unit.Collider = collider;
+        unit.SelectGlow = Glow(world, go, "Grow", res.LoadSprite("UI/GlowSelect"), Color.White);
+        unit.HintGlow = Glow(world, go, "Hint", res.LoadSprite("UI/GlowHint"), Color.White);
+        unit.HoverGlow = Glow(world, go, "Hover", res.LoadSprite("UI/GlowHint"), new Color(1f, 1f, 1f, 0.45f));
         return go;
     }
 

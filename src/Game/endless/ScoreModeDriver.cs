@@ -12,146 +12,146 @@ namespace TileTiers.Game.Endless;
 /// the end with its tumble and best score, the best-score label, and pause, continue and quit.
 /// Each mode's driver adds its own field of tiles and what a match does to it.
 /// </summary>
-public abstract class ScoreModeManager : GameComponent
+public abstract class ScoreModeDriver : GameComponent
 {
     public const string BestScoreFormat = "Best Score : {0}";
-    public const float timeEffectEndGame = 1.5f;
+    public const float TimeEffectEndGame = 1.5f;
 
     static readonly Wait waitShowBestScore = new(3f);
-    static readonly Wait waitEffectEndGame = new(timeEffectEndGame);
+    static readonly Wait waitEffectEndGame = new(TimeEffectEndGame);
 
     // Set in the scene.
-    public UIText? textScore;
-    public UIText? textBestScore;
-    public GameObject buttonPause = null!;
-    public GameObject panelPause = null!;
-    public GameObject panelGameOver = null!;
+    public UIText? TextScore;
+    public UIText? TextBestScore;
+    public GameObject ButtonPause = null!;
+    public GameObject PanelPause = null!;
+    public GameObject PanelGameOver = null!;
 
     /// <summary>On the game-over panel: the final score, and the best it beat or fell short of.</summary>
-    public UIText? textFinalScore, textFinalNote;
+    public UIText? FinalScoreText, FinalNoteText;
 
-    public SequenceHandle? sequenceInit;
-    public int currentScore;
-    public bool isGameOver;
+    public SequenceHandle? SequenceInit;
+    public int CurrentScore;
+    public bool IsGameOver;
 
     /// <summary>The tile picked first of a pair, by the same rule as in the levels.</summary>
-    public PairSelection<ScoreModeUnit> Selection { get; } = new();
+    public PairSelection<ScoreModeTile> Selection { get; } = new();
 
     /// <summary>Points of matched pairs still on their way out: they belong to the game even if it ends meanwhile.</summary>
-    protected int pendingScore;
+    protected int PendingScore;
 
     bool isNewBest;
 
     /// <summary>The saved best of this mode.</summary>
-    protected abstract int bestScore { get; set; }
+    protected abstract int BestScore { get; set; }
 
     /// <summary>The height the tiles tumble down to at the end.</summary>
-    protected abstract float tumbleToY { get; }
+    protected abstract float TumbleToY { get; }
 
     /// <summary>The pair is complete: <paramref name="first"/> was picked before <paramref name="second"/>.</summary>
-    protected abstract void match2(GameObject first, GameObject second);
+    protected abstract void Match(GameObject first, GameObject second);
 
     /// <summary>The set-up both modes share, after the mode's own pictures are drawn (they name the pack).</summary>
-    protected void prepareGame()
+    protected void PrepareGame()
     {
         World.Clock.TimeScale = 1f;
         // A hard level lost on its clock leaves this set; here only a tile at the end may end the game.
         Session.IsLost = false;
         Session.IsPaused = true;
-        if (textBestScore != null) textBestScore.Text = Session.Pictures.PackName ?? "";
-        StartSequence(delayShowBestScore());
+        if (TextBestScore != null) TextBestScore.Text = Session.Pictures.PackName ?? "";
+        StartSequence(DelayShowBestScore());
     }
 
-    IEnumerator delayShowBestScore()
+    IEnumerator DelayShowBestScore()
     {
         yield return waitShowBestScore;
-        showBestScore();
+        ShowBestScore();
     }
 
-    void showBestScore()
+    void ShowBestScore()
     {
-        if (textBestScore != null) textBestScore.Text = string.Format(BestScoreFormat, bestScore);
+        if (TextBestScore != null) TextBestScore.Text = string.Format(BestScoreFormat, BestScore);
     }
 
     /// <summary>
     /// A touched tile: with a first tile of the same picture selected it completes the pair;
     /// with another picture selected that one is let go and this one becomes the first.
     /// </summary>
-    public void tapUnit(ScoreModeUnit tile)
+    public void TapTile(ScoreModeTile tile)
     {
-        switch (Selection.Tap(tile, tile.value, out var other))
+        switch (Selection.Tap(tile, tile.Picture, out var other))
         {
             case PairStep.Pair:
-                match2(other!.GameObject, tile.GameObject);
+                Match(other!.GameObject, tile.GameObject);
                 break;
             case PairStep.Switched:
-                other!.cancelClick();
-                selectedFirst();
+                other!.Deselect();
+                SelectedFirst();
                 break;
             case PairStep.First:
-                selectedFirst();
+                SelectedFirst();
                 break;
         }
     }
 
     /// <summary>Called when a tile has become the first of a pair.</summary>
-    protected virtual void selectedFirst() { }
+    protected virtual void SelectedFirst() { }
 
-    protected void setScore()
+    protected void AddPairToScore()
     {
-        currentScore += 2;
-        if (textScore != null) textScore.Text = currentScore.ToString();
+        CurrentScore += 2;
+        if (TextScore != null) TextScore.Text = CurrentScore.ToString();
     }
 
     /// <summary>The end, when a tile has touched the end line; only the first call counts.</summary>
-    public void gameOver()
+    public void GameOver()
     {
-        if (isGameOver) return;
-        isGameOver = true;
+        if (IsGameOver) return;
+        IsGameOver = true;
         Session.IsPaused = true;
-        StopSequence(sequenceInit);
+        StopSequence(SequenceInit);
         // A pause now could only continue a game that is over.
-        buttonPause.SetActive(false);
+        ButtonPause.SetActive(false);
         Session.DefaultSleep();
         Session.Music?.Pause();
         Session.Sounds?.PlayLose();
         Session.PauseAllTweens();
-        StartSequence(countDownGameOver());
-        var final = currentScore + pendingScore;
-        if (final > bestScore)
+        StartSequence(CountDownGameOver());
+        var final = CurrentScore + PendingScore;
+        if (final > BestScore)
         {
-            bestScore = final;
+            BestScore = final;
             isNewBest = true;
             Session.Saved.SaveProgress();
-            showBestScore();
+            ShowBestScore();
         }
     }
 
-    IEnumerator countDownGameOver()
+    IEnumerator CountDownGameOver()
     {
-        var y = tumbleToY;
-        foreach (var go in World.FindAllWithTag(ScoreModeUnit.TagUnit))
+        var y = TumbleToY;
+        foreach (var go in World.FindAllWithTag(ScoreModeTile.TagUnit))
         {
-            go.Transform.MoveYTo(y, timeEffectEndGame);
-            go.Transform.RotateTo(new Vector3(0, 0, World.Random.Range(-360, 360)), timeEffectEndGame, RotateMode.BeyondFullTurn);
-            World.Destroy(go, timeEffectEndGame + 0.1f);
+            go.Transform.MoveYTo(y, TimeEffectEndGame);
+            go.Transform.RotateTo(new Vector3(0, 0, World.Random.Range(-360, 360)), TimeEffectEndGame, RotateMode.BeyondFullTurn);
+            World.Destroy(go, TimeEffectEndGame + 0.1f);
         }
         yield return waitEffectEndGame;
-        if (textFinalScore != null) textFinalScore.Text = string.Format("Score {0}", currentScore);
-        if (textFinalNote != null) textFinalNote.Text = isNewBest ? "A new best score!" : string.Format(BestScoreFormat, bestScore);
-        panelGameOver.SetActive(true);
+        if (FinalScoreText != null) FinalScoreText.Text = string.Format("Score {0}", CurrentScore);
+        if (FinalNoteText != null) FinalNoteText.Text = isNewBest ? "A new best score!" : string.Format(BestScoreFormat, BestScore);
+        PanelGameOver.SetActive(true);
     }
 
-    public void clickButtonPause() => GamePause.Pause(World, buttonPause, panelPause);
+    public void Pause() => GamePause.Pause(World, ButtonPause, PanelPause);
 
-    public void clickButtonContinue() => GamePause.Continue(World, buttonPause, panelPause);
+    public void Continue() => GamePause.Continue(World, ButtonPause, PanelPause);
 
     /// <summary>Stops the game; the same button leaves for home through the scene operations.</summary>
-    public void clickButtonQuit()
+    public void Quit()
     {
         World.Clock.TimeScale = 1f;
         Session.Sounds?.PlayClick();
         Session.PauseAllTweens();
-        foreach (var go in World.FindAllWithTag(ScoreModeUnit.TagUnit)) World.Destroy(go);
+        foreach (var go in World.FindAllWithTag(ScoreModeTile.TagUnit)) World.Destroy(go);
     }
 }

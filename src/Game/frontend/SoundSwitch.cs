@@ -4,10 +4,10 @@ using TileTiers.Game.Core;
 namespace TileTiers.Game.Frontend;
 
 /// <summary>The sound switch: two looks shown alternately, saved at once when pressed.</summary>
-public sealed class AudioButtonScript : GameComponent
+public sealed class SoundSwitch : GameComponent
 {
-    public GameObject? soundOn;
-    public GameObject? soundOff;
+    public GameObject? SoundOn;
+    public GameObject? SoundOff;
 
     protected override void Start() => ShowLook(Session.Progress.isSoundOn);
 
@@ -24,7 +24,7 @@ public sealed class AudioButtonScript : GameComponent
 
     void ShowLook(bool on)
     {
-        soundOn?.SetActive(on);
-        soundOff?.SetActive(!on);
+        SoundOn?.SetActive(on);
+        SoundOff?.SetActive(!on);
     }
 }

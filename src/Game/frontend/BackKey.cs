@@ -8,53 +8,53 @@ namespace TileTiers.Game.Frontend;
 /// half a second of game time apart end the game. The window counts game time, so while a level
 /// is paused it never runs out. A screen can add what the key does there besides (a level pauses).
 /// </summary>
-public sealed class ButtonBack : Component
+public sealed class BackKey : Component
 {
-    public const string toastEnglish = "Please click BACK again to exit";
-    public const string toastVietnamese = "Bấm lần nữa để thoát";
-    public const string toastJapanese = "もう一回戻るボタンを押してください。";
+    public const string ToastEnglish = "Please click BACK again to exit";
+    public const string ToastVietnamese = "Bấm lần nữa để thoát";
+    public const string ToastJapanese = "もう一回戻るボタンを押してください。";
 
     static readonly Wait clickWindow = new(0.5f);
 
-    public int click;
-    public string toastTxt = toastEnglish;
+    public int Presses;
+    public string NoticeText = ToastEnglish;
     readonly List<Action> onBack = new();
 
     /// <summary>Runs <paramref name="action"/> on every press, after the notice and before a second press ends the game.</summary>
-    public ButtonBack OnBack(Action action)
+    public BackKey OnBack(Action action)
     {
         onBack.Add(action);
         return this;
     }
 
     /// <summary>The notice in the system language: English, Vietnamese or Japanese; English for any other.</summary>
-    public static string toastTextFor(string languageCode) => languageCode switch
+    public static string ToastTextFor(string languageCode) => languageCode switch
     {
-        "vi" => toastVietnamese,
-        "ja" => toastJapanese,
-        _ => toastEnglish,
+        "vi" => ToastVietnamese,
+        "ja" => ToastJapanese,
+        _ => ToastEnglish,
     };
 
     // Chosen once, before any press can come.
-    protected override void Awake() => toastTxt = toastTextFor(World.Services.Os.LanguageCode);
+    protected override void Awake() => NoticeText = ToastTextFor(World.Services.Os.LanguageCode);
 
     protected override void Update()
     {
         if (!World.Input.GetKeyDown(Key.Back)) return;
         ShowAndroidToastMessage();
-        click++;
+        Presses++;
         StartSequence(ClickTime());
         foreach (var action in onBack) action();
-        if (click > 1) World.Services.Os.Quit();
+        if (Presses > 1) World.Services.Os.Quit();
     }
 
     // Every press starts its own window; each one, when it ends, forgets every press so far.
     IEnumerator ClickTime()
     {
         yield return clickWindow;
-        click = 0;
+        Presses = 0;
     }
 
     /// <summary>The phone's short toast; on the desktop, the host's notice near the bottom of the window.</summary>
-    void ShowAndroidToastMessage() => World.Services.Os.ShowNotice(toastTxt);
+    void ShowAndroidToastMessage() => World.Services.Os.ShowNotice(NoticeText);
 }

@@ -4,10 +4,10 @@ using TileTiers.Game.Core;
 namespace TileTiers.Game.Frontend;
 
 /// <summary>The music switch: pauses or continues the track, saved at once when pressed.</summary>
-public sealed class MusicButtonScript : GameComponent
+public sealed class MusicSwitch : GameComponent
 {
-    public GameObject? musicOn;
-    public GameObject? musicOff;
+    public GameObject? MusicOn;
+    public GameObject? MusicOff;
 
     protected override void Start() => ShowLook(Session.Progress.isMusicOn);
 
@@ -32,7 +32,7 @@ public sealed class MusicButtonScript : GameComponent
 
     void ShowLook(bool on)
     {
-        musicOn?.SetActive(on);
-        musicOff?.SetActive(!on);
+        MusicOn?.SetActive(on);
+        MusicOff?.SetActive(!on);
     }
 }

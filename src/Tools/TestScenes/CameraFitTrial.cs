@@ -8,17 +8,17 @@ namespace TileTiers.Tools.TestScenes;
 /// middle of the box around its colliders, with the half height that shows all of that box on the
 /// screen it runs on.
 /// </summary>
-public sealed class testCameraFit : Component
+public sealed class CameraFitTrial : Component
 {
-    public GameObject[] arrObject = Array.Empty<GameObject>();
-    public BoxCollider2D[] arrCollider = Array.Empty<BoxCollider2D>();
+    public GameObject[] Objects = Array.Empty<GameObject>();
+    public BoxCollider2D[] Colliders = Array.Empty<BoxCollider2D>();
 
     protected override void Start()
     {
         var camera = World.MainCamera;
         if (camera == null) return;
-        var box = getBounds2(arrCollider);
-        var half = halfHeightFor(box, World.Screen.Aspect);
+        var box = BoundsOfObjects(Colliders);
+        var half = HalfHeightFor(box, World.Screen.Aspect);
         if (half <= 0f)
         {
             DevLog.Error("The colliders to fit the camera to span nothing; the camera stays as it was.");
@@ -26,22 +26,22 @@ public sealed class testCameraFit : Component
         }
         camera.OrthographicSize = half;
         var at = camera.Transform.Position;
-        camera.Transform.Position = new Vector3(box.center.X, box.center.Y, at.Z);
+        camera.Transform.Position = new Vector3(box.Center.X, box.Center.Y, at.Z);
     }
 
     /// <summary>
     /// The half height that shows the whole box: half its height when the screen is at least as wide
     /// as the box for its height, else enough for its width.
     /// </summary>
-    public static float halfHeightFor(FitBox box, float screenRatio)
+    public static float HalfHeightFor(FitBox box, float screenRatio)
     {
-        var (width, height) = (box.size.X, box.size.Y);
+        var (width, height) = (box.Size.X, box.Size.Y);
         // Written without the box's own ratio, so a box of no height cannot divide by zero.
         return screenRatio * height >= width ? height / 2f : width / 2f / screenRatio;
     }
 
     /// <summary>The box around the colliders' boxes, grown from an empty box at the world origin (which it therefore always holds).</summary>
-    public static FitBox getBounds2(IEnumerable<BoxCollider2D> colliders)
+    public static FitBox BoundsOfObjects(IEnumerable<BoxCollider2D> colliders)
     {
         var box = new FitBox(Vector3.Zero, Vector3.Zero);
         foreach (var collider in colliders)
@@ -53,7 +53,7 @@ public sealed class testCameraFit : Component
     }
 
     /// <summary>The box around the objects' positions, grown from the first of them.</summary>
-    public static FitBox getBounds(IReadOnlyList<GameObject> objects)
+    public static FitBox BoundsOfColliders(IReadOnlyList<GameObject> objects)
     {
         if (objects.Count == 0) return default;
         var box = new FitBox(objects[0].Transform.Position, Vector3.Zero);

@@ -6,20 +6,20 @@ namespace TileTiers.Game.Frontend;
 /// Gives the label on its object a Vietnamese text when the system language is Vietnamese. Every
 /// font the game ships covers Vietnamese, so the label keeps its font.
 /// </summary>
-public sealed class TranslateScript : Component
+public sealed class VietnameseLabel : Component
 {
-    public const string vietnamese = "vi";
+    public const string Vietnamese = "vi";
 
-    public string textCustonVietNam = "";
+    public string Label = "";
 
     protected override void Start()
     {
-        if (World.Services.Os.LanguageCode != vietnamese || string.IsNullOrEmpty(textCustonVietNam)) return;
+        if (World.Services.Os.LanguageCode != Vietnamese || string.IsNullOrEmpty(Label)) return;
         if (GetComponent<UIText>() is not { } label)
         {
             DevLog.Error($"\"{GameObject.Name}\" has a Vietnamese text but no label to show it.");
             return;
         }
-        label.Text = textCustonVietNam;
+        label.Text = Label;
     }
 }

@@ -10,54 +10,54 @@ namespace TileTiers.Game.Frontend;
 /// brighten and go in turn), and an OK button that appears after five seconds. Every showing
 /// starts afresh; hiding it stops the demonstration.
 /// </summary>
-public sealed class Panel_Tutorial : GameComponent
+public sealed class TutorialDemo : GameComponent
 {
     static readonly Wait waitShowButtonOK = new(5f);
 
     /// <summary>The hand's way back to its resting place always takes a second.</summary>
-    const float timeMoveBack = 1f;
+    const float TimeMoveBack = 1f;
 
     /// <summary>How long the two tiles freed by the first pair take to brighten.</summary>
-    const float timeBrighten = 0.3f;
+    const float TimeBrighten = 0.3f;
 
-    public TutorialTile? cell0, cell1, cell2, cell3;
-    public GameObject? grow0, grow1, grow2, grow3;
-    public GameObject? textDisable, textMatch;
-    public GameObject? pathDisable, pathMatch;
-    public UIRect? hand;
-    public UIRect? handStartPosition;
-    public GameObject? buttonOK;
+    public TutorialTile? Cell0, Cell1, Cell2, Cell3;
+    public GameObject? Grow0, Grow1, Grow2, Grow3;
+    public GameObject? TextDisable, TextMatch;
+    public GameObject? PathDisable, PathMatch;
+    public UIRect? Hand;
+    public UIRect? HandStartPosition;
+    public GameObject? OkButton;
 
     /// <summary>The home screen's top bar, hidden while the panel shows and brought back by its closing.</summary>
-    public GameObject? panelTop;
+    public GameObject? PanelTop;
 
-    public float timeWait1 = 1f;
-    public float timeWait2 = 2.2f;
+    public float TimeWait1 = 1f;
+    public float TimeWait2 = 2.2f;
 
     /// <summary>Played where a tile is tapped and where a pair goes; optional.</summary>
-    public TutorialEffects? effects;
+    public TutorialEffects? Effects;
 
     SequenceHandle? tutorialHandle;
 
     /// <summary>Shows the panel over the home screen, the top bar out of the way.</summary>
-    public void openPanel()
+    public void Open()
     {
-        panelTop?.SetActive(false);
+        PanelTop?.SetActive(false);
         GameObject.SetActive(true);
     }
 
     /// <summary>Bound to the OK button: the home screen as it was.</summary>
-    public void closePanel()
+    public void Close()
     {
         GameObject.SetActive(false);
-        panelTop?.SetActive(true);
+        PanelTop?.SetActive(true);
     }
 
     protected override void OnEnable()
     {
-        buttonOK?.SetActive(false);
-        tutorialHandle = StartSequence(delayTutorial());
-        StartSequence(delayShowButtonOK());
+        OkButton?.SetActive(false);
+        tutorialHandle = StartSequence(Demonstrate());
+        StartSequence(ShowOkButtonLater());
     }
 
     protected override void OnDisable()
@@ -67,91 +67,91 @@ public sealed class Panel_Tutorial : GameComponent
         Session.PauseAllTweens();
     }
 
-    IEnumerator delayShowButtonOK()
+    IEnumerator ShowOkButtonLater()
     {
         yield return waitShowButtonOK;
-        buttonOK?.SetActive(true);
-        effects?.PopIn(buttonOK);
+        OkButton?.SetActive(true);
+        Effects?.PopIn(OkButton);
     }
 
-    IEnumerator delayTutorial()
+    IEnumerator Demonstrate()
     {
-        var wait1 = new Wait(timeWait1);
-        var wait2 = new Wait(timeWait2);
+        var wait1 = new Wait(TimeWait1);
+        var wait2 = new Wait(TimeWait2);
         while (true)
         {
             // 0: the starting picture.
             PlaceHandAtRest();
-            effects?.Clear();
-            SetLook(cell0, Color.White);
-            SetLook(cell3, Color.White);
-            SetLook(cell1, Tunables.BlockedLook);
-            SetLook(cell2, Tunables.BlockedLook);
-            Show(false, grow0, grow1, grow2, grow3);
-            Show(true, Cell(cell0), Cell(cell1), Cell(cell2), Cell(cell3));
-            Show(false, pathDisable, pathMatch, textDisable, textMatch);
-            MoveHand(cell1, timeWait1);
+            Effects?.Clear();
+            SetLook(Cell0, Color.White);
+            SetLook(Cell3, Color.White);
+            SetLook(Cell1, Tunables.BlockedLook);
+            SetLook(Cell2, Tunables.BlockedLook);
+            Show(false, Grow0, Grow1, Grow2, Grow3);
+            Show(true, Cell(Cell0), Cell(Cell1), Cell(Cell2), Cell(Cell3));
+            Show(false, PathDisable, PathMatch, TextDisable, TextMatch);
+            MoveHand(Cell1, TimeWait1);
             yield return wait1;
 
             // 1: the dim tile is blocked.
-            Show(true, textDisable, pathDisable);
-            MoveHand(handStartPosition, timeMoveBack);
+            Show(true, TextDisable, PathDisable);
+            MoveHand(HandStartPosition, TimeMoveBack);
             yield return wait2;
 
             // 2
-            Show(false, textDisable, pathDisable);
-            MoveHand(cell0, timeWait1);
+            Show(false, TextDisable, PathDisable);
+            MoveHand(Cell0, TimeWait1);
             yield return wait1;
 
             // 3: the first bright tile.
-            Tap(grow0, cell0);
-            Show(true, pathMatch);
-            MoveHand(cell3, timeWait1);
+            Tap(Grow0, Cell0);
+            Show(true, PathMatch);
+            MoveHand(Cell3, TimeWait1);
             yield return wait1;
 
             // 4: its partner.
-            Show(true, textMatch);
-            Tap(grow3, cell3);
-            MoveHand(handStartPosition, timeMoveBack);
+            Show(true, TextMatch);
+            Tap(Grow3, Cell3);
+            MoveHand(HandStartPosition, TimeMoveBack);
             yield return wait2;
 
             // 5: the pair goes; the two it hemmed in brighten.
-            Show(false, Cell(cell0), Cell(cell3), pathMatch);
-            Match(cell0, cell3);
-            if (cell1 != null) cell1.ColorTo(Color.White, timeBrighten);
-            if (cell2 != null) cell2.ColorTo(Color.White, timeBrighten);
-            MoveHand(cell1, timeWait1);
+            Show(false, Cell(Cell0), Cell(Cell3), PathMatch);
+            Match(Cell0, Cell3);
+            if (Cell1 != null) Cell1.ColorTo(Color.White, TimeBrighten);
+            if (Cell2 != null) Cell2.ColorTo(Color.White, TimeBrighten);
+            MoveHand(Cell1, TimeWait1);
             yield return wait1;
 
             // 6
-            Tap(grow1, cell1);
-            MoveHand(cell2, timeWait1);
+            Tap(Grow1, Cell1);
+            MoveHand(Cell2, TimeWait1);
             yield return wait1;
 
             // 7
-            Tap(grow2, cell2);
-            Show(true, pathDisable);
-            MoveHand(handStartPosition, timeMoveBack);
+            Tap(Grow2, Cell2);
+            Show(true, PathDisable);
+            MoveHand(HandStartPosition, TimeMoveBack);
             yield return wait1;
 
             // 8: the second pair goes.
-            Show(false, Cell(cell1), Cell(cell2), pathDisable);
-            Match(cell1, cell2);
+            Show(false, Cell(Cell1), Cell(Cell2), PathDisable);
+            Match(Cell1, Cell2);
             yield return wait1;
         }
     }
 
     void PlaceHandAtRest()
     {
-        if (hand == null || handStartPosition == null) return;
-        World.Tweens.Kill(hand.Transform);
-        hand.CanvasPosition = handStartPosition.CanvasPosition;
+        if (Hand == null || HandStartPosition == null) return;
+        World.Tweens.Kill(Hand.Transform);
+        Hand.CanvasPosition = HandStartPosition.CanvasPosition;
     }
 
     void MoveHand(Component? to, float duration)
     {
-        if (hand == null || to?.GameObject.GetComponent<UIRect>() is not { } target) return;
-        hand.MoveTo(target.CanvasPosition, duration);
+        if (Hand == null || to?.GameObject.GetComponent<UIRect>() is not { } target) return;
+        Hand.MoveTo(target.CanvasPosition, duration);
     }
 
     // At once: a fade still running from the last cycle would otherwise take the colour back.
@@ -166,13 +166,13 @@ public sealed class Panel_Tutorial : GameComponent
     {
         glow?.SetActive(true);
         Session.Sounds?.PlayTap();
-        effects?.Tap(cell);
+        Effects?.Tap(cell);
     }
 
     void Match(TutorialTile? a, TutorialTile? b)
     {
         Session.Sounds?.PlayMatch();
-        effects?.Match(a, b);
+        Effects?.Match(a, b);
     }
 
     static GameObject? Cell(TutorialTile? cell) => cell?.GameObject;

@@ -4,16 +4,16 @@ using TileTiers.Engine;
 namespace TileTiers.Game.Frontend;
 
 /// <summary>The win panel's stars: each spins once and flies to its marker, all three together, the first time the panel shows.</summary>
-public sealed class PanelWin : Component
+public sealed class WinStars : Component
 {
-    public UIRect? start1, start2, start3;
-    public UIRect? start1Position, start2Position, start3Position;
+    public UIRect? Start1, Start2, Start3;
+    public UIRect? Start1Position, Start2Position, Start3Position;
 
     protected override void Start()
     {
-        Fly(start1, start1Position);
-        Fly(start2, start2Position);
-        Fly(start3, start3Position);
+        Fly(Start1, Start1Position);
+        Fly(Start2, Start2Position);
+        Fly(Start3, Start3Position);
     }
 
     static void Fly(UIRect? star, UIRect? marker)

@@ -1,0 +1,143 @@
+using System.Collections;
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Boards;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+
+namespace TileTiers.Game.Endless;
+
+/// <summary>
+/// The Endless game: lines of five tiles rise from seven start points towards the end line, a new
+/// line each time the last has risen one row; any two tiles with one picture make a pair that
+/// gathers under the end line and flies out. The first tile to touch the end line ends the game.
+/// </summary>
+public sealed class EndlessDriver : ScoreModeDriver
+{
+    public const int Columns = 7;
+    public const int UnitPerLine = 5;
+    public const int PictureCount = 11;
+    public const float TimeMoveTop = 0.2f;
+    public const float TimeMoveOut = 0.2f;
+
+    /// <summary>Fly-out points a pair draws from (elements 0 … 7).</summary>
+    const int FlyAwayCount = 8;
+
+    // Set in the scene.
+    public Template? TemplateUnit;
+    public GameObject[] StartPoints = Array.Empty<GameObject>();
+    public GameObject EndPosition = null!;
+    public GameObject[] FlyAwayAnchors = Array.Empty<GameObject>();
+
+    public Sprite?[] Pictures = Array.Empty<Sprite?>();
+    public float TimeWaitInit;
+    public Wait WaitForInit = null!;
+    public Wait WaitForMoveTop = null!;
+    public Vector2 PositionTopLeft, PositionTopRight;
+    public int[] ColumnOrder = Array.Empty<int>();
+
+    protected override int BestScore
+    {
+        get => Session.Progress.bestScoreEndless;
+        set => Session.Progress.bestScoreEndless = value;
+    }
+
+    protected override float TumbleToY => StartPoints.Length > 0 ? StartPoints[0].Transform.Position.Y : 0f;
+
+    float EndY => EndPosition.Transform.Position.Y;
+
+    // Set-up runs after the camera fitting has placed the end marker and the start row.
+    protected override void Awake()
+    {
+        Session.Pictures.DrawTileFace();
+        Session.NeverSleep();
+        Pictures = Session.DrawPictures(PictureCount);
+        CalculatorTimeWait();
+        ColumnOrder = new int[Columns];
+        for (var i = 0; i < ColumnOrder.Length; i++) ColumnOrder[i] = i;
+        SetTimeMove();
+        PrepareGame();
+    }
+
+    void CalculatorTimeWait()
+    {
+        TimeWaitInit = Tunables.EndlessRiseSeconds / Tunables.EndlessRows;
+        WaitForInit = new Wait(TimeWaitInit);
+    }
+
+    void SetTimeMove()
+    {
+        WaitForMoveTop = new Wait(TimeMoveTop + 0.2f);
+        PositionTopLeft = new Vector2(-0.5f, EndY - 2f);
+        PositionTopRight = new Vector2(0.5f, EndY - 2f);
+    }
+
+    protected override void Start()
+    {
+        InitWhenStart();
+        SequenceInit = StartSequence(DelayInit());
+        Session.IsPaused = false;
+        Session.Music?.PlayNewTrack();
+    }
+
+    /// <summary>Three lines at once, two, one and no row steps above the start row, all rising at one speed.</summary>
+    void InitWhenStart()
+    {
+        for (var b = 2; b >= 0; b--)
+            CreateLine(Tunables.RowPitch * b, Tunables.EndlessRiseSeconds - TimeWaitInit * b);
+    }
+
+    public void InitLineUnit() => CreateLine(0f, Tunables.EndlessRiseSeconds);
+
+    /// <summary>Five tiles in five of the seven columns, drawn afresh for every line; two columns stay empty.</summary>
+    void CreateLine(float above, float timeMove)
+    {
+        World.Random.Shuffle(ColumnOrder);
+        for (var k = 0; k < UnitPerLine && k < StartPoints.Length; k++)
+        {
+            var start = StartPoints[ColumnOrder[k] % StartPoints.Length].Transform.Position;
+            var go = World.Instantiate(TemplateUnit, null, new Vector3(start.X, start.Y + above, 0));
+            if (go?.GetComponent<EndlessTile>() is not { } unit) continue;
+            var v = GetRandomValue();
+            unit.Place(v, Pictures[v], EndY, this, timeMove);
+        }
+    }
+
+    int GetRandomValue() => World.Random.Range(0, PictureCount);
+
+    IEnumerator DelayInit()
+    {
+        while (true)
+        {
+            yield return WaitForInit;
+            InitLineUnit();
+        }
+    }
+
+    protected override void Match(GameObject go1, GameObject go2)
+    {
+        go1.GetComponent<EndlessTile>()?.LeavePlay();
+        go2.GetComponent<EndlessTile>()?.LeavePlay();
+        PendingScore += 2;
+        StartSequence(DelayConnect(go1, go2));
+    }
+
+    /// <summary>The pair gathers under the end line, scores, and flies out of the view.</summary>
+    IEnumerator DelayConnect(GameObject go1, GameObject go2)
+    {
+        go1.Transform.MoveTo(new Vector3(PositionTopLeft, 0), TimeMoveTop);
+        go2.Transform.MoveTo(new Vector3(PositionTopRight, 0), TimeMoveTop);
+        yield return WaitForMoveTop;
+        Session.Sounds?.PlayMatch();
+        PendingScore -= 2;
+        AddPairToScore();
+        var targets = Math.Min(FlyAwayCount, FlyAwayAnchors.Length);
+        if (targets > 0)
+        {
+            go1.Transform.MoveTo(FlyAwayAnchors[World.Random.Range(0, targets)].Transform.Position, TimeMoveOut);
+            go2.Transform.MoveTo(FlyAwayAnchors[World.Random.Range(0, targets)].Transform.Position, TimeMoveOut);
+        }
+        World.Destroy(go1, 0.3f);
+        World.Destroy(go2, 0.3f);
+    }
+}

@@ -1,0 +1,160 @@
+using System.Collections;
+using System.Numerics;
+using TileTiers.Engine;
+using TileTiers.Game.Boards;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
+
+namespace TileTiers.Game.Levels;
+
+/// <summary>
+/// One tile of a layered level: its cell, its picture on the level's face, the dimmed look while
+/// blocked, the selection and hint glows, the player's touches, and the flight home after a
+/// shuffle. The free rule itself is the board's; the tile shows and obeys its result.
+/// </summary>
+public sealed class LevelTile : GameComponent, IBoardTile
+{
+    // Parts of the template.
+    public SpriteRenderer PictureRenderer = null!;
+    public SpriteRenderer FaceRenderer = null!;
+    public BoxCollider2D Collider = null!;
+    public GameObject SelectGlow = null!;
+    public GameObject HintGlow = null!;
+
+    /// <summary>The light shown while the pointer rests on a free tile (desktop only).</summary>
+    public GameObject? HoverGlow;
+
+    public Cell Cell { get; set; } = new();
+    public bool TakesTaps;
+    public bool IsFree { get; private set; }
+    public bool IsHinted;
+    public Vector2 RestingPlace { get; set; }
+    public float FadeSeconds = 0.3f;
+    public float HintSeconds = 3f;
+    SequenceHandle? offHintHandle;
+
+    public Sprite? PictureSprite
+    {
+        get => PictureRenderer.Sprite;
+        set => PictureRenderer.Sprite = value;
+    }
+
+    /// <summary>The driver of the level the tile belongs to; it owns the board.</summary>
+    public LevelDriver Driver { get; set; } = null!;
+
+    Board Board => Driver.Board;
+
+    protected override void Start()
+    {
+        if (Session.Pictures.TileFace is { } face) FaceRenderer.Sprite = face;
+    }
+
+    protected override void OnTouchDown()
+    {
+        if (TakesTaps) Driver.TapTile(this);
+    }
+
+    /// <summary>Stores the cell, shows the picture, sets the drawing order and the resting place.</summary>
+    public void Place(Cell cell, Sprite? picture, int sortingOrder)
+    {
+        Cell = cell;
+        PictureRenderer.Sprite = picture;
+        SetOrders(sortingOrder);
+        var p = Transform.Position;
+        RestingPlace = new Vector2(p.X, p.Y);
+    }
+
+    public void ShowFree(bool isFree)
+    {
+        TakesTaps = isFree;
+        Collider.Enabled = isFree;
+        var look = isFree ? Color.White : Tunables.BlockedLook;
+        FaceRenderer.ColorTo(look, FadeSeconds);
+        PictureRenderer.ColorTo(look, FadeSeconds);
+    }
+
+    public void CheckFree()
+    {
+        IsFree = Board.IsFree(Cell);
+        ShowFree(IsFree);
+        Board.SetFreeAt(Cell, IsFree);
+    }
+
+    public void ShowSelected(bool selected)
+    {
+        SelectGlow.SetActive(selected);
+        HintGlow.SetActive(false);
+    }
+
+    /// <summary>A matched tile: no more touches or glow, drawn above every layer while it flies off.</summary>
+    public void LeaveBoard()
+    {
+        Collider.Enabled = false;
+        ShowSelected(false);
+        ShowHover(false);
+        TakesTaps = false;
+        FaceRenderer.SortingOrder = 30;
+        PictureRenderer.SortingOrder = 32;
+    }
+
+    /// <summary>The hint glow, switched off again <see cref="HintSeconds"/> seconds after the last call.</summary>
+    public void ShowHint(bool isHint)
+    {
+        HintGlow.SetActive(isHint);
+        this.IsHinted = isHint;
+        StopSequence(offHintHandle);
+        offHintHandle = StartSequence(HintGlowTime());
+    }
+
+    IEnumerator HintGlowTime()
+    {
+        yield return new Wait(HintSeconds);
+        HintGlow.SetActive(false);
+        IsHinted = false;
+    }
+
+    public void EndHint()
+    {
+        StopSequence(offHintHandle);
+        offHintHandle = null;
+        HintGlow.SetActive(false);
+        IsHinted = false;
+    }
+
+    /// <summary>After a shuffle: home and upright in 0.4 s, the true look 0.5 s after leaving.</summary>
+    public void FlyHome()
+    {
+        EndHint();
+        Transform.MoveTo(new Vector3(RestingPlace, 0), Tunables.ShuffleInSeconds);
+        Transform.RotateTo(Vector3.Zero, Tunables.ShuffleInSeconds);
+        StartSequence(LookAfterFlight());
+    }
+
+    IEnumerator LookAfterFlight()
+    {
+        yield return Tunables.ShuffleInWait;
+        ShowFree(IsFree);
+    }
+
+    public void DrawOnLayer(int layer) => SetOrders(2 * layer);
+
+    void SetOrders(int sortingOrder)
+    {
+        FaceRenderer.SortingOrder = sortingOrder;
+        PictureRenderer.SortingOrder = sortingOrder + 1;
+        SetOrder(SelectGlow, sortingOrder + 1);
+        SetOrder(HintGlow, sortingOrder + 1);
+        if (HoverGlow != null) SetOrder(HoverGlow, sortingOrder + 1);
+    }
+
+    static void SetOrder(GameObject go, int order)
+    {
+        if (go.GetComponent<SpriteRenderer>() is { } r) r.SortingOrder = order;
+    }
+
+    /// <summary>The pointer's light: only a tile that would take a touch now shows it.</summary>
+    public void ShowHover(bool on) => HoverGlow?.SetActive(on && TakesTaps && Collider.Enabled);
+
+    /// <summary>Whether a press on this tile would be taken now.</summary>
+    public bool TakesTouches => TakesTaps && Collider.Enabled && !Session.IsPaused && Session.TakesTaps;
+}
