@@ -1,6 +1,6 @@
-using TileTiers.Tools.LevelDesign;
 using TileTiers.Engine;
 using TileTiers.Game.Boards;
+using TileTiers.Tools.LevelDesign;
 
 namespace TileTiers.Bench;
 

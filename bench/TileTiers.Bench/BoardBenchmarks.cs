@@ -18,7 +18,7 @@ public class PairSearchBenchmarks
     public void Setup() => board = BenchBoards.Build(Layout);
 
     [Benchmark]
-    public Cell[] hasConnect() => board.FreePair();
+    public Cell[] FreePair() => board.FreePair();
 }
 
 /// <summary>Working out the free state of every tile of a full Medium board (512 tiles).</summary>
@@ -53,5 +53,5 @@ public class ShuffleBenchmarks
     public void Setup() => board = BenchBoards.Build(Layout, 144);
 
     [Benchmark]
-    public void Refresh() => board.Shuffle();
+    public void Shuffle() => board.Shuffle();
 }

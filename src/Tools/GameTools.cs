@@ -1,11 +1,11 @@
 using TileTiers.Engine;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Tools.Editor;
 using TileTiers.Tools.LevelDesign;
 using TileTiers.Tools.PackChecker;
 using TileTiers.Tools.Soak;
 using TileTiers.Tools.TestScenes;
-using TileTiers.Game.Boards;
 
 namespace TileTiers.Tools;
 

@@ -97,8 +97,8 @@ public sealed class HostileFilesProcessTests : IDisposable
         Skip.If(why != null, why);
         var source = Path.Combine(root, "source");
         Directory.CreateDirectory(source);
-        const string saved = "{\"levelEasy\":1,\"levelHard\":6}";
-        File.WriteAllText(Path.Combine(source, "Data.json"), saved);
+        const string Saved = "{\"levelEasy\":1,\"levelHard\":6}";
+        File.WriteAllText(Path.Combine(source, "Data.json"), Saved);
         File.WriteAllText(Path.Combine(source, "Tutorial.json"), "{\"hasShowTutorial\":true}");
         Directory.CreateDirectory(Data);
         // A real read-only file system: an owner's permission bits would not stop a root test run.
@@ -113,7 +113,7 @@ public sealed class HostileFilesProcessTests : IDisposable
             Assert.Contains("level won; the track goes on at level 2", run.Output);
             Assert.Contains("Cannot write the log file", run.Errors);
             Assert.Single(Regex.Matches(run.Errors, "Progress is kept in memory for this run"));
-            Assert.Equal(saved, File.ReadAllText(Path.Combine(source, "Data.json")));
+            Assert.Equal(Saved, File.ReadAllText(Path.Combine(source, "Data.json")));
             Assert.Equal(new[] { "Data.json", "Tutorial.json" }, Directory.GetFiles(source).Select(Path.GetFileName).Order());
         }
         finally { Command("umount", Data); }

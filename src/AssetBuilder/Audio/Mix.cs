@@ -94,8 +94,8 @@ public sealed class Mix
         {
             var v = x[i] * gain;
             var a = MathF.Abs(v);
-            const float knee = 0.7f;
-            if (a > knee) v = MathF.Sign(v) * (knee + (ceiling - knee) * MathF.Tanh((a - knee) / (ceiling - knee)));
+            const float Knee = 0.7f;
+            if (a > Knee) v = MathF.Sign(v) * (Knee + (ceiling - Knee) * MathF.Tanh((a - Knee) / (ceiling - Knee)));
             x[i] = v;
         }
     }

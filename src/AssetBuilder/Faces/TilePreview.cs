@@ -11,8 +11,8 @@ public static class TilePreview
 {
     public static void Write(BuildContext context, int faces)
     {
-        const float scale = 0.5f;
-        int w = (int)(TileFaceBuilder.Width * scale), h = (int)(TileFaceBuilder.Height * scale);
+        const float Scale = 0.5f;
+        int w = (int)(TileFaceBuilder.Width * Scale), h = (int)(TileFaceBuilder.Height * Scale);
         using var backdrop = SKBitmap.Decode(context.ResourceFile("Background/3", ".png"));
         using var glowSelect = SKBitmap.Decode(context.ResourceFile("UI/GlowSelect", ".png"));
         using var glowHint = SKBitmap.Decode(context.ResourceFile("UI/GlowHint", ".png"));
@@ -31,9 +31,9 @@ public static class TilePreview
                     if (dim) paint.ColorFilter = SKColorFilter.CreateBlendMode(new SKColor(128, 128, 128), SKBlendMode.Modulate);
                     c.DrawBitmap(face, new SKRect(x, y, x + w, y + h), paint);
                     // The picture centred on the face rectangle, 0.76 units (152 px) wide.
-                    var fx = x + TileFaceBuilder.Face.MidX * scale;
-                    var fy = y + TileFaceBuilder.Face.MidY * scale;
-                    var half = 76 * scale;
+                    var fx = x + TileFaceBuilder.Face.MidX * Scale;
+                    var fy = y + TileFaceBuilder.Face.MidY * Scale;
+                    var half = 76 * Scale;
                     c.DrawBitmap(picture, new SKRect(fx - half, fy - half, fx + half, fy + half), paint);
                     if (state == 1 && f % 3 == 1) c.DrawBitmap(glowSelect, new SKRect(x, y, x + w, y + h));
                     if (state == 1 && f % 3 == 2) c.DrawBitmap(glowHint, new SKRect(x, y, x + w, y + h));

@@ -15,8 +15,8 @@ public static class ContactSheet
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0xF4, 0xEF, 0xE6));
         // Debian's DejaVu Sans when present: Skia's default face can be empty on a machine without fontconfig.
-        const string labelFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-        using var typeface = File.Exists(labelFont) ? SKTypeface.FromFile(labelFont) : SKTypeface.Default;
+        const string LabelFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        using var typeface = File.Exists(LabelFont) ? SKTypeface.FromFile(LabelFont) : SKTypeface.Default;
         using var font = new SKFont(typeface, 10);
         using var ink = Png.Fill(new SKColor(0x33, 0x33, 0x33));
         for (var i = 0; i < pictures.Count; i++)
@@ -37,15 +37,15 @@ public static class FileSheet
     public static void Write(BuildContext context, string name, IEnumerable<string> resourcePngs, int cell = 200)
     {
         var files = resourcePngs.ToList();
-        const int columns = 6;
-        var rows = (files.Count + columns - 1) / columns;
-        using var surface = Png.NewSurface(columns * cell, rows * cell);
+        const int Columns = 6;
+        var rows = (files.Count + Columns - 1) / Columns;
+        using var surface = Png.NewSurface(Columns * cell, rows * cell);
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x8A, 0x90, 0x9A));
         for (var i = 0; i < files.Count; i++)
         {
             using var bitmap = SKBitmap.Decode(Path.Combine(context.Resources, files[i]));
-            float x = i % columns * cell, y = i / columns * cell;
+            float x = i % Columns * cell, y = i / Columns * cell;
             var scale = Math.Min((cell - 8f) / bitmap.Width, (cell - 8f) / bitmap.Height);
             float w = bitmap.Width * scale, h = bitmap.Height * scale;
             canvas.DrawBitmap(bitmap, new SKRect(x + (cell - w) / 2, y + (cell - h) / 2, x + (cell + w) / 2, y + (cell + h) / 2));

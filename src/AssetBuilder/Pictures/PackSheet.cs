@@ -40,8 +40,8 @@ public static class PackSheet
         // The picture is 0.76 units wide, centred on the face rectangle (see docs/assets.md).
         var pictureSize = 0.76f * PixelsPerUnit;
         var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        const string labelFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
-        using var typeface = File.Exists(labelFont) ? SKTypeface.FromFile(labelFont) : SKTypeface.Default;
+        const string LabelFont = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        using var typeface = File.Exists(LabelFont) ? SKTypeface.FromFile(LabelFont) : SKTypeface.Default;
         using var font = new SKFont(typeface, 11);
         using var ink = Png.Fill(new SKColor(0x4A, 0x44, 0x55));
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);

@@ -54,12 +54,12 @@ public static class Buttons
     /// <summary>A translucent full-width bar with a rounded inner edge (bottom edge for the top bar).</summary>
     public static void Bar(SKCanvas c, int w, int h, bool top)
     {
-        const float r = 36;
+        const float Radius = 36;
         using var path = new SKPath();
         var rect = new SKRect(0, 0, w, h);
         var radii = top
-            ? new[] { new SKPoint(0, 0), new SKPoint(0, 0), new SKPoint(r, r), new SKPoint(r, r) }
-            : new[] { new SKPoint(r, r), new SKPoint(r, r), new SKPoint(0, 0), new SKPoint(0, 0) };
+            ? new[] { new SKPoint(0, 0), new SKPoint(0, 0), new SKPoint(Radius, Radius), new SKPoint(Radius, Radius) }
+            : new[] { new SKPoint(Radius, Radius), new SKPoint(Radius, Radius), new SKPoint(0, 0), new SKPoint(0, 0) };
         var rr = new SKRoundRect();
         rr.SetRectRadii(rect, radii);
         using (var p = new SKPaint { IsAntialias = true })
@@ -71,7 +71,7 @@ public static class Buttons
         using (var p = Png.Stroke(new SKColor(0x66C8B697), 3))
         {
             var y = top ? h - 2f : 2f;
-            c.DrawLine(r, y, w - r, y, p);
+            c.DrawLine(Radius, y, w - Radius, y, p);
         }
     }
 }

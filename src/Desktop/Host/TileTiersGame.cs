@@ -232,7 +232,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     static int DisplayRefreshRate()
     {
         var rate = 60;
-        Sdl.TryCall(() => { if (Sdl.GetCurrentDisplayMode(0, out var mode) == 0 && mode.refresh_rate > 0) rate = mode.refresh_rate; }, "read the display's refresh rate");
+        Sdl.TryCall(() => { if (Sdl.GetCurrentDisplayMode(0, out var mode) == 0 && mode.RefreshRate > 0) rate = mode.RefreshRate; }, "read the display's refresh rate");
         return rate;
     }
 

@@ -45,14 +45,14 @@ public sealed class InputMapper
         var any = false;
         while (SdlEventWatch.TryDequeue(out var e))
         {
-            any |= e.kind switch
+            any |= e.Kind switch
             {
-                SdlEventWatch.Kind.ButtonDown when e.code == LeftButton => translator.LeftDown(e.x, e.y),
-                SdlEventWatch.Kind.Motion => translator.Motion(e.x, e.y, anyButtonHeld: e.code != 0),
+                SdlEventWatch.Kind.ButtonDown when e.Code == LeftButton => translator.LeftDown(e.X, e.Y),
+                SdlEventWatch.Kind.Motion => translator.Motion(e.X, e.Y, anyButtonHeld: e.Code != 0),
                 SdlEventWatch.Kind.Leave => LeftWindow(),
-                SdlEventWatch.Kind.ButtonUp when e.code == LeftButton => translator.LeftUp(e.x, e.y),
-                SdlEventWatch.Kind.Wheel => translator.Wheel(e.code),
-                SdlEventWatch.Kind.KeyDown => translator.KeyPressed(e.code, e.repeat),
+                SdlEventWatch.Kind.ButtonUp when e.Code == LeftButton => translator.LeftUp(e.X, e.Y),
+                SdlEventWatch.Kind.Wheel => translator.Wheel(e.Code),
+                SdlEventWatch.Kind.KeyDown => translator.KeyPressed(e.Code, e.Repeat),
                 _ => false,
             };
         }

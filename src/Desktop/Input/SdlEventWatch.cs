@@ -13,11 +13,11 @@ internal static unsafe class SdlEventWatch
     public enum Kind { ButtonDown, ButtonUp, Motion, Wheel, KeyDown, Leave }
 
     /// <summary>One event: window pixel, button, buttons held (motion) or key code, wheel notches, key repeat.</summary>
-    public readonly record struct RawEvent(Kind kind, int x, int y, int code, bool repeat);
+    public readonly record struct RawEvent(Kind Kind, int X, int Y, int Code, bool Repeat);
 
     const uint SdlQuit = 0x100, SdlWindowEvent = 0x200, SdlKeyDown = 0x300, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
 
-    static readonly Queue<RawEvent> queue = new();
+    static readonly Queue<RawEvent> Queue = new();
 
     static int windowNeedsRedraw;
     static int quitRequested;
@@ -50,7 +50,7 @@ internal static unsafe class SdlEventWatch
 
     public static bool TryDequeue(out RawEvent e)
     {
-        lock (queue) return queue.TryDequeue(out e);
+        lock (Queue) return Queue.TryDequeue(out e);
     }
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
@@ -78,7 +78,7 @@ internal static unsafe class SdlEventWatch
                 _ => null,
             };
             if (raw is { } r)
-                lock (queue) queue.Enqueue(r);
+                lock (Queue) Queue.Enqueue(r);
         }
         catch
         {

@@ -10,14 +10,14 @@ namespace TileTiers.Desktop;
 /// </summary>
 internal static class QuitSignal
 {
-    static readonly List<PosixSignalRegistration> registrations = new();
+    static readonly List<PosixSignalRegistration> Registrations = new();
     static int received;
 
     public static void Install()
     {
-        if (OperatingSystem.IsWindows() || registrations.Count > 0) return;
+        if (OperatingSystem.IsWindows() || Registrations.Count > 0) return;
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
-            registrations.Add(PosixSignalRegistration.Create(signal, Handle));
+            Registrations.Add(PosixSignalRegistration.Create(signal, Handle));
     }
 
     static void Handle(PosixSignalContext context)

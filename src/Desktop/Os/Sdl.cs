@@ -66,11 +66,11 @@ internal static partial class Sdl
     [StructLayout(LayoutKind.Sequential)]
     internal struct DisplayMode
     {
-        public uint format;
-        public int w;
-        public int h;
-        public int refresh_rate;
-        public IntPtr driverdata;
+        public uint Format;
+        public int Width;
+        public int Height;
+        public int RefreshRate;
+        public IntPtr DriverData;
     }
 
     [LibraryImport(Library, EntryPoint = "SDL_GetCurrentDisplayMode")]
@@ -79,7 +79,7 @@ internal static partial class Sdl
     [StructLayout(LayoutKind.Sequential)]
     internal struct Rect
     {
-        public int x, y, w, h;
+        public int X, Y, Width, Height;
     }
 
     [LibraryImport(Library, EntryPoint = "SDL_GetNumVideoDisplays")]
@@ -96,7 +96,7 @@ internal static partial class Sdl
         {
             var n = GetNumVideoDisplays();
             for (var i = 0; i < n; i++)
-                if (GetDisplayBounds(i, out var r) == 0 && r.w > 0 && r.h > 0) displays.Add(new DesktopRect(r.x, r.y, r.w, r.h));
+                if (GetDisplayBounds(i, out var r) == 0 && r.Width > 0 && r.Height > 0) displays.Add(new DesktopRect(r.X, r.Y, r.Width, r.Height));
         }, "list the displays");
         return displays;
     }

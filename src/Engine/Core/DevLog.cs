@@ -130,7 +130,7 @@ public static class DevLog
 
     // A capture belongs to the code that made it (a test, a tool's run) and to what that code calls,
     // so runs side by side each read only their own lines.
-    static readonly AsyncLocal<ISink?> captured = new();
+    static readonly AsyncLocal<ISink?> Captured = new();
 
     /// <summary>
     /// Sends the lines of the calling flow (and of what it starts) to <paramref name="sink"/> instead
@@ -138,17 +138,17 @@ public static class DevLog
     /// </summary>
     public static IDisposable Capture(ISink sink)
     {
-        var previous = captured.Value;
-        captured.Value = sink;
+        var previous = Captured.Value;
+        Captured.Value = sink;
         return new CaptureEnd(previous);
     }
 
     sealed class CaptureEnd(ISink? previous) : IDisposable
     {
-        public void Dispose() => captured.Value = previous;
+        public void Dispose() => Captured.Value = previous;
     }
 
-    static ISink Current => captured.Value ?? Sink;
+    static ISink Current => Captured.Value ?? Sink;
 
     public static void Log(string line) => Current.Write(false, line);
 

@@ -22,20 +22,20 @@ public static class JsonRecords
     /// <summary>What a record type keeps for reading and writing: callers generic over records carry it too.</summary>
     public const DynamicallyAccessedMemberTypes RecordMembers = DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.PublicParameterlessConstructor;
 
-    static readonly Dictionary<Type, FieldInfo[]> fieldCache = new();
+    static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
 
     /// <summary>Public instance fields, base type first, each in declaration order.</summary>
     public static FieldInfo[] FieldsOf(Type type)
     {
-        lock (fieldCache)
+        lock (FieldCache)
         {
-            if (fieldCache.TryGetValue(type, out var cached)) return cached;
+            if (FieldCache.TryGetValue(type, out var cached)) return cached;
             var chain = new List<Type>();
             for (var t = type; t != null && t != typeof(object); t = t.BaseType) chain.Insert(0, t);
             var fields = chain
                 .SelectMany(t => InDeclarationOrder(t.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly)))
                 .ToArray();
-            fieldCache[type] = fields;
+            FieldCache[type] = fields;
             return fields;
         }
     }

@@ -46,25 +46,42 @@ public sealed partial class BoardLayout
 
     public static readonly BoardLayout Easy = new("Easy", 0, 6, 8, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.None, 0)
     {
-        FileCount = 131, TrackStep = 1, NewRecord = () => new EasySpec(), ReadRecord = JsonRecords.Read<EasySpec>, DesignTiles = (24, 144),
+        FileCount = 131,
+        TrackStep = 1,
+        NewRecord = () => new EasySpec(),
+        ReadRecord = JsonRecords.Read<EasySpec>,
+        DesignTiles = (24, 144),
     };
 
     public static readonly BoardLayout Medium = new("Medium", 1, 8, 6, 8, 9, 7, 8, CoverRule.OffsetLayers, SideRule.SameRow, MissingCells.None, 0)
     {
-        FileCount = 87, TrackStep = 0, RestacksWhenStuck = true,
-        NewRecord = () => new MediumSpec(), ReadRecord = JsonRecords.Read<MediumSpec>, DesignTiles = (28, 200),
+        FileCount = 87,
+        TrackStep = 0,
+        RestacksWhenStuck = true,
+        NewRecord = () => new MediumSpec(),
+        ReadRecord = JsonRecords.Read<MediumSpec>,
+        DesignTiles = (28, 200),
     };
 
     public static readonly BoardLayout Hard = new("Hard", 2, 8, 6, 8, 9, 8, 9, CoverRule.SameCell, SideRule.StaggeredColumns, MissingCells.LastRowOfOddColumns, 0)
     {
-        FileCount = 58, TrackStep = 1, OddColumnDrop = 0.5f, ChecksWholeLayerWhenPlaced = true,
-        NewRecord = () => new HardSpec(), ReadRecord = JsonRecords.Read<HardSpec>, DesignTiles = (36, 272),
+        FileCount = 58,
+        TrackStep = 1,
+        OddColumnDrop = 0.5f,
+        ChecksWholeLayerWhenPlaced = true,
+        NewRecord = () => new HardSpec(),
+        ReadRecord = JsonRecords.Read<HardSpec>,
+        DesignTiles = (36, 272),
     };
 
     public static readonly BoardLayout Master = new("Master", 3, 8, 4, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.LastColumnOfEvenRows, 1)
     {
-        FileCount = 25, TrackStep = 0, OddRowShift = -0.5f,
-        NewRecord = () => new MasterSpec(), ReadRecord = JsonRecords.Read<MasterSpec>, DesignTiles = (36, 184),
+        FileCount = 25,
+        TrackStep = 0,
+        OddRowShift = -0.5f,
+        NewRecord = () => new MasterSpec(),
+        ReadRecord = JsonRecords.Read<MasterSpec>,
+        DesignTiles = (36, 184),
     };
 
     /// <summary>The four layouts in their order (the order of <see cref="Index"/>).</summary>

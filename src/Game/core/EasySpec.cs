@@ -1,3 +1,5 @@
+// The public fields are the file's members, written and read by name: they keep the file's spelling.
+#pragma warning disable IDE1006 // level-file member names
 using TileTiers.Game.Boards;
 
 namespace TileTiers.Game.Core;
@@ -17,7 +19,12 @@ public sealed class EasySpec : LevelRecord
 
     public override int[] GetLayer(int layer) => layer switch
     {
-        0 => matrix0, 1 => matrix1, 2 => matrix2, 3 => matrix3, 4 => matrix4, 5 => matrix5,
+        0 => matrix0,
+        1 => matrix1,
+        2 => matrix2,
+        3 => matrix3,
+        4 => matrix4,
+        5 => matrix5,
         _ => throw new ArgumentOutOfRangeException(nameof(layer)),
     };
 

@@ -1,3 +1,5 @@
+// The public fields are the file's members, written and read by name: they keep the file's spelling.
+#pragma warning disable IDE1006 // level-file member names
 namespace TileTiers.Game.Core;
 
 /// <summary>The eight-layer level files (Medium, Hard, Master): fields matrix0 … matrix7.</summary>
@@ -29,8 +31,14 @@ public abstract class EightLayerRecord : LevelRecord
 
     public override int[] GetLayer(int layer) => layer switch
     {
-        0 => matrix0, 1 => matrix1, 2 => matrix2, 3 => matrix3,
-        4 => matrix4, 5 => matrix5, 6 => matrix6, 7 => matrix7,
+        0 => matrix0,
+        1 => matrix1,
+        2 => matrix2,
+        3 => matrix3,
+        4 => matrix4,
+        5 => matrix5,
+        6 => matrix6,
+        7 => matrix7,
         _ => throw new ArgumentOutOfRangeException(nameof(layer)),
     };
 

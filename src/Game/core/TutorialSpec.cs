@@ -1,3 +1,5 @@
+// The public fields are the file's members, written and read by name: they keep the file's spelling.
+#pragma warning disable IDE1006 // saved-file member names
 namespace TileTiers.Game.Core;
 
 /// <summary>Whether the tutorial has been shown, saved as Tutorial.json.</summary>

@@ -17,8 +17,8 @@ public abstract class ScoreModeDriver : GameComponent
     public const string BestScoreFormat = "Best Score : {0}";
     public const float TimeEffectEndGame = 1.5f;
 
-    static readonly Wait waitShowBestScore = new(3f);
-    static readonly Wait waitEffectEndGame = new(TimeEffectEndGame);
+    static readonly Wait BestScoreWait = new(3f);
+    static readonly Wait EndTumbleWait = new(TimeEffectEndGame);
 
     // Set in the scene.
     public UIText? TextScore;
@@ -64,7 +64,7 @@ public abstract class ScoreModeDriver : GameComponent
 
     IEnumerator DelayShowBestScore()
     {
-        yield return waitShowBestScore;
+        yield return BestScoreWait;
         ShowBestScore();
     }
 
@@ -136,7 +136,7 @@ public abstract class ScoreModeDriver : GameComponent
             go.Transform.RotateTo(new Vector3(0, 0, World.Random.Range(-360, 360)), TimeEffectEndGame, RotateMode.BeyondFullTurn);
             World.Destroy(go, TimeEffectEndGame + 0.1f);
         }
-        yield return waitEffectEndGame;
+        yield return EndTumbleWait;
         if (FinalScoreText != null) FinalScoreText.Text = string.Format("Score {0}", CurrentScore);
         if (FinalNoteText != null) FinalNoteText.Text = isNewBest ? "A new best score!" : string.Format(BestScoreFormat, BestScore);
         PanelGameOver.SetActive(true);

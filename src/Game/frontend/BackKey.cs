@@ -14,7 +14,7 @@ public sealed class BackKey : Component
     public const string ToastVietnamese = "Bấm lần nữa để thoát";
     public const string ToastJapanese = "もう一回戻るボタンを押してください。";
 
-    static readonly Wait clickWindow = new(0.5f);
+    static readonly Wait SecondPressWindow = new(0.5f);
 
     public int Presses;
     public string NoticeText = ToastEnglish;
@@ -51,7 +51,7 @@ public sealed class BackKey : Component
     // Every press starts its own window; each one, when it ends, forgets every press so far.
     IEnumerator ClickTime()
     {
-        yield return clickWindow;
+        yield return SecondPressWindow;
         Presses = 0;
     }
 

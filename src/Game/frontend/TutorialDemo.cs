@@ -12,7 +12,7 @@ namespace TileTiers.Game.Frontend;
 /// </summary>
 public sealed class TutorialDemo : GameComponent
 {
-    static readonly Wait waitShowButtonOK = new(5f);
+    static readonly Wait OkButtonWait = new(5f);
 
     /// <summary>The hand's way back to its resting place always takes a second.</summary>
     const float TimeMoveBack = 1f;
@@ -69,7 +69,7 @@ public sealed class TutorialDemo : GameComponent
 
     IEnumerator ShowOkButtonLater()
     {
-        yield return waitShowButtonOK;
+        yield return OkButtonWait;
         OkButton?.SetActive(true);
         Effects?.PopIn(OkButton);
     }

@@ -63,18 +63,18 @@ public static class HomeScene
     /// </summary>
     static void TopBarButtons(SceneKit kit, GameObject top, Screens scenes, TutorialDemo tutorial, PictureChooser chooser)
     {
-        const float size = 122f;
-        const float pitch = 880f / 6f;
-        Vector2 Left(int i) => new(100 + i * pitch, -92);
-        Vector2 Right(int i) => new(-100 - i * pitch, -92);
-        kit.SoundSwitch(top, SceneKit.TopLeft, Left(0), size);
-        kit.MusicSwitch(top, SceneKit.TopLeft, Left(1), size);
-        kit.RoundButton(top, "Pictures", SceneKit.TopLeft, Left(2), size, ButtonColor.Blue, "UI/IconPictures",
+        const float IconSize = 122f;
+        const float IconPitch = 880f / 6f;
+        Vector2 Left(int i) => new(100 + i * IconPitch, -92);
+        Vector2 Right(int i) => new(-100 - i * IconPitch, -92);
+        kit.SoundSwitch(top, SceneKit.TopLeft, Left(0), IconSize);
+        kit.MusicSwitch(top, SceneKit.TopLeft, Left(1), IconSize);
+        kit.RoundButton(top, "Pictures", SceneKit.TopLeft, Left(2), IconSize, ButtonColor.Blue, "UI/IconPictures",
             scenes.PlayClick, () => chooser.GameObject.SetActive(true));
-        kit.RoundTextButton(top, "Tutorial", SceneKit.TopLeft, Left(3), size, ButtonColor.Blue, "?", scenes.PlayClick, tutorial.Open);
-        kit.RoundButton(top, "Rate", SceneKit.TopRight, Right(2), size, ButtonColor.Orange, "UI/IconRate", scenes.PlayClick, scenes.Rating);
-        kit.RoundButton(top, "Share", SceneKit.TopRight, Right(1), size, ButtonColor.Green, "UI/IconShare", scenes.PlayClick, scenes.ShareGame);
-        kit.RoundButton(top, "Exit", SceneKit.TopRight, Right(0), size, ButtonColor.Red, "UI/IconExit", scenes.PlayClick, scenes.ExitGame);
+        kit.RoundTextButton(top, "Tutorial", SceneKit.TopLeft, Left(3), IconSize, ButtonColor.Blue, "?", scenes.PlayClick, tutorial.Open);
+        kit.RoundButton(top, "Rate", SceneKit.TopRight, Right(2), IconSize, ButtonColor.Orange, "UI/IconRate", scenes.PlayClick, scenes.Rating);
+        kit.RoundButton(top, "Share", SceneKit.TopRight, Right(1), IconSize, ButtonColor.Green, "UI/IconShare", scenes.PlayClick, scenes.ShareGame);
+        kit.RoundButton(top, "Exit", SceneKit.TopRight, Right(0), IconSize, ButtonColor.Red, "UI/IconExit", scenes.PlayClick, scenes.ExitGame);
     }
 
     /// <summary>Five tiles in a row on the level's faces, showing pictures of the chosen set.</summary>

@@ -228,8 +228,8 @@ public sealed class SceneKit
     /// <summary>The sound players and, in the home scene, nothing else: they keep themselves across loads.</summary>
     public void SoundPlayers()
     {
-        World.CreateObject("Sound effects").AddComponent<SoundEffects>();
-        World.CreateObject("Music").AddComponent<MusicPlayer>();
+        World.CreateObject("Sound player").AddComponent<SoundEffects>();
+        World.CreateObject("Music player").AddComponent<MusicPlayer>();
     }
 
     /// <summary>The click of a button, from the session's sound player (bound to buttons that make no sound of their own).</summary>

@@ -1,7 +1,6 @@
 using TileTiers.Engine;
-using TileTiers.Game.Frontend;
-
 using TileTiers.Game.Core;
+using TileTiers.Game.Frontend;
 
 namespace TileTiers.Game.Zumbla;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Boards;
-using TileTiers.Game.Endless;
 using TileTiers.Game.Core;
+using TileTiers.Game.Endless;
 
 namespace TileTiers.Game.Zumbla;
 

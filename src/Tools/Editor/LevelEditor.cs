@@ -1,8 +1,8 @@
 using System.Numerics;
 using TileTiers.Engine;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Tools.LevelDesign;
-using TileTiers.Game.Boards;
 
 namespace TileTiers.Tools.Editor;
 

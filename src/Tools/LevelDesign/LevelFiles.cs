@@ -1,6 +1,6 @@
 using TileTiers.Engine;
-using TileTiers.Game.Core;
 using TileTiers.Game.Boards;
+using TileTiers.Game.Core;
 
 namespace TileTiers.Tools.LevelDesign;
 

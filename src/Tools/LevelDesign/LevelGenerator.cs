@@ -1,5 +1,5 @@
-using TileTiers.Game.Core;
 using TileTiers.Game.Boards;
+using TileTiers.Game.Core;
 
 namespace TileTiers.Tools.LevelDesign;
 

@@ -19,11 +19,11 @@ public sealed class LevelGeometry
         board = layout;
     }
 
-    static readonly LevelGeometry[] byLayout =
+    static readonly LevelGeometry[] ByLayout =
         { new(BoardLayout.Easy), new(BoardLayout.Medium), new(BoardLayout.Hard), new(BoardLayout.Master) };
 
     /// <summary>The geometry of a layout.</summary>
-    public static LevelGeometry For(BoardLayout layout) => byLayout[layout.Index];
+    public static LevelGeometry For(BoardLayout layout) => ByLayout[layout.Index];
 
     public BoardLayout Layout { get; }
 

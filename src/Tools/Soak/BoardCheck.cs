@@ -1,5 +1,5 @@
-using TileTiers.Game.Boards;
 using TileTiers.Engine;
+using TileTiers.Game.Boards;
 
 namespace TileTiers.Tools.Soak;
 

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 using TileTiers.Engine;
+using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
-using TileTiers.Game.Boards;
 
 namespace TileTiers.Tools.Soak;
 

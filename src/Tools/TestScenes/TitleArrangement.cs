@@ -1,8 +1,8 @@
 using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Boards;
-using TileTiers.Game.Scenes;
 using TileTiers.Game.Core;
+using TileTiers.Game.Scenes;
 
 namespace TileTiers.Tools.TestScenes;
 
