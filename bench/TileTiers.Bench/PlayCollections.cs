@@ -6,6 +6,7 @@ using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
+using TileTiers.Game.ScoreModes;
 using TileTiers.Game.Zumbla;
 
 namespace TileTiers.Bench;
@@ -150,7 +151,7 @@ public static class PlayCollections
         if (board.Selection.First is not { } first || TileAt(board, first.Cell) is not { } selected) return null;
         var tiles = board.Tiles;
         for (var i = 0; i < tiles.Count; i++)
-            if (tiles[i] is LevelTile t && t != selected && t.TakesTouches && board.ValueAt(t.Cell) == board.ValueAt(selected.Cell)) return t;
+            if (tiles[i] is LevelTile t && t != selected && t.WouldTakeTap && board.ValueAt(t.Cell) == board.ValueAt(selected.Cell)) return t;
         return null;
     }
 
@@ -170,7 +171,7 @@ public static class PlayCollections
         var session = rig.Session;
         var driver = session.FindSceneController()?.GetComponent<ScoreModeDriver>();
         if (driver == null) return false;
-        if (driver.PanelGameOver.ActiveSelf)
+        if (driver.GameOverPanel.ActiveSelf)
         {
             rig.World.LoadScene(rig.World.ActiveSceneName);
             return true;

@@ -22,7 +22,7 @@ public sealed record BenchLevel(LevelKind Kind, int File, int Tiles, int TrackLe
     public static readonly IReadOnlyList<BenchLevel> All = new[] { Easy, Medium, Hard, Master };
 
     /// <summary>The level measured for the layout.</summary>
-    public static BenchLevel Of(BoardLayout layout) => All.First(l => l.Kind.Board == layout);
+    public static BenchLevel Of(BoardLayout layout) => All.First(l => l.Kind.Layout == layout);
 }
 
 /// <summary>

@@ -4,6 +4,7 @@ using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
+using TileTiers.Game.ScoreModes;
 using TileTiers.Game.Zumbla;
 
 namespace TileTiers.Bench;

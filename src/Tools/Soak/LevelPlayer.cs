@@ -55,7 +55,7 @@ public sealed class LevelPlayer
         var opened = w.Frames;
         var withoutPair = 0f;
         var rest = 0;
-        while (!driver.PanelWin.ActiveSelf)
+        while (!driver.WinPanel.ActiveSelf)
         {
             if (driver.IsLost)
             {
@@ -72,7 +72,7 @@ public sealed class LevelPlayer
             }
             else withoutPair = 0f;
 
-            if (driver.PanelPause.ActiveSelf && w.Session.IsPaused)
+            if (driver.PausePanel.ActiveSelf && w.Session.IsPaused)
                 Continue(driver); // a press beside the board that landed on the pause button
             else if (canPress && rest <= 0 && !dawdles)
             {
@@ -111,7 +111,7 @@ public sealed class LevelPlayer
     void PressTowardsAPair()
     {
         var selected = TileAt(SelectedCell);
-        var partner = selected == null ? null : Tiles.FirstOrDefault(t => t != selected && t.TakesTouches && Board.ValueAt(t.Cell) == Board.ValueAt(selected.Cell));
+        var partner = selected == null ? null : Tiles.FirstOrDefault(t => t != selected && t.WouldTakeTap && Board.ValueAt(t.Cell) == Board.ValueAt(selected.Cell));
         if (partner != null)
         {
             var before = Board.TileCount;
@@ -143,7 +143,7 @@ public sealed class LevelPlayer
                 break;
             case 1:
                 if (selected == null) break;
-                var other = tiles.Where(t => t.TakesTouches && Board.ValueAt(t.Cell) != Board.ValueAt(selected.Cell)).ToList();
+                var other = tiles.Where(t => t.WouldTakeTap && Board.ValueAt(t.Cell) != Board.ValueAt(selected.Cell)).ToList();
                 if (other.Count == 0) break;
                 var wrong = other[rng.Next(other.Count)];
                 w.TapTile(wrong);
@@ -172,7 +172,7 @@ public sealed class LevelPlayer
         var how = rng.Next(back is { Presses: 0 } ? 3 : 2);
         if (how == 0) w.Press("Pause");
         else w.Key(how == 1 ? Key.P : Key.Back);
-        if (!driver.PanelPause.ActiveSelf || w.World.Clock.TimeScale != 0f || driver.BoardObject.ActiveSelf)
+        if (!driver.PausePanel.ActiveSelf || w.World.Clock.TimeScale != 0f || driver.BoardObject.ActiveSelf)
             throw new SoakFailure($"{(how == 0 ? "the pause button" : how == 1 ? "P" : "the back key")} did not pause {driver.Kind.Scene}");
         var tiles = Board.TileCount;
         var clock = driver.ClockBar?.FillAmount;
@@ -186,7 +186,7 @@ public sealed class LevelPlayer
     {
         if (rng.Next(2) == 0) w.Press("Continue");
         else w.Key(Key.P);
-        if (driver.PanelPause.ActiveSelf || w.World.Clock.TimeScale != 1f || !driver.BoardObject.ActiveSelf)
+        if (driver.PausePanel.ActiveSelf || w.World.Clock.TimeScale != 1f || !driver.BoardObject.ActiveSelf)
             throw new SoakFailure($"{driver.Kind.Scene} did not continue");
     }
 

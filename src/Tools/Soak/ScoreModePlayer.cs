@@ -2,6 +2,7 @@ using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
+using TileTiers.Game.ScoreModes;
 using TileTiers.Game.Zumbla;
 
 namespace TileTiers.Tools.Soak;
@@ -34,7 +35,7 @@ public sealed class ScoreModePlayer
         var driver = w.Session.FindSceneController()?.GetComponent<ScoreModeDriver>() ?? throw new SoakFailure($"{w.Scene} has no score-mode driver");
         var opened = w.Frames;
         var rest = 0;
-        while (!driver.PanelGameOver.ActiveSelf)
+        while (!driver.GameOverPanel.ActiveSelf)
         {
             if ((w.Frames - opened) * SoakWorld.FrameSeconds > GameTimeLimit) throw new SoakFailure($"{w.Scene} was still running after {GameTimeLimit / 60:0} minutes, score {driver.CurrentScore}");
             if (!driver.IsGameOver && !w.Session.IsPaused && rest <= 0)
@@ -75,7 +76,7 @@ public sealed class ScoreModePlayer
             counts.MisPresses++;
             var near = tiles[rng.Next(tiles.Count)].Transform.Position;
             w.TapWorld(new Vector2(near.X, near.Y) + new Vector2((float)(rng.NextDouble() * 4 - 2), (float)(rng.NextDouble() * 4 - 2)));
-            if (w.Session.IsPaused && driver.PanelPause.ActiveSelf) Continue(driver); // it landed on the pause button
+            if (w.Session.IsPaused && driver.PausePanel.ActiveSelf) Continue(driver); // it landed on the pause button
         }
         else if (roll < 84 && w.IsShown("Pause")) PauseAndContinue(driver);
         else w.Run(rng.Next(20, 90) * SoakWorld.FrameSeconds);
@@ -89,7 +90,7 @@ public sealed class ScoreModePlayer
         var how = rng.Next(2);
         if (how == 0) w.Press("Pause");
         else w.Key(Key.P);
-        if (!driver.PanelPause.ActiveSelf || w.World.Clock.TimeScale != 0f) throw new SoakFailure($"{w.Scene} did not pause");
+        if (!driver.PausePanel.ActiveSelf || w.World.Clock.TimeScale != 0f) throw new SoakFailure($"{w.Scene} did not pause");
         var score = driver.CurrentScore;
         var tiles = InPlay().Count;
         w.Run(rng.Next(6, 90) * SoakWorld.FrameSeconds);
@@ -101,7 +102,7 @@ public sealed class ScoreModePlayer
     {
         if (rng.Next(2) == 0) w.Press("Continue");
         else w.Key(Key.P);
-        if (driver.PanelPause.ActiveSelf || w.World.Clock.TimeScale != 1f) throw new SoakFailure($"{w.Scene} did not continue");
+        if (driver.PausePanel.ActiveSelf || w.World.Clock.TimeScale != 1f) throw new SoakFailure($"{w.Scene} did not continue");
     }
 
     void Check(ScoreModeDriver driver)

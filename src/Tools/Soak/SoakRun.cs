@@ -153,7 +153,7 @@ public sealed class SoakRun
             else OpenTrackFromHome(track);
             if (attempt > 20) throw new SoakFailure("the level was not won in 20 attempts");
         }
-        counts.Won(kind.Board);
+        counts.Won(kind.Layout);
         w.RunUntil(() => w.IsShown("Win panel"), 2f, "the win panel");
         var now = track == Track.Easy ? data.levelEasy : data.levelHard;
         if (now != number + 1) throw new SoakFailure($"the win took the track from level {number} to {now}");

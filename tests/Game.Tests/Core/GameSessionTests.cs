@@ -52,7 +52,7 @@ public sealed class GameSessionTests : GameStateTest
     {
         Assert.False(session.IsPaused);
         Assert.False(session.TakesTaps);
-        Assert.Equal(BoardLayout.Easy, new LevelDriver().Kind.Board);
+        Assert.Equal(BoardLayout.Easy, new LevelDriver().Kind.Layout);
         // No saved file is read yet: the progress is the first-start record.
         Assert.False(session.Saved.HaveBeenRead);
         Assert.Equal(JsonRecords.Write(new DataSpec()), JsonRecords.Write(session.Progress));

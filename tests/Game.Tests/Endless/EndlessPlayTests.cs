@@ -3,6 +3,7 @@ using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
+using TileTiers.Game.ScoreModes;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Endless;
@@ -60,15 +61,15 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.False(IsShown("End line"));
         Assert.True(IsShown("End marker"));
         Assert.True(session.IsPaused);
-        Assert.False(driver.ButtonPause.ActiveSelf);
+        Assert.False(driver.PauseButton.ActiveSelf);
         driver.GameOver();
         Assert.Equal(1, Count("play Audio/Lose"));
 
         var tiles = InPlay<EndlessTile>();
         Run(1.45f);
-        Assert.False(driver.PanelGameOver.ActiveSelf);
+        Assert.False(driver.GameOverPanel.ActiveSelf);
         Run(0.1f);
-        Assert.True(driver.PanelGameOver.ActiveSelf);
+        Assert.True(driver.GameOverPanel.ActiveSelf);
         Assert.All(tiles, t => Assert.Equal(driver.StartPoints[0].Transform.Position.Y, t.Transform.Position.Y, 3));
         Assert.Equal(tiles.Count, InPlay<EndlessTile>().Count); // no line came after the end
         Run(0.1f);
@@ -146,7 +147,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         RunToGameOver(driver);
 
         Assert.Equal(2, driver.CurrentScore);
-        Assert.False(driver.PanelGameOver.ActiveSelf);
+        Assert.False(driver.GameOverPanel.ActiveSelf);
         Assert.Equal(expectedBest, SavedData.bestScoreEndless);
         Assert.Equal(saves, files.ReadAllText(session.Saved.DataPath) != before);
         Assert.Equal($"Best Score : {expectedBest}", driver.TextBestScore!.Text);
@@ -191,8 +192,8 @@ public sealed class EndlessPlayTests : ScoreModeTest
         var tile = InPlay<EndlessTile>()[0];
         Press(Key.Back);
         var y = tile.Transform.Position.Y;
-        Assert.True(driver.PanelPause.ActiveSelf);
-        Assert.False(driver.ButtonPause.ActiveSelf);
+        Assert.True(driver.PausePanel.ActiveSelf);
+        Assert.False(driver.PauseButton.ActiveSelf);
         Assert.Equal(0f, world.Clock.TimeScale);
         Run(10f);
         Assert.Equal(y, tile.Transform.Position.Y);
@@ -201,14 +202,14 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.Equal(-1, driver.Selection.FirstPicture);
 
         Press(Key.P);
-        Assert.False(driver.PanelPause.ActiveSelf);
+        Assert.False(driver.PausePanel.ActiveSelf);
         Assert.Equal(1f, world.Clock.TimeScale);
         Run(1.8f);
         Assert.Equal(20, InPlay<EndlessTile>().Count);
         Press(Key.P);
-        Assert.True(driver.PanelPause.ActiveSelf);
+        Assert.True(driver.PausePanel.ActiveSelf);
         Press(Key.P);
-        Assert.False(driver.PanelPause.ActiveSelf);
+        Assert.False(driver.PausePanel.ActiveSelf);
         Assert.False(session.IsPaused);
     }
 
@@ -226,7 +227,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         RunToGameOver(driver);
         Run(1.6f);
         Press(Key.P);
-        Assert.False(driver.PanelPause.ActiveSelf);
+        Assert.False(driver.PausePanel.ActiveSelf);
         TapButton("Try again");
         Assert.Equal(Screens.GameEndless, world.ActiveSceneName);
         Step();

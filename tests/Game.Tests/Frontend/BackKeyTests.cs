@@ -34,7 +34,7 @@ public sealed class BackKeyTests : SceneTest
         var driver = OpenLevel(Track.Easy, 1);
         Run(1f);
         PressBack();
-        Assert.True(driver.PanelPause.ActiveSelf);
+        Assert.True(driver.PausePanel.ActiveSelf);
         Assert.Equal(new[] { BackKey.ToastEnglish }, os.Notices);
         Assert.False(os.QuitRequested);
 

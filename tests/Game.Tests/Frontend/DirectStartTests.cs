@@ -32,7 +32,7 @@ public sealed class DirectStartTests : SceneTest
         Step();
         Assert.Equal(40, session.Progress.bestScoreEndless);
         Assert.Equal(10, session.Progress.levelEasy);
-        Assert.Same(BoardLayout.Medium, Driver.Kind.Board);
+        Assert.Same(BoardLayout.Medium, Driver.Kind.Layout);
         Run(1.2f);
         while (Board.TileCount > 0) PlayOnePair();
         Assert.Empty(files.Writes);

@@ -46,7 +46,7 @@ public sealed class AutoplayTests : SceneTest
         var driver = OpenLevel(track, level);
         world.Run(120f, 1f / 30f);
         Assert.Equal(0, Board.TileCount);
-        Assert.True(driver.PanelWin.ActiveSelf);
+        Assert.True(driver.WinPanel.ActiveSelf);
         Assert.Equal(level + 1, driver.Kind.TrackLevel(session.Progress));
     }
 }

@@ -38,7 +38,7 @@ public sealed class HomeSceneTests : SceneTest
         Assert.Equal($"Level {level}", (button.StartsWith("Easy") ? Home.TextLevelEasy : Home.TextLevelHard)!.Text);
         TapButton(button);
         Assert.Equal(scene, world.ActiveSceneName);
-        Assert.Same(LayoutNamed(layout), Driver.Kind.Board);
+        Assert.Same(LayoutNamed(layout), Driver.Kind.Layout);
     }
 
     [Fact]

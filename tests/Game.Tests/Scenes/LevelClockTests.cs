@@ -31,8 +31,8 @@ public sealed class LevelClockTests : SceneTest
         Run(0.2f);
         Assert.True(driver.IsLost);
         Assert.False(session.TakesTaps);
-        Assert.False(driver.PanelBottom.ActiveSelf);
-        Assert.False(driver.ButtonPause.ActiveSelf);
+        Assert.False(driver.BottomBar.ActiveSelf);
+        Assert.False(driver.PauseButton.ActiveSelf);
         Assert.Equal(0f, driver.ClockBar.FillAmount, 3);
         Assert.False(driver.LostPanel!.ActiveSelf);
         Run(1.05f);
@@ -73,6 +73,6 @@ public sealed class LevelClockTests : SceneTest
         Assert.Equal(fill, driver.ClockBar.FillAmount);
         Assert.False(driver.IsLost);
         Assert.False(driver.LostPanel!.ActiveSelf);
-        Assert.True(driver.PanelWin.ActiveSelf);
+        Assert.True(driver.WinPanel.ActiveSelf);
     }
 }

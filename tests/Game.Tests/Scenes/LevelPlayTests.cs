@@ -17,7 +17,7 @@ public sealed class LevelPlayTests : SceneTest
     {
         var driver = OpenLevel(track, level);
         Assert.Equal(scene, world.ActiveSceneName);
-        Assert.Same(LayoutNamed(layout), Driver.Kind.Board);
+        Assert.Same(LayoutNamed(layout), Driver.Kind.Layout);
         Assert.Equal(caption, driver.CaptionText!.Text);
         Assert.Equal(next, driver.NextLevelText!.Text);
         Assert.Equal(Board.TileCount, Tiles.Count());
@@ -27,13 +27,13 @@ public sealed class LevelPlayTests : SceneTest
         // The win is saved at once; the panel follows a second later, while the last pair still flies.
         var saved = JsonRecords.Read<DataSpec>(files.ReadAllText(session.Saved.DataPath), out _);
         Assert.Equal(level + 1, track == Track.Easy ? saved.levelEasy : saved.levelHard);
-        Assert.False(driver.PanelWin.ActiveSelf);
+        Assert.False(driver.WinPanel.ActiveSelf);
         Assert.True(driver.WinEffect.ActiveSelf);
-        Assert.False(driver.ButtonPause.ActiveSelf);
+        Assert.False(driver.PauseButton.ActiveSelf);
         Run(0.9f);
-        Assert.False(driver.PanelWin.ActiveSelf);
+        Assert.False(driver.WinPanel.ActiveSelf);
         Run(0.15f);
-        Assert.True(driver.PanelWin.ActiveSelf);
+        Assert.True(driver.WinPanel.ActiveSelf);
         Assert.Contains("play Audio/Win", audio.Calls);
     }
 
@@ -48,7 +48,7 @@ public sealed class LevelPlayTests : SceneTest
         Run(1.1f);
         TapButton("Next level");
         Assert.Equal(nextScene, world.ActiveSceneName);
-        Assert.Same(LayoutNamed(nextLayout), Driver.Kind.Board);
+        Assert.Same(LayoutNamed(nextLayout), Driver.Kind.Layout);
         Assert.Equal(level + 1, Driver.Kind.TrackLevel(session.Progress));
     }
 
@@ -98,7 +98,7 @@ public sealed class LevelPlayTests : SceneTest
         TapButton("Pause");
         Assert.Equal(0f, world.Clock.TimeScale);
         Assert.False(driver.BoardObject.ActiveSelf);
-        Assert.True(driver.PanelPause.ActiveSelf);
+        Assert.True(driver.PausePanel.ActiveSelf);
         TapButton("Home");
         Assert.Equal(1f, world.Clock.TimeScale);
         Assert.Equal(Screens.Home, world.ActiveSceneName);
@@ -138,9 +138,9 @@ public sealed class LevelPlayTests : SceneTest
         Run(1.2f);
 
         Assert.True(driver.IsGathered);
-        Assert.False(driver.PanelBottom.ActiveSelf);
+        Assert.False(driver.BottomBar.ActiveSelf);
         Assert.Equal(8, Board.TileCount);
-        Assert.All(Tiles, t => Assert.True(t.Cell.Layer == 0 && t.IsFree && t.TakesTaps));
+        Assert.All(Tiles, t => Assert.True(t.Cell.Layer == 0 && t.IsFree && t.IsTappable));
         Assert.Equal(new[] { "0_0_0", "0_0_2", "0_0_4", "0_0_6", "0_0_8", "0_2_0", "0_2_2", "0_2_4" },
             Tiles.Select(t => t.Cell.ObjectName()));
         Boards.AssertConsistent(Board);

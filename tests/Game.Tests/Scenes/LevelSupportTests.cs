@@ -83,16 +83,16 @@ public sealed class LevelSupportTests : SceneTest
 
         world.Input.KeyDown(Key.P);
         Step();
-        Assert.True(driver.PanelPause.ActiveSelf);
+        Assert.True(driver.PausePanel.ActiveSelf);
         world.Input.KeyDown(Key.H);
         Step();
         Assert.Equal(4, Support("Hint").Count);
         world.Input.KeyDown(Key.P);
         Step();
-        Assert.False(driver.PanelPause.ActiveSelf);
+        Assert.False(driver.PausePanel.ActiveSelf);
         world.Input.KeyDown(Key.Back);
         Step();
-        Assert.True(driver.PanelPause.ActiveSelf);
+        Assert.True(driver.PausePanel.ActiveSelf);
         Assert.Equal(0f, world.Clock.TimeScale);
     }
 }

@@ -14,7 +14,7 @@ public sealed class PanelTests : SceneTest
         var driver = OpenLevel(Track.Easy, 1);
         PlayToWin();
         Run(1.05f);
-        var stars = driver.PanelWin.GetComponent<WinStars>()!;
+        var stars = driver.WinPanel.GetComponent<WinStars>()!;
         Run(1.05f);
         foreach (var (star, place) in new[] { (stars.Start1!, stars.Start1Position!), (stars.Start2!, stars.Start2Position!), (stars.Start3!, stars.Start3Position!) })
         {
@@ -22,9 +22,9 @@ public sealed class PanelTests : SceneTest
             Assert.Equal(360f, star.Transform.LocalEulerAngles.Z, 3);
         }
         var at = stars.Start1!.CanvasPosition;
-        driver.PanelWin.SetActive(false);
+        driver.WinPanel.SetActive(false);
         Step();
-        driver.PanelWin.SetActive(true);
+        driver.WinPanel.SetActive(true);
         Run(0.5f);
         Assert.Equal(at, stars.Start1.CanvasPosition);
         Assert.Equal(360f, stars.Start1.Transform.LocalEulerAngles.Z, 3);

@@ -1,6 +1,7 @@
 using TileTiers.Engine;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Levels;
+using TileTiers.Game.ScoreModes;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Soak;

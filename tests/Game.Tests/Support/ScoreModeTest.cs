@@ -3,6 +3,7 @@ using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Levels;
+using TileTiers.Game.ScoreModes;
 using TileTiers.Game.Zumbla;
 using Xunit;
 

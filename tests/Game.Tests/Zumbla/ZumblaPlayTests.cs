@@ -141,9 +141,9 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         Assert.True(session.IsPaused);
         var count = driver.ListUnit.Count;
         Run(1.45f);
-        Assert.False(driver.PanelGameOver.ActiveSelf);
+        Assert.False(driver.GameOverPanel.ActiveSelf);
         Run(0.1f);
-        Assert.True(driver.PanelGameOver.ActiveSelf);
+        Assert.True(driver.GameOverPanel.ActiveSelf);
         Assert.All(InPlay<ZumblaTile>(), u => Assert.Equal(driver.StartPosition.Y - 2f, u.Transform.Position.Y, 3));
         Run(0.1f);
         Assert.Empty(InPlay<ZumblaTile>());
@@ -166,7 +166,7 @@ public sealed class ZumblaPlayTests : ScoreModeTest
         Assert.Equal(saves, files.ReadAllText(session.Saved.DataPath) != before);
         Assert.Equal(2, SavedData.bestScoreZumbla);
         Assert.Equal("Best Score : 2", driver.TextBestScore!.Text);
-        Assert.False(driver.PanelGameOver.ActiveSelf);
+        Assert.False(driver.GameOverPanel.ActiveSelf);
     }
 
     [Fact]

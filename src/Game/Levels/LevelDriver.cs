@@ -18,10 +18,10 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
     // Set in the scene.
     public GameObject BoardObject = null!;
     public GameObject[] LayerAnchors = Array.Empty<GameObject>();
-    public GameObject ButtonPause = null!;
-    public GameObject PanelPause = null!;
-    public GameObject PanelBottom = null!;
-    public GameObject PanelWin = null!;
+    public GameObject PauseButton = null!;
+    public GameObject PausePanel = null!;
+    public GameObject BottomBar = null!;
+    public GameObject WinPanel = null!;
     public UIText? NextLevelText;
     public UIText? CaptionText;
     public GameObject[] FlyAwayAnchors = Array.Empty<GameObject>();
@@ -45,7 +45,7 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
     /// <summary>How moves play by themselves; handed in at set-up from the session (--autoplay).</summary>
     public Autoplay? Autoplay { get; private set; }
 
-    BoardLayout Layout => Kind.Board;
+    BoardLayout Layout => Kind.Layout;
 
     protected override void Awake()
     {
@@ -193,9 +193,9 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
     }
 
     /// <summary>The board cannot be seen while the game is paused.</summary>
-    public void Pause() => GamePause.Pause(World, ButtonPause, PanelPause, BoardObject);
+    public void Pause() => GamePause.Pause(World, PauseButton, PausePanel, BoardObject);
 
-    public void Continue() => GamePause.Continue(World, ButtonPause, PanelPause, BoardObject);
+    public void Continue() => GamePause.Continue(World, PauseButton, PausePanel, BoardObject);
 
     /// <summary>Stops the level; the same button leaves for home through the scene operations.</summary>
     public void Quit()
@@ -211,7 +211,7 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
         if (Kind.HasClock) StopClock();
         Session.DefaultSleep();
         Session.Music?.Pause();
-        ButtonPause.SetActive(false);
+        PauseButton.SetActive(false);
         WinEffect.SetActive(true);
         Kind.RaiseTrackLevel(Session.Progress);
         DevLog.Log($"{Kind.Scene}: level won; the track goes on at level {Kind.TrackLevel(Session.Progress)}.");
@@ -222,7 +222,7 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
     IEnumerator ShowWinPanel()
     {
         yield return Tunables.OneSecond;
-        PanelWin.SetActive(true);
+        WinPanel.SetActive(true);
         Session.Sounds?.PlayWin();
     }
 

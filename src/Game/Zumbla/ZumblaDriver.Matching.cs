@@ -2,6 +2,8 @@ using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
+using TileTiers.Game.ScoreModes;
+
 namespace TileTiers.Game.Zumbla;
 
 // Which tiles on the track are free, and what a matched pair does to the track.

@@ -30,15 +30,15 @@ public static class LevelScene
     public static void Build(World world, LevelKind kind)
     {
         var kit = new SceneKit(world);
-        var view = LevelView.For(world, kind.Board);
+        var view = LevelView.For(world, kind.Layout);
         var camera = BuildCamera(kit, view);
 
         var parentMatrix = world.CreateObject("Board");
-        var layers = new GameObject[kind.Board.Layers];
+        var layers = new GameObject[kind.Layout.Layers];
         for (var m = 0; m < layers.Length; m++)
         {
             layers[m] = world.CreateObject("Layer " + m, parentMatrix.Transform);
-            layers[m].Transform.LocalPosition = new Vector3(kind.Board.LayerOrigin(m), 0);
+            layers[m].Transform.LocalPosition = new Vector3(kind.Layout.LayerOrigin(m), 0);
         }
 
         var effect = world.CreateObject("Win effect");
@@ -83,7 +83,7 @@ public static class LevelScene
     {
         var bar = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
         var pause = kit.RoundButton(bar, "Pause", SceneKit.TopLeft, new Vector2(105, -95), 130, ButtonColor.Blue, "UI/IconPause", driver.Pause);
-        driver.ButtonPause = pause.GameObject;
+        driver.PauseButton = pause.GameObject;
         keys.Pause = pause;
         var captionY = kind.HasClock ? -68f : -95f;
         driver.CaptionText = kit.Text(bar, "Level caption", SceneKit.Top, new Vector2(0, captionY), new Vector2(600, 90), "", 60, Palette.Ink);
@@ -100,7 +100,7 @@ public static class LevelScene
     static void BuildBottomBar(SceneKit kit, GameObject canvas, LevelDriver driver, LevelKeys keys)
     {
         var bar = kit.Bar(canvas, "Bottom bar", top: false, BottomBarHeight, "UI/BarBottom").GameObject;
-        driver.PanelBottom = bar;
+        driver.BottomBar = bar;
 
         var hintButton = kit.RoundButton(bar, "Hint", SceneKit.Centre, new Vector2(-300, -10), 170, ButtonColor.Orange, "UI/IconHint");
         var hint = hintButton.GameObject.AddComponent<HintButton>();

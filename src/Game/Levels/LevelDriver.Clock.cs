@@ -32,8 +32,8 @@ public sealed partial class LevelDriver
         Session.DefaultSleep();
         Session.TakesTaps = false;
         Session.IsLost = true;
-        PanelBottom.SetActive(false);
-        ButtonPause.SetActive(false);
+        BottomBar.SetActive(false);
+        PauseButton.SetActive(false);
         Session.Music?.Pause();
         foreach (var tile in Board.Tiles)
         {

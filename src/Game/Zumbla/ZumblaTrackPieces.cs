@@ -3,6 +3,7 @@ using TileTiers.Engine;
 using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
+using TileTiers.Game.ScoreModes;
 
 namespace TileTiers.Game.Zumbla;
 

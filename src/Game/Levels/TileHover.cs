@@ -10,7 +10,7 @@ public sealed class TileHover : Component
     protected override void Update()
     {
         var under = World.Input.HoveredCollider?.GameObject.GetComponent<LevelTile>();
-        var wanted = under != null && under.TakesTouches ? under : null;
+        var wanted = under != null && under.WouldTakeTap ? under : null;
         if (wanted == lit) return;
         lit?.ShowHover(false);
         lit = wanted;

@@ -2,6 +2,8 @@ using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
+using TileTiers.Game.ScoreModes;
+
 namespace TileTiers.Game.Endless;
 
 /// <summary>A rising tile of the Endless mode: any tile in play takes a touch.</summary>

@@ -5,6 +5,8 @@ using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
+using TileTiers.Game.ScoreModes;
+
 namespace TileTiers.Game.Endless;
 
 /// <summary>

@@ -1,7 +1,7 @@
 using TileTiers.Engine;
 using TileTiers.Game.Core;
 
-namespace TileTiers.Game.Endless;
+namespace TileTiers.Game.ScoreModes;
 
 /// <summary>
 /// A tile of a score mode: its picture on the scene's tile face, the selection light, and the end

@@ -3,6 +3,7 @@ using TileTiers.Engine;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
+using TileTiers.Game.ScoreModes;
 
 namespace TileTiers.Game.Scenes;
 

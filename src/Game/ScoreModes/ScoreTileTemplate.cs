@@ -2,7 +2,7 @@ using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Levels;
 
-namespace TileTiers.Game.Endless;
+namespace TileTiers.Game.ScoreModes;
 
 /// <summary>
 /// The tile template of a score mode, in the look of the level tiles: the face one cell pitch in

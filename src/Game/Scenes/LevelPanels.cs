@@ -20,7 +20,7 @@ public static class LevelPanels
         kind.Track == Track.Easy ? scenes.OpenGameEasy : scenes.OpenGameHard;
 
     static void BuildPause(SceneKit kit, GameObject canvas, LevelDriver driver, Screens scenes, LevelKeys keys) =>
-        (driver.PanelPause, keys.ContinueButton) = GamePanels.Pause(kit, canvas, driver.Continue, driver.Quit, scenes);
+        (driver.PausePanel, keys.ContinueButton) = GamePanels.Pause(kit, canvas, driver.Continue, driver.Quit, scenes);
 
     static void BuildWin(SceneKit kit, GameObject canvas, LevelDriver driver, Screens scenes, LevelKind kind)
     {
@@ -50,7 +50,7 @@ public static class LevelPanels
             scenes.PlayClick, NextOf(scenes, kind));
         kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -870), new Vector2(300, 110), ButtonColor.Blue, "Home", "UI/IconHome",
             scenes.PlayClick, scenes.OpenHome);
-        driver.PanelWin = panel;
+        driver.WinPanel = panel;
     }
 
     static void BuildGameOver(SceneKit kit, GameObject canvas, LevelDriver driver, Screens scenes, LevelKind kind) =>

@@ -25,7 +25,7 @@ public sealed class LevelTile : GameComponent, IBoardTile
     public GameObject? HoverGlow;
 
     public Cell Cell { get; set; } = new();
-    public bool TakesTaps;
+    public bool IsTappable;
     public bool IsFree { get; private set; }
     public bool IsHinted;
     public Vector2 RestingPlace { get; set; }
@@ -51,7 +51,7 @@ public sealed class LevelTile : GameComponent, IBoardTile
 
     protected override void OnTouchDown()
     {
-        if (TakesTaps) Driver.TapTile(this);
+        if (IsTappable) Driver.TapTile(this);
     }
 
     /// <summary>Stores the cell, shows the picture, sets the drawing order and the resting place.</summary>
@@ -66,7 +66,7 @@ public sealed class LevelTile : GameComponent, IBoardTile
 
     public void ShowFree(bool isFree)
     {
-        TakesTaps = isFree;
+        IsTappable = isFree;
         Collider.Enabled = isFree;
         var look = isFree ? Color.White : Tunables.BlockedLook;
         FaceRenderer.ColorTo(look, FadeSeconds);
@@ -92,7 +92,7 @@ public sealed class LevelTile : GameComponent, IBoardTile
         Collider.Enabled = false;
         ShowSelected(false);
         ShowHover(false);
-        TakesTaps = false;
+        IsTappable = false;
         FaceRenderer.SortingOrder = 30;
         PictureRenderer.SortingOrder = 32;
     }
@@ -153,8 +153,8 @@ public sealed class LevelTile : GameComponent, IBoardTile
     }
 
     /// <summary>The pointer's light: only a tile that would take a touch now shows it.</summary>
-    public void ShowHover(bool on) => HoverGlow?.SetActive(on && TakesTaps && Collider.Enabled);
+    public void ShowHover(bool on) => HoverGlow?.SetActive(on && IsTappable && Collider.Enabled);
 
     /// <summary>Whether a press on this tile would be taken now.</summary>
-    public bool TakesTouches => TakesTaps && Collider.Enabled && !Session.IsPaused && Session.TakesTaps;
+    public bool WouldTakeTap => IsTappable && Collider.Enabled && !Session.IsPaused && Session.TakesTaps;
 }

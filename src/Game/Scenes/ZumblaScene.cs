@@ -2,6 +2,7 @@ using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
+using TileTiers.Game.ScoreModes;
 using TileTiers.Game.Zumbla;
 
 namespace TileTiers.Game.Scenes;

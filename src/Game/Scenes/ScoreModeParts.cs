@@ -3,6 +3,7 @@ using TileTiers.Engine;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
 using TileTiers.Game.Levels;
+using TileTiers.Game.ScoreModes;
 
 namespace TileTiers.Game.Scenes;
 
@@ -16,7 +17,7 @@ public static class ScoreModeParts
     {
         var bar = kit.Bar(canvas, "Top bar", top: true, TopBarHeight, "UI/BarTop").GameObject;
         var pause = kit.RoundButton(bar, "Pause", SceneKit.TopLeft, new Vector2(105, -95), 130, ButtonColor.Blue, "UI/IconPause", driver.Pause);
-        driver.ButtonPause = pause.GameObject;
+        driver.PauseButton = pause.GameObject;
         keys.Pause = pause;
         driver.TextScore = kit.Text(bar, "Score", SceneKit.Top, new Vector2(0, withTimer ? -62 : -92), new Vector2(360, 100), "0", withTimer ? 68 : 80, Palette.Ink);
         driver.TextScore.Wrap = false;
@@ -31,9 +32,9 @@ public static class ScoreModeParts
     /// <summary>The pause panel and the game-over panel with the final score; "Try again" opens the mode afresh.</summary>
     public static void Panels(SceneKit kit, GameObject canvas, ScoreModeDriver driver, LevelKeys keys, Screens scenes, Action playAgain)
     {
-        (driver.PanelPause, keys.ContinueButton) = GamePanels.Pause(kit, canvas, driver.Continue, driver.Quit, scenes);
+        (driver.PausePanel, keys.ContinueButton) = GamePanels.Pause(kit, canvas, driver.Continue, driver.Quit, scenes);
         var lost = GamePanels.Lost(kit, canvas, "Game over", "", withScore: true, playAgain, scenes);
-        driver.PanelGameOver = lost.Panel;
+        driver.GameOverPanel = lost.Panel;
         driver.FinalScoreText = lost.Score;
         driver.FinalNoteText = lost.Note;
     }

@@ -5,6 +5,7 @@ using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
 using TileTiers.Game.Frontend;
+using TileTiers.Game.ScoreModes;
 
 namespace TileTiers.Game.Zumbla;
 

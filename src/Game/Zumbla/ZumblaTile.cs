@@ -2,6 +2,7 @@ using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Endless;
+using TileTiers.Game.ScoreModes;
 
 namespace TileTiers.Game.Zumbla;
 

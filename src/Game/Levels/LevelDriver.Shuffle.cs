@@ -60,7 +60,7 @@ public sealed partial class LevelDriver
         else
         {
             IsGathered = true;
-            PanelBottom.SetActive(false);
+            BottomBar.SetActive(false);
             GatherLastTiles();
         }
         foreach (var tile in tiles) ((LevelTile)tile).FlyHome();

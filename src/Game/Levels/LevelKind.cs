@@ -11,7 +11,7 @@ public enum Track { Easy, Hard }
 /// A level scene: its board's layout, scene name, track, caption and whether a clock runs. The
 /// easy track alternates Easy (odd levels) and Medium (even ones), the hard track Hard and Master.
 /// </summary>
-public sealed record LevelKind(BoardLayout Board, string Scene, Track Track, string LevelCaption, bool HasClock)
+public sealed record LevelKind(BoardLayout Layout, string Scene, Track Track, string LevelCaption, bool HasClock)
 {
     public static readonly LevelKind Easy = new(BoardLayout.Easy, Screens.GameEasy, Track.Easy, "Easy - Level {0}", false);
     public static readonly LevelKind Medium = new(BoardLayout.Medium, Screens.GameMedium, Track.Easy, "Easy - Level {0}", false);
@@ -26,7 +26,7 @@ public sealed record LevelKind(BoardLayout Board, string Scene, Track Track, str
         : (level % 2 == 1 ? Hard : Master);
 
     /// <summary>The kind whose board has this layout.</summary>
-    public static LevelKind Of(BoardLayout layout) => All.First(k => k.Board == layout);
+    public static LevelKind Of(BoardLayout layout) => All.First(k => k.Layout == layout);
 
     /// <summary>The track's counter: the level about to be played.</summary>
     public int TrackLevel(DataSpec progress) => Track == Track.Easy ? progress.levelEasy : progress.levelHard;

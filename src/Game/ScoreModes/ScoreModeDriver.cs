@@ -5,7 +5,7 @@ using TileTiers.Game.Boards;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
 
-namespace TileTiers.Game.Endless;
+namespace TileTiers.Game.ScoreModes;
 
 /// <summary>
 /// What the two score modes play alike: the selection of two tiles with one picture, the score,
@@ -23,9 +23,9 @@ public abstract class ScoreModeDriver : GameComponent
     // Set in the scene.
     public UIText? TextScore;
     public UIText? TextBestScore;
-    public GameObject ButtonPause = null!;
-    public GameObject PanelPause = null!;
-    public GameObject PanelGameOver = null!;
+    public GameObject PauseButton = null!;
+    public GameObject PausePanel = null!;
+    public GameObject GameOverPanel = null!;
 
     /// <summary>On the game-over panel: the final score, and the best it beat or fell short of.</summary>
     public UIText? FinalScoreText, FinalNoteText;
@@ -111,7 +111,7 @@ public abstract class ScoreModeDriver : GameComponent
         Session.IsPaused = true;
         StopSequence(SequenceInit);
         // A pause now could only continue a game that is over.
-        ButtonPause.SetActive(false);
+        PauseButton.SetActive(false);
         Session.DefaultSleep();
         Session.Music?.Pause();
         Session.Sounds?.PlayLose();
@@ -139,12 +139,12 @@ public abstract class ScoreModeDriver : GameComponent
         yield return EndTumbleWait;
         if (FinalScoreText != null) FinalScoreText.Text = string.Format("Score {0}", CurrentScore);
         if (FinalNoteText != null) FinalNoteText.Text = isNewBest ? "A new best score!" : string.Format(BestScoreFormat, BestScore);
-        PanelGameOver.SetActive(true);
+        GameOverPanel.SetActive(true);
     }
 
-    public void Pause() => GamePause.Pause(World, ButtonPause, PanelPause);
+    public void Pause() => GamePause.Pause(World, PauseButton, PausePanel);
 
-    public void Continue() => GamePause.Continue(World, ButtonPause, PanelPause);
+    public void Continue() => GamePause.Continue(World, PauseButton, PausePanel);
 
     /// <summary>Stops the game; the same button leaves for home through the scene operations.</summary>
     public void Quit()
