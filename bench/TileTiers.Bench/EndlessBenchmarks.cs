@@ -26,19 +26,19 @@ public class EndlessFrameBenchmarks : ModeFrameBenchmark
     {
         var world = rig.World;
         var driver = rig.Session.FindSceneController()!.GetComponent<EndlessDriver>()!;
-        driver.StopSequence(driver.SequenceInit);
+        driver.StopSequence(driver.PlaySequence);
         foreach (var go in world.FindAllWithTag(ScoreModeTile.TagUnit)) world.Destroy(go);
         var endY = driver.EndPosition.Transform.Position.Y;
         for (var line = 0; line < Lines; line++)
-            for (var k = 0; k < EndlessDriver.UnitPerLine; k++)
+            for (var k = 0; k < EndlessDriver.TilesPerRow; k++)
             {
                 var start = driver.StartPoints[(line + 2 * k) % driver.StartPoints.Length].Transform.Position;
-                var go = world.Instantiate(driver.TemplateUnit, null, new Vector3(start.X, start.Y + line * LineSpacing, 0))!;
+                var go = world.Instantiate(driver.TileTemplate, null, new Vector3(start.X, start.Y + line * LineSpacing, 0))!;
                 var v = (line * 5 + k) % EndlessDriver.PictureCount;
                 go.GetComponent<EndlessTile>()!.Place(v, driver.Pictures[v], endY, driver, 1e7f);
             }
         rig.Frame();
-        if (world.FindAllWithTag(ScoreModeTile.TagUnit).Count != Lines * EndlessDriver.UnitPerLine || driver.IsGameOver)
+        if (world.FindAllWithTag(ScoreModeTile.TagUnit).Count != Lines * EndlessDriver.TilesPerRow || driver.IsGameOver)
             throw new InvalidOperationException("the bench scene is not 60 tiles rising");
         return driver;
     }

@@ -108,7 +108,7 @@ public class ScoreModeHeaviestFrameBenchmarks
         if (At == Moment.TilesArrive)
         {
             // The game's schedule adds a line in its sequence; here the line is made just before the frame it enters in.
-            endless.InitLineUnit();
+            endless.AddRow();
             return;
         }
         // The highest tile's rise is completed at once, onto the end line: the contact of the next frame ends the game.

@@ -26,7 +26,7 @@ public class ZumblaFrameBenchmarks : ModeFrameBenchmark
     protected override void Prepare(SceneRig rig)
     {
         var driver = rig.Session.FindSceneController()!.GetComponent<ZumblaDriver>()!;
-        driver.StopSequence(driver.SequenceInit);
+        driver.StopSequence(driver.PlaySequence);
         Fill(rig, Moving);
     }
 
@@ -40,7 +40,7 @@ public class ZumblaFrameBenchmarks : ModeFrameBenchmark
         driver.Cells = new ZumblaTile?[ZumblaDriver.Rows, ZumblaDriver.Columns];
         for (var i = 0; i < Cells; i++)
         {
-            var go = world.Instantiate(driver.TemplateUnit, null, driver.PathPoints[i])!;
+            var go = world.Instantiate(driver.TileTemplate, null, driver.PathPoints[i])!;
             var unit = go.GetComponent<ZumblaTile>()!;
             var v = i % driver.PictureCount;
             unit.Place(v, driver.Pictures[v], driver, driver.PathPoints, driver.LengthPath);

@@ -20,9 +20,6 @@ public sealed class ResultsList
         this.slots = slots;
     }
 
-    /// <summary>The heading of the last action.</summary>
-    public string Heading => heading.Text;
-
     /// <summary>Every line of the last action, as logged.</summary>
     public IReadOnlyList<(bool isError, string text)> Lines => lines;
 

@@ -42,7 +42,6 @@ public sealed partial class BoardLayout
 {
     public const int RowStride = 9;
     public const int LayerStride = 72;
-    public const int MaxLayers = 8;
 
     public static readonly BoardLayout Easy = new("Easy", 0, 6, 8, 8, 9, 8, 9, CoverRule.SameCell, SideRule.SameRow, MissingCells.None, 0)
     {

@@ -31,7 +31,7 @@ public static class PictureCatalogue
     public const int AustraliaPictures = 48;
     public const int PortugalPictures = 49;
     public const int UsaPictures = 72;
-    public const int SouthafricaPictures = 50;
+    public const int SouthAfricaPictures = 50;
     public const int BelgiumPictures = 48;
     public const int RussiaPictures = 53;
     public const int MoroccoPictures = 53;
@@ -72,7 +72,7 @@ public static class PictureCatalogue
         new("SpriteClassic/02_RoadMap/11_Australia", AustraliaPictures, "Australia"),
         new("SpriteClassic/02_RoadMap/12_Portugal", PortugalPictures, "Portugal"),
         new("SpriteClassic/02_RoadMap/13_USA", UsaPictures, "USA"),
-        new("SpriteClassic/02_RoadMap/14_SouthAfrica", SouthafricaPictures, "South Africa"),
+        new("SpriteClassic/02_RoadMap/14_SouthAfrica", SouthAfricaPictures, "South Africa"),
         new("SpriteClassic/02_RoadMap/15_Belgium", BelgiumPictures, "Belgium"),
         new("SpriteClassic/02_RoadMap/16_Russia", RussiaPictures, "Russia"),
         new("SpriteClassic/02_RoadMap/17_Morocco", MoroccoPictures, "Morocco"),

@@ -17,25 +17,25 @@ namespace TileTiers.Game.Endless;
 public sealed class EndlessDriver : ScoreModeDriver
 {
     public const int Columns = 7;
-    public const int UnitPerLine = 5;
+    public const int TilesPerRow = 5;
     public const int PictureCount = 11;
-    public const float TimeMoveTop = 0.2f;
-    public const float TimeMoveOut = 0.2f;
+    public const float GatherSeconds = 0.2f;
+    public const float FlyOutSeconds = 0.2f;
 
     /// <summary>Fly-out points a pair draws from (elements 0 … 7).</summary>
     const int FlyAwayCount = 8;
 
     // Set in the scene.
-    public Template? TemplateUnit;
+    public Template? TileTemplate;
     public GameObject[] StartPoints = Array.Empty<GameObject>();
     public GameObject EndPosition = null!;
     public GameObject[] FlyAwayAnchors = Array.Empty<GameObject>();
 
     public Sprite?[] Pictures = Array.Empty<Sprite?>();
-    public float TimeWaitInit;
-    public Wait WaitForInit = null!;
-    public Wait WaitForMoveTop = null!;
-    public Vector2 PositionTopLeft, PositionTopRight;
+    public float RowInterval;
+    public Wait RowWait = null!;
+    public Wait GatherWait = null!;
+    public Vector2 GatherLeft, GatherRight;
     public int[] ColumnOrder = Array.Empty<int>();
 
     protected override int BestScore
@@ -54,65 +54,65 @@ public sealed class EndlessDriver : ScoreModeDriver
         Session.Pictures.DrawTileFace();
         Session.NeverSleep();
         Pictures = Session.DrawPictures(PictureCount);
-        CalculatorTimeWait();
+        PrepareRowWait();
         ColumnOrder = new int[Columns];
         for (var i = 0; i < ColumnOrder.Length; i++) ColumnOrder[i] = i;
-        SetTimeMove();
+        PrepareGatherPlaces();
         PrepareGame();
     }
 
-    void CalculatorTimeWait()
+    void PrepareRowWait()
     {
-        TimeWaitInit = Tunables.EndlessRiseSeconds / Tunables.EndlessRows;
-        WaitForInit = new Wait(TimeWaitInit);
+        RowInterval = Tunables.EndlessRiseSeconds / Tunables.EndlessRows;
+        RowWait = new Wait(RowInterval);
     }
 
-    void SetTimeMove()
+    void PrepareGatherPlaces()
     {
-        WaitForMoveTop = new Wait(TimeMoveTop + 0.2f);
-        PositionTopLeft = new Vector2(-0.5f, EndY - 2f);
-        PositionTopRight = new Vector2(0.5f, EndY - 2f);
+        GatherWait = new Wait(GatherSeconds + 0.2f);
+        GatherLeft = new Vector2(-0.5f, EndY - 2f);
+        GatherRight = new Vector2(0.5f, EndY - 2f);
     }
 
     protected override void Start()
     {
-        InitWhenStart();
-        SequenceInit = StartSequence(DelayInit());
+        AddOpeningRows();
+        PlaySequence = StartSequence(AddRowsForever());
         Session.IsPaused = false;
         Session.Music?.PlayNewTrack();
     }
 
     /// <summary>Three lines at once, two, one and no row steps above the start row, all rising at one speed.</summary>
-    void InitWhenStart()
+    void AddOpeningRows()
     {
         for (var b = 2; b >= 0; b--)
-            CreateLine(Tunables.RowPitch * b, Tunables.EndlessRiseSeconds - TimeWaitInit * b);
+            CreateRow(Tunables.RowPitch * b, Tunables.EndlessRiseSeconds - RowInterval * b);
     }
 
-    public void InitLineUnit() => CreateLine(0f, Tunables.EndlessRiseSeconds);
+    public void AddRow() => CreateRow(0f, Tunables.EndlessRiseSeconds);
 
     /// <summary>Five tiles in five of the seven columns, drawn afresh for every line; two columns stay empty.</summary>
-    void CreateLine(float above, float timeMove)
+    void CreateRow(float above, float timeMove)
     {
         World.Random.Shuffle(ColumnOrder);
-        for (var k = 0; k < UnitPerLine && k < StartPoints.Length; k++)
+        for (var k = 0; k < TilesPerRow && k < StartPoints.Length; k++)
         {
             var start = StartPoints[ColumnOrder[k] % StartPoints.Length].Transform.Position;
-            var go = World.Instantiate(TemplateUnit, null, new Vector3(start.X, start.Y + above, 0));
+            var go = World.Instantiate(TileTemplate, null, new Vector3(start.X, start.Y + above, 0));
             if (go?.GetComponent<EndlessTile>() is not { } unit) continue;
-            var v = GetRandomValue();
+            var v = DrawPicture();
             unit.Place(v, Pictures[v], EndY, this, timeMove);
         }
     }
 
-    int GetRandomValue() => World.Random.Range(0, PictureCount);
+    int DrawPicture() => World.Random.Range(0, PictureCount);
 
-    IEnumerator DelayInit()
+    IEnumerator AddRowsForever()
     {
         while (true)
         {
-            yield return WaitForInit;
-            InitLineUnit();
+            yield return RowWait;
+            AddRow();
         }
     }
 
@@ -121,23 +121,23 @@ public sealed class EndlessDriver : ScoreModeDriver
         go1.GetComponent<EndlessTile>()?.LeavePlay();
         go2.GetComponent<EndlessTile>()?.LeavePlay();
         PendingScore += 2;
-        StartSequence(DelayConnect(go1, go2));
+        StartSequence(MatchFlight(go1, go2));
     }
 
     /// <summary>The pair gathers under the end line, scores, and flies out of the view.</summary>
-    IEnumerator DelayConnect(GameObject go1, GameObject go2)
+    IEnumerator MatchFlight(GameObject go1, GameObject go2)
     {
-        go1.Transform.MoveTo(new Vector3(PositionTopLeft, 0), TimeMoveTop);
-        go2.Transform.MoveTo(new Vector3(PositionTopRight, 0), TimeMoveTop);
-        yield return WaitForMoveTop;
+        go1.Transform.MoveTo(new Vector3(GatherLeft, 0), GatherSeconds);
+        go2.Transform.MoveTo(new Vector3(GatherRight, 0), GatherSeconds);
+        yield return GatherWait;
         Session.Sounds?.PlayMatch();
         PendingScore -= 2;
         AddPairToScore();
         var targets = Math.Min(FlyAwayCount, FlyAwayAnchors.Length);
         if (targets > 0)
         {
-            go1.Transform.MoveTo(FlyAwayAnchors[World.Random.Range(0, targets)].Transform.Position, TimeMoveOut);
-            go2.Transform.MoveTo(FlyAwayAnchors[World.Random.Range(0, targets)].Transform.Position, TimeMoveOut);
+            go1.Transform.MoveTo(FlyAwayAnchors[World.Random.Range(0, targets)].Transform.Position, FlyOutSeconds);
+            go2.Transform.MoveTo(FlyAwayAnchors[World.Random.Range(0, targets)].Transform.Position, FlyOutSeconds);
         }
         World.Destroy(go1, 0.3f);
         World.Destroy(go2, 0.3f);

@@ -41,7 +41,7 @@ public sealed class BackKey : Component
     protected override void Update()
     {
         if (!World.Input.GetKeyDown(Key.Back)) return;
-        ShowAndroidToastMessage();
+        ShowExitNotice();
         Presses++;
         StartSequence(ClickTime());
         foreach (var action in onBack) action();
@@ -56,5 +56,5 @@ public sealed class BackKey : Component
     }
 
     /// <summary>The phone's short toast; on the desktop, the host's notice near the bottom of the window.</summary>
-    void ShowAndroidToastMessage() => World.Services.Os.ShowNotice(NoticeText);
+    void ShowExitNotice() => World.Services.Os.ShowNotice(NoticeText);
 }

@@ -12,8 +12,6 @@ namespace TileTiers.Game.Frontend;
 /// </summary>
 public static class DirectStart
 {
-    public static bool IsLevelScene(string scene) => LevelKind.All.Any(k => k.Scene == scene);
-
     /// <summary>Gets the world ready to open <paramref name="scene"/> first; the reason it cannot, or none.</summary>
     public static string? Prepare(World world, string scene, int? trialLevel)
     {

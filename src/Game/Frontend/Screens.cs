@@ -29,7 +29,6 @@ public sealed class Screens : GameComponent
     public void OpenGameEndless() => Open(GameEndless);
     public void OpenGameZumbla() => Open(GameZumbla);
     public void PlayClick() => Session.Sounds?.PlayClick();
-    public void PauseMusic() => Session.Music?.Pause();
     public void PauseAllTweens() => Session.PauseAllTweens();
     public void Rating() => OpenStoreListing(World);
     public void ShareGame() => ShareLink(World);

@@ -53,7 +53,7 @@ public static class EndlessScene
         fit.EndPosition = EndMarker(kit);
 
         var (driver, scenes, keys) = kit.GameController(controller => controller.AddComponent<EndlessDriver>());
-        driver.TemplateUnit = world.Services.Resources.LoadTemplate(UnitTemplate);
+        driver.TileTemplate = world.Services.Resources.LoadTemplate(UnitTemplate);
         driver.StartPoints = starts;
         driver.EndPosition = fit.EndPosition;
         driver.FlyAwayAnchors = fit.EdgeAnchors.OfType<GameObject>().ToArray();

@@ -26,8 +26,6 @@ public readonly record struct LevelView(float HalfHeight, float Aspect, Vector2 
         return new LevelView(h, aspect, centre - new Vector2(0, shiftUp), perUnit);
     }
 
-    public float HalfViewWidth => HalfHeight * Aspect;
-
     /// <summary>Top of the free area, relative to the view's centre.</summary>
     public float FreeTop => HalfHeight - LevelScene.TopBarHeight * WorldPerCanvasUnit;
 

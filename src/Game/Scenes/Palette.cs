@@ -8,7 +8,6 @@ public static class Palette
     /// <summary>Dark plum for text on the cream cards.</summary>
     public static readonly Color Ink = Color.FromHex("#3D3350");
     public static readonly Color InkSoft = Color.FromHex("#6E6483");
-    public static readonly Color Cream = Color.FromHex("#FFF8EC");
     public static readonly Color Gold = Color.FromHex("#FFC940");
     public static readonly Color Coral = Color.FromHex("#FF7A66");
     public static readonly Color Mint = Color.FromHex("#3FBF8F");

@@ -49,7 +49,7 @@ public static class ZumblaScene
         driver.TemplateRightDown = resources.LoadTemplate(ZumblaTrackPieces.RightDown);
         driver.TemplateRightTop = resources.LoadTemplate(ZumblaTrackPieces.RightTop);
         driver.TemplateEnd = resources.LoadTemplate(ZumblaTrackPieces.End);
-        driver.TemplateUnit = resources.LoadTemplate(UnitTemplate);
+        driver.TileTemplate = resources.LoadTemplate(UnitTemplate);
 
         var canvas = kit.Canvas();
         driver.PushBar = ScoreModeParts.ScoreBar(kit, canvas, driver, keys, withTimer: true);

@@ -30,7 +30,7 @@ public abstract class ScoreModeDriver : GameComponent
     /// <summary>On the game-over panel: the final score, and the best it beat or fell short of.</summary>
     public UIText? FinalScoreText, FinalNoteText;
 
-    public SequenceHandle? SequenceInit;
+    public SequenceHandle? PlaySequence;
     public int CurrentScore;
     public bool IsGameOver;
 
@@ -109,7 +109,7 @@ public abstract class ScoreModeDriver : GameComponent
         if (IsGameOver) return;
         IsGameOver = true;
         Session.IsPaused = true;
-        StopSequence(SequenceInit);
+        StopSequence(PlaySequence);
         // A pause now could only continue a game that is over.
         PauseButton.SetActive(false);
         Session.DefaultSleep();

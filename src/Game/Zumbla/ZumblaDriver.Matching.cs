@@ -45,7 +45,7 @@ public sealed partial class ZumblaDriver
         second.LeavePlay();
         LeaveTrack(first);
         LeaveTrack(second);
-        DelayConnect(go1, go2);
+        MatchFlight(go1, go2);
     }
 
     void LeaveTrack(ZumblaTile unit)
@@ -57,7 +57,7 @@ public sealed partial class ZumblaDriver
         ActiveUnitAt(row, slot + 1);
     }
 
-    void DelayConnect(GameObject go1, GameObject go2)
+    void MatchFlight(GameObject go1, GameObject go2)
     {
         Session.Sounds?.PlayMatch();
         AddPairToScore();

@@ -30,7 +30,7 @@ public sealed partial class ZumblaDriver : ScoreModeDriver
     // Set in the scene.
     public GameObject PathParent = null!;
     public Template? TemplateLeftDown, TemplateLeftTop, TemplateRightDown, TemplateRightTop, TemplateRow, TemplateEnd;
-    public Template? TemplateUnit;
+    public Template? TileTemplate;
     public UIImage? PushBar;
 
     public float TimeDelayMoveUp = 16f;
@@ -127,7 +127,7 @@ public sealed partial class ZumblaDriver : ScoreModeDriver
     {
         Session.IsPaused = false;
         Session.Music?.PlayNewTrack();
-        SequenceInit = StartSequence(WaitInit());
+        PlaySequence = StartSequence(WaitInit());
     }
 
     /// <summary>
@@ -178,16 +178,16 @@ public sealed partial class ZumblaDriver : ScoreModeDriver
 
     void InitUnits(int lengthCurrentPath)
     {
-        var go = World.Instantiate(TemplateUnit, null, new Vector3(StartPosition, 0));
+        var go = World.Instantiate(TileTemplate, null, new Vector3(StartPosition, 0));
         if (go?.GetComponent<ZumblaTile>() is not { } unit) return;
-        var v = GetRandomValue();
+        var v = DrawPicture();
         unit.Place(v, Pictures[v], this, PathPoints, LengthPath);
         unit.MoveForward(lengthCurrentPath);
         AddUnitToArray(unit, lengthCurrentPath - 1);
         ListUnit.Add(unit);
     }
 
-    int GetRandomValue() => World.Random.Range(0, PictureCount);
+    int DrawPicture() => World.Random.Range(0, PictureCount);
 
     /// <summary>Every tile on the track on by the step count, the farthest first, so each moves into a cell already left.</summary>
     void MoveAllToUp()
