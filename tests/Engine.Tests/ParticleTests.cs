@@ -4,7 +4,6 @@ using Xunit;
 
 namespace TileTiers.Engine.Tests;
 
-[Collection(DrawInvalidationCollection.Name)]
 public class ParticleTests
 {
     static readonly Sprite Dot = new("dot", "dot.png", 16, 16);
@@ -38,17 +37,17 @@ public class ParticleTests
         Assert.Equal(17, system.LiveCount);
         Assert.Equal(17, Drawn(world).Count(i => i.Kind == DrawKind.Sprite && i.Sprite == Dot));
         Assert.True(world.HasRunningWork);
-        var version = DrawInvalidation.Version;
+        var version = world.DrawVersion;
         world.Step(TestWorlds.Frame);
-        Assert.NotEqual(version, DrawInvalidation.Version); // moving particles ask for a redraw
+        Assert.NotEqual(version, world.DrawVersion); // moving particles ask for a redraw
 
         world.Run(0.6f);
         Assert.Equal(0, system.LiveCount);
         Assert.Empty(Drawn(world));
         Assert.False(world.HasRunningWork);
-        version = DrawInvalidation.Version;
+        version = world.DrawVersion;
         world.Step(TestWorlds.Frame);
-        Assert.Equal(version, DrawInvalidation.Version); // nothing left to redraw
+        Assert.Equal(version, world.DrawVersion); // nothing left to redraw
     }
 
     [Fact]

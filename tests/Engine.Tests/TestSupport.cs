@@ -3,17 +3,6 @@ using TileTiers.Engine;
 
 namespace TileTiers.Engine.Tests;
 
-/// <summary>
-/// Tests that read <see cref="DrawInvalidation"/>, the one process-wide thing the engine keeps:
-/// they run alone, after the others, so no test beside them marks a redraw. Every other test has
-/// its own world (and its random source) and captures the log for its own flow, so those run in parallel.
-/// </summary>
-[Xunit.CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class DrawInvalidationCollection
-{
-    public const string Name = "Draw invalidation";
-}
-
 /// <summary>A headless world with a camera (half height 5 on the default 540×960 screen) and a fixed frame.</summary>
 internal static class TestWorlds
 {

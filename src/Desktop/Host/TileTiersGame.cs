@@ -152,7 +152,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         // even while a sequence waits. The notice fades by the clock, so it is drawn while it shows and
         // once more when it has gone.
         var toastShowing = session.Toast.IsShowing;
-        var changed = DrawInvalidation.Version != drawnVersion || hadInput || redrawAsked || screenshotDue || framesToDraw > 0
+        var changed = World.DrawVersion != drawnVersion || hadInput || redrawAsked || screenshotDue || framesToDraw > 0
             || toastShowing || toastDrawn || !timing.FirstFrameShown;
         toastDrawn = toastShowing;
         if (!changed)
@@ -185,7 +185,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         redrawAsked = false;
         if (framesToDraw > 0) framesToDraw--;
-        drawnVersion = DrawInvalidation.Version;
+        drawnVersion = World.DrawVersion;
         var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         drawListBuilder.Build(drawList);
         // With no bars the clear paints the background; otherwise bars are black and the frame is filled.

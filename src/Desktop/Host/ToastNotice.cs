@@ -32,8 +32,8 @@ public sealed class ToastNotice
     {
         text = notice;
         shownAt = null;
+        // The host draws every frame while a notice shows, from its first frame on.
         showSeconds = notice.Length > LongNoticeLength ? LongShowSeconds : ShowSeconds;
-        DrawInvalidation.Mark();
     }
 
     /// <summary>Draws the notice if one shows; <paramref name="pill"/> is a round picture sliced at its middle (a plain box without one).</summary>

@@ -24,6 +24,9 @@ public abstract class Component
     public Transform Transform => GameObject.Transform;
     public World World => GameObject.World;
 
+    /// <summary>Says that something visible of this component changed (nothing while it is not yet on an object).</summary>
+    protected void MarkDrawChanged() => GameObject?.World.MarkDrawChanged();
+
     internal bool Awoken;
     internal bool Started;
     internal bool EnabledCalled;

@@ -105,7 +105,7 @@ public sealed class GameObject
         if (activeSelf == value || IsDestroyed) return;
         var was = ActiveInHierarchy;
         activeSelf = value;
-        DrawInvalidation.Mark();
+        World.MarkDrawChanged();
         OnHierarchyActivityMaybeChanged(was);
     }
 

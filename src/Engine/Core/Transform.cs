@@ -24,20 +24,20 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set { if (localPosition != value) { localPosition = value; DrawInvalidation.Mark(); } }
+        set { if (localPosition != value) { localPosition = value; GameObject.World.MarkDrawChanged(); } }
     }
 
     /// <summary>Euler angles in degrees, kept as set (a spin to 360 stays 360).</summary>
     public Vector3 LocalEulerAngles
     {
         get => localEulerAngles;
-        set { if (localEulerAngles != value) { localEulerAngles = value; DrawInvalidation.Mark(); } }
+        set { if (localEulerAngles != value) { localEulerAngles = value; GameObject.World.MarkDrawChanged(); } }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set { if (localScale != value) { localScale = value; DrawInvalidation.Mark(); } }
+        set { if (localScale != value) { localScale = value; GameObject.World.MarkDrawChanged(); } }
     }
 
     public Affine2D LocalMatrix => Affine2D.FromTRS(localPosition, localEulerAngles.Z, localScale);
@@ -93,7 +93,7 @@ public sealed class Transform
             var ps = parent?.LossyScale ?? Vector3.One;
             LocalScale = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
-        DrawInvalidation.Mark();
+        GameObject.World.MarkDrawChanged();
         GameObject.OnHierarchyActivityMaybeChanged(wasActive);
     }
 

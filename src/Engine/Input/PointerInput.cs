@@ -95,7 +95,7 @@ public sealed class PointerInput
         {
             // A pointer resting or gliding without a press changes nothing by itself; a hover
             // highlight that follows it marks its own change.
-            if (e.Kind != Kind.Move || IsHeld) DrawInvalidation.Mark();
+            if (e.Kind != Kind.Move || IsHeld) world.MarkDrawChanged();
             switch (e.Kind)
             {
                 case Kind.Down: Down(e.Position); break;

@@ -14,13 +14,13 @@ public sealed class Camera : Component
     public float OrthographicSize
     {
         get => orthographicSize;
-        set { if (orthographicSize != value) { orthographicSize = value; DrawInvalidation.Mark(); } }
+        set { if (orthographicSize != value) { orthographicSize = value; MarkDrawChanged(); } }
     }
 
     public Color BackgroundColor
     {
         get => background;
-        set { if (background != value) { background = value; DrawInvalidation.Mark(); } }
+        set { if (background != value) { background = value; MarkDrawChanged(); } }
     }
 
     /// <summary>Width ÷ height of the view, from the screen.</summary>

@@ -22,6 +22,6 @@ internal static class WorldDrawables
         if (field == value) return;
         field = value;
         if (drawable.GameObject != null) drawable.World.Registries.RenderOrderDirty = true;
-        DrawInvalidation.Mark();
+        drawable.GameObject?.World.MarkDrawChanged();
     }
 }

@@ -88,7 +88,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         var centre = at ?? new Vector2(position.X, position.Y);
         var before = live;
         while (count-- > 0 && live < pool.Length) pool[live++] = ParticleSpawner.Spawn(this, centre, position.Z);
-        if (live != before) DrawInvalidation.Mark();
+        if (live != before) MarkDrawChanged();
     }
 
     protected override void Start()
@@ -110,12 +110,12 @@ public sealed class ParticleSystem : Component, IWorldDrawable
             emissionOwed -= due;
             Burst(due);
         }
-        if (hadParticles || live > 0) DrawInvalidation.Mark();
+        if (hadParticles || live > 0) MarkDrawChanged();
     }
 
     protected override void OnDisable()
     {
-        if (live > 0) DrawInvalidation.Mark();
+        if (live > 0) MarkDrawChanged();
         live = 0;
         emissionOwed = 0f;
     }

@@ -3,6 +3,10 @@ namespace TileTiers.Engine;
 /// <summary>The size in pixels of the frame the world is shown in; the host keeps it current.</summary>
 public sealed class ScreenInfo
 {
+    readonly World world;
+
+    internal ScreenInfo(World world) => this.world = world;
+
     public int Width { get; private set; } = 540;
     public int Height { get; private set; } = 960;
 
@@ -13,6 +17,6 @@ public sealed class ScreenInfo
         if (width <= 0 || height <= 0 || (width == Width && height == Height)) return;
         Width = width;
         Height = height;
-        DrawInvalidation.Mark();
+        world.MarkDrawChanged();
     }
 }

@@ -19,13 +19,13 @@ public sealed class SpriteRenderer : Component, IColorTarget, IWorldDrawable
     public Sprite? Sprite
     {
         get => sprite;
-        set { if (!ReferenceEquals(sprite, value)) { sprite = value; DrawInvalidation.Mark(); } }
+        set { if (!ReferenceEquals(sprite, value)) { sprite = value; MarkDrawChanged(); } }
     }
 
     public Color Color
     {
         get => color;
-        set { if (color != value) { color = value; DrawInvalidation.Mark(); } }
+        set { if (color != value) { color = value; MarkDrawChanged(); } }
     }
 
     long IWorldDrawable.Registration { get => registration; set => registration = value; }
@@ -40,19 +40,19 @@ public sealed class SpriteRenderer : Component, IColorTarget, IWorldDrawable
     public Vector2? Size
     {
         get => size;
-        set { if (size != value) { size = value; DrawInvalidation.Mark(); } }
+        set { if (size != value) { size = value; MarkDrawChanged(); } }
     }
 
     public bool FlipX
     {
         get => flipX;
-        set { if (flipX != value) { flipX = value; DrawInvalidation.Mark(); } }
+        set { if (flipX != value) { flipX = value; MarkDrawChanged(); } }
     }
 
     public Vector2 DrawSize => size ?? sprite?.WorldSize ?? Vector2.Zero;
 
-    protected override void OnEnable() => DrawInvalidation.Mark();
-    protected override void OnDisable() => DrawInvalidation.Mark();
+    protected override void OnEnable() => MarkDrawChanged();
+    protected override void OnDisable() => MarkDrawChanged();
 
     /// <summary>Whether a world point lies on the drawn rectangle.</summary>
     public bool Contains(Vector2 worldPoint)

@@ -139,7 +139,7 @@ internal sealed class Lifecycle
         var wasActive = go.ActiveInHierarchy;
         MarkDestroyed(go);
         destroyedThisFrame.Add(go);
-        if (wasActive) DrawInvalidation.Mark();
+        if (wasActive) world.MarkDrawChanged();
     }
 
     void MarkDestroyed(GameObject go)

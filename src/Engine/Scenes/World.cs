@@ -34,14 +34,24 @@ public sealed class World
         Tweens = new TweenManager(this);
         Input = new PointerInput(this);
         Contacts = new ContactTracker(this);
+        Screen = new ScreenInfo(this);
     }
+
+    /// <summary>
+    /// Goes up whenever anything visible changed; the host draws only when it differs from the
+    /// version it drew last, so an idle screen costs next to nothing.
+    /// </summary>
+    public int DrawVersion { get; private set; }
+
+    /// <summary>Says that something visible changed since the host last drew.</summary>
+    public void MarkDrawChanged() => DrawVersion++;
 
     public EngineServices Services { get; }
     public GameClock Clock { get; } = new();
     public SequenceRunner Sequences { get; }
     public TweenManager Tweens { get; }
     public PointerInput Input { get; }
-    public ScreenInfo Screen { get; } = new();
+    public ScreenInfo Screen { get; }
 
     /// <summary>The one random source of this world's game: unseeded in play, seeded by tests and --seed.</summary>
     public RandomSource Random { get; } = new();
@@ -108,7 +118,7 @@ public sealed class World
         Lifecycle.BeginBuild();
         try { sceneBuilders[name](this); }
         finally { Lifecycle.EndBuild(); }
-        DrawInvalidation.Mark();
+        MarkDrawChanged();
         SceneLoaded?.Invoke(name);
     }
 
@@ -120,7 +130,7 @@ public sealed class World
         var go = new GameObject(this, name, nextCreationIndex++);
         objects.Add(go);
         if (parent != null) go.Transform.SetParent(parent, worldPositionStays: false);
-        DrawInvalidation.Mark();
+        MarkDrawChanged();
         return go;
     }
 

@@ -50,7 +50,7 @@ public sealed class TweenManager
         ofTarget.Add(tween);
         capacity.MakeRoomBeside(active.Count);
         active.Add(tween);
-        DrawInvalidation.Mark();
+        world.MarkDrawChanged();
         return tween;
     }
 
@@ -90,7 +90,7 @@ public sealed class TweenManager
                 t.RunCompletion();
             }
         }
-        if (moved) DrawInvalidation.Mark();
+        if (moved) world.MarkDrawChanged();
         Sweep(destroyedToo: false);
     }
 
@@ -113,7 +113,7 @@ public sealed class TweenManager
             t.JumpToEnd();
             if (withCallbacks) t.RunCompletion();
         }
-        DrawInvalidation.Mark();
+        world.MarkDrawChanged();
     }
 
     /// <summary>Ends the tweens of <paramref name="target"/> where they stand, without completion actions.</summary>

@@ -16,13 +16,13 @@ public sealed class Canvas : Component
     public Vector2 ReferenceResolution
     {
         get => referenceResolution;
-        set { referenceResolution = value; DrawInvalidation.Mark(); }
+        set { referenceResolution = value; MarkDrawChanged(); }
     }
 
     public int SortingOrder
     {
         get => sortingOrder;
-        set { sortingOrder = value; DrawInvalidation.Mark(); }
+        set { sortingOrder = value; MarkDrawChanged(); }
     }
 
     /// <summary>Screen pixels per canvas unit.</summary>

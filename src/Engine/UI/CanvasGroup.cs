@@ -8,7 +8,7 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => alpha;
-        set { var v = Math.Clamp(value, 0f, 1f); if (v != alpha) { alpha = v; DrawInvalidation.Mark(); } }
+        set { var v = Math.Clamp(value, 0f, 1f); if (v != alpha) { alpha = v; MarkDrawChanged(); } }
     }
 
     /// <summary>Buttons and toggles below take presses.</summary>

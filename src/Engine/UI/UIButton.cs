@@ -21,7 +21,7 @@ public sealed class UIButton : Component, IPointerHandler
     public bool Interactable
     {
         get => interactable;
-        set { if (interactable != value) { interactable = value; DrawInvalidation.Mark(); } }
+        set { if (interactable != value) { interactable = value; MarkDrawChanged(); } }
     }
 
     public bool AcceptsPointer => interactable && IsActiveAndEnabled && CanvasGroup.IsInteractable(GameObject);
@@ -38,7 +38,7 @@ public sealed class UIButton : Component, IPointerHandler
     public void OnPress(Vector2 canvasPoint)
     {
         pressed = true;
-        DrawInvalidation.Mark();
+        MarkDrawChanged();
         if (PressedScale == 1f || shrunk) return;
         shrunk = true;
         restScale = Transform.LocalScale;
@@ -48,7 +48,7 @@ public sealed class UIButton : Component, IPointerHandler
     public void OnRelease(bool isClick)
     {
         pressed = false;
-        DrawInvalidation.Mark();
+        MarkDrawChanged();
         // Back to size before the handlers run: one of them may hide the button or leave the scene.
         Unshrink();
         if (isClick && AcceptsPointer) Click();

@@ -8,7 +8,7 @@ public abstract class UIGraphic : Component, IColorTarget
     public Color Color
     {
         get => color;
-        set { if (color != value) { color = value; DrawInvalidation.Mark(); } }
+        set { if (color != value) { color = value; MarkDrawChanged(); } }
     }
 
     /// <summary>Catches presses, so nothing behind it (UI or world) receives them.</summary>
@@ -16,6 +16,6 @@ public abstract class UIGraphic : Component, IColorTarget
 
     public UIRect Rect => GameObject.GetComponent<UIRect>() ?? throw new InvalidOperationException($"{GameObject.Name} has a graphic but no UIRect.");
 
-    protected override void OnEnable() => DrawInvalidation.Mark();
-    protected override void OnDisable() => DrawInvalidation.Mark();
+    protected override void OnEnable() => MarkDrawChanged();
+    protected override void OnDisable() => MarkDrawChanged();
 }

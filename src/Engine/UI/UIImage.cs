@@ -27,7 +27,7 @@ public sealed class UIImage : UIGraphic
     ImageType imageType;
     bool preserveAspect;
 
-    public Sprite? Sprite { get => sprite; set { sprite = value; DrawInvalidation.Mark(); } }
+    public Sprite? Sprite { get => sprite; set { sprite = value; MarkDrawChanged(); } }
 
     /// <summary>0 … 1, clamped.</summary>
     public float FillAmount
@@ -36,16 +36,16 @@ public sealed class UIImage : UIGraphic
         set
         {
             var v = Math.Clamp(value, 0f, 1f);
-            if (v != fillAmount) { fillAmount = v; DrawInvalidation.Mark(); }
+            if (v != fillAmount) { fillAmount = v; MarkDrawChanged(); }
         }
     }
 
-    public FillMethod FillMethod { get => fillMethod; set { fillMethod = value; DrawInvalidation.Mark(); } }
+    public FillMethod FillMethod { get => fillMethod; set { fillMethod = value; MarkDrawChanged(); } }
 
     /// <summary>Horizontal: 0 left, 1 right. Vertical: 0 bottom, 1 top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
-    public int FillOrigin { get => fillOrigin; set { fillOrigin = value; DrawInvalidation.Mark(); } }
+    public int FillOrigin { get => fillOrigin; set { fillOrigin = value; MarkDrawChanged(); } }
 
-    public bool FillClockwise { get => fillClockwise; set { fillClockwise = value; DrawInvalidation.Mark(); } }
-    public ImageType ImageType { get => imageType; set { imageType = value; DrawInvalidation.Mark(); } }
-    public bool PreserveAspect { get => preserveAspect; set { preserveAspect = value; DrawInvalidation.Mark(); } }
+    public bool FillClockwise { get => fillClockwise; set { fillClockwise = value; MarkDrawChanged(); } }
+    public ImageType ImageType { get => imageType; set { imageType = value; MarkDrawChanged(); } }
+    public bool PreserveAspect { get => preserveAspect; set { preserveAspect = value; MarkDrawChanged(); } }
 }

@@ -12,12 +12,12 @@ public sealed class UIRect : Component
 {
     Vector2 anchorMin = new(0.5f), anchorMax = new(0.5f), pivot = new(0.5f), sizeDelta = new(100, 100);
 
-    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; DrawInvalidation.Mark(); } }
-    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; DrawInvalidation.Mark(); } }
-    public Vector2 Pivot { get => pivot; set { pivot = value; DrawInvalidation.Mark(); } }
+    public Vector2 AnchorMin { get => anchorMin; set { anchorMin = value; MarkDrawChanged(); } }
+    public Vector2 AnchorMax { get => anchorMax; set { anchorMax = value; MarkDrawChanged(); } }
+    public Vector2 Pivot { get => pivot; set { pivot = value; MarkDrawChanged(); } }
 
     /// <summary>The size beyond what the anchors span (the whole size when the anchors meet).</summary>
-    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; DrawInvalidation.Mark(); } }
+    public Vector2 SizeDelta { get => sizeDelta; set { sizeDelta = value; MarkDrawChanged(); } }
 
     public Vector2 AnchoredPosition
     {

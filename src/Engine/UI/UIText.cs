@@ -18,13 +18,13 @@ public sealed class UIText : UIGraphic
 
     public UIText() => RaycastTarget = false;
 
-    public string Text { get => text; set { value ??= ""; if (text != value) { text = value; DrawInvalidation.Mark(); } } }
-    public float FontSize { get => fontSize; set { if (fontSize != value) { fontSize = value; DrawInvalidation.Mark(); } } }
-    public TextAlign Alignment { get => alignment; set { alignment = value; DrawInvalidation.Mark(); } }
+    public string Text { get => text; set { value ??= ""; if (text != value) { text = value; MarkDrawChanged(); } } }
+    public float FontSize { get => fontSize; set { if (fontSize != value) { fontSize = value; MarkDrawChanged(); } } }
+    public TextAlign Alignment { get => alignment; set { alignment = value; MarkDrawChanged(); } }
 
     /// <summary>Breaks lines at the rectangle's width.</summary>
-    public bool Wrap { get => wrap; set { wrap = value; DrawInvalidation.Mark(); } }
+    public bool Wrap { get => wrap; set { wrap = value; MarkDrawChanged(); } }
 
     /// <summary>A thin outline behind the glyphs, for labels over busy backdrops.</summary>
-    public Color? Outline { get => outline; set { outline = value; DrawInvalidation.Mark(); } }
+    public Color? Outline { get => outline; set { outline = value; MarkDrawChanged(); } }
 }

@@ -52,7 +52,7 @@ public sealed class UIToggle : Component, IPointerHandler
     void ShowCheckmark()
     {
         if (Checkmark != null) Checkmark.Enabled = isOn;
-        DrawInvalidation.Mark();
+        MarkDrawChanged();
     }
 
     protected override void Awake() => ShowCheckmark();
