@@ -19,8 +19,7 @@ public sealed class LevelGeometry
         board = layout;
     }
 
-    static readonly LevelGeometry[] ByLayout =
-        { new(BoardLayout.Easy), new(BoardLayout.Medium), new(BoardLayout.Hard), new(BoardLayout.Master) };
+    static readonly LevelGeometry[] ByLayout = BoardLayout.All.Select(l => new LevelGeometry(l)).ToArray();
 
     /// <summary>The geometry of a layout.</summary>
     public static LevelGeometry For(BoardLayout layout) => ByLayout[layout.Index];
