@@ -17,12 +17,11 @@ namespace TileTiers.Engine;
 /// <item>end of frame: remove destroyed objects, then switch scene if a load was asked for.</item>
 /// </list>
 /// </summary>
-public sealed class World
+public sealed partial class World
 {
     readonly Dictionary<string, Action<World>> sceneBuilders = new();
     readonly List<GameObject> objects = new();
     readonly List<(GameObject target, double at)> delayedDestroys = new();
-    readonly Dictionary<Type, object> gameServices = new();
     long nextCreationIndex;
     string? pendingScene;
 
@@ -36,15 +35,6 @@ public sealed class World
         Contacts = new ContactTracker(this);
         Screen = new ScreenInfo(this);
     }
-
-    /// <summary>
-    /// Goes up whenever anything visible changed; the host draws only when it differs from the
-    /// version it drew last, so an idle screen costs next to nothing.
-    /// </summary>
-    public int DrawVersion { get; private set; }
-
-    /// <summary>Says that something visible changed since the host last drew.</summary>
-    public void MarkDrawChanged() => DrawVersion++;
 
     public EngineServices Services { get; }
     public GameClock Clock { get; } = new();
@@ -60,19 +50,6 @@ public sealed class World
     internal ContactTracker Contacts { get; }
 
     public string ActiveSceneName { get; private set; } = "";
-
-    // ---- the game's own services ----
-
-    /// <summary>Makes an object of the game (its session, say) what <see cref="Service{T}"/> hands out for T.</summary>
-    public void AddService<T>(T service) where T : class => gameServices[typeof(T)] = service;
-
-    /// <summary>The game's service of type T.</summary>
-    /// <exception cref="InvalidOperationException">None was added to this world.</exception>
-    public T Service<T>() where T : class =>
-        FindService<T>() ?? throw new InvalidOperationException($"This world has no {typeof(T).Name}.");
-
-    /// <summary>The game's service of type T, or none.</summary>
-    public T? FindService<T>() where T : class => gameServices.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     /// <summary>Raised after a scene has been built and set up, before its first frame.</summary>
     public event Action<string>? SceneLoaded;
