@@ -61,7 +61,12 @@ public sealed class DesktopOsServices : IOsServices
         else DevLog.Error("Could not put the shared text on the clipboard.");
     }
 
-    public void ShowNotice(string text) => toast.Show(text);
+    /// <summary>Shows the notice, and notes it in the log, so the log tells what the player was told.</summary>
+    public void ShowNotice(string text)
+    {
+        DevLog.Log($"Notice shown: {text}");
+        toast.Show(text);
+    }
 
     /// <summary>Two-letter code of --lang, else of the user's language; English when unknown.</summary>
     public static string LanguageOf(string? languageOverride) =>

@@ -12,7 +12,9 @@ namespace TileTiers.Desktop;
 /// has been drawn, the pages and textures it did not draw can be let go (<see cref="ReleaseUndrawn"/>),
 /// so a long session holds the pictures of the screen in front of it, not of every screen it passed.
 /// Each picture is held at about the size it is shown (<see cref="PictureShrinker"/>) and loaded
-/// again larger when it is shown larger. A file that will not load is reported once, then drawn as nothing.
+/// again larger when it is shown larger. A file that will not decode is named in the log and drawn
+/// as a stand-in (<see cref="StandInPicture"/>), so tiles and buttons stay visible; the player is
+/// told once a run (<see cref="TakeNotice"/>).
 /// </summary>
 public sealed class TextureCache : IDisposable
 {
@@ -24,15 +26,21 @@ public sealed class TextureCache : IDisposable
         public int Halvings;
     }
 
+    /// <summary>What the player is told, once a run, when a picture is shown as a stand-in.</summary>
+    public const string StandInNotice = "Some pictures of the game are damaged and are shown as stand-ins. Reinstalling the game mends them.";
+
     readonly GraphicsDevice device;
     readonly string root;
     readonly TextureAtlas atlas;
-    // Null for a file that will not load.
-    readonly Dictionary<string, Entry?> entries = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Entry> entries = new(StringComparer.Ordinal);
+    // Files that did not decode: named in the log once, a stand-in each time after.
+    readonly HashSet<string> undecodable = new(StringComparer.Ordinal);
     readonly ConcurrentDictionary<string, DecodedPicture?> decodedAhead;
     // Textures replaced by a larger copy: the frame being drawn may still use them, so they go after it.
     readonly List<Texture2D> replaced = new();
     int scene;
+    bool noticeDue;
+    bool noticeGiven;
 
     public TextureCache(GraphicsDevice device, string resourceRoot, ConcurrentDictionary<string, DecodedPicture?>? decodedAhead = null)
     {
@@ -45,6 +53,21 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pictures uploaded so far.</summary>
     public int Uploaded { get; private set; }
 
+    /// <summary>Pictures drawn as stand-ins so far.</summary>
+    public int StandIns { get; private set; }
+
+    /// <summary>
+    /// The notice about damaged pictures, the first time one is asked for after a stand-in was
+    /// drawn; null otherwise. The host gives it when no other notice is showing.
+    /// </summary>
+    public string? TakeNotice()
+    {
+        if (!noticeDue) return null;
+        noticeDue = false;
+        noticeGiven = true;
+        return StandInNotice;
+    }
+
     /// <summary>A white texel, for untextured rectangles.</summary>
     public TextureRegion White => atlas.White;
 
@@ -54,30 +77,39 @@ public sealed class TextureCache : IDisposable
         var path = sprite.TexturePath;
         if (!entries.TryGetValue(path, out var entry))
         {
-            entry = Load(path, shownScale);
+            entry = Load(sprite, shownScale);
             entries[path] = entry;
         }
-        else if (entry is { Halvings: > 0 } small && shownScale > PictureShrinker.ScaleOf(small.Halvings) * PictureShrinker.Slack
-                 && Load(path, shownScale) is { } larger)
+        else if (entry.Halvings > 0 && shownScale > PictureShrinker.ScaleOf(entry.Halvings) * PictureShrinker.Slack)
         {
             // The smaller copy's place on its page stays empty until the page is let go.
-            if (small.Own != null) replaced.Add(small.Own);
-            entry = larger;
+            if (entry.Own != null) replaced.Add(entry.Own);
+            entry = Load(sprite, shownScale);
             entries[path] = entry;
         }
-        if (entry == null) return null;
         entry.DrawnInScene = scene;
         return entry.Own is { } own ? new TextureRegion(own, 0, 0, 1, 1) : entry.Slot!.Value.Region;
     }
 
-    Entry? Load(string path, float shownScale)
+    Entry Load(Sprite sprite, float shownScale)
     {
-        if (!decodedAhead.TryRemove(path, out var picture))
+        var path = sprite.TexturePath;
+        if (!decodedAhead.TryRemove(path, out var picture) && !undecodable.Contains(path))
             picture = PictureDecoder.Decode(Path.Combine(root, path));
-        if (picture == null) return null;
+        var halvings = 0;
+        if (picture == null)
+        {
+            // Drawn at the size it was made for, so it is never loaded again larger.
+            picture = StandInPicture.For(sprite.TextureWidth, sprite.TextureHeight, StandInPicture.TintOf(path));
+            if (undecodable.Add(path)) StandIns++;
+            if (!noticeGiven) noticeDue = true;
+        }
+        else
+        {
+            halvings = PictureShrinker.HalvingsFor(shownScale, picture.Width, picture.Height);
+            picture = PictureShrinker.Halve(picture, halvings);
+        }
         Uploaded++;
-        var halvings = PictureShrinker.HalvingsFor(shownScale, picture.Width, picture.Height);
-        picture = PictureShrinker.Halve(picture, halvings);
         if (atlas.Add(picture) is { } slot) return new Entry { Slot = slot, Halvings = halvings };
         var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
         texture.SetData(picture.Rgba);
@@ -112,7 +144,6 @@ public sealed class TextureCache : IDisposable
         var released = 0;
         foreach (var (path, e) in entries.ToArray())
         {
-            if (e == null) continue;
             if (e.Own != null && e.DrawnInScene != scene) e.Own.Dispose();
             else if (e.Slot is not { Page.Released: true }) continue;
             entries.Remove(path);
@@ -125,7 +156,7 @@ public sealed class TextureCache : IDisposable
     {
         EndFrame();
         atlas.Dispose();
-        foreach (var e in entries.Values) e?.Own?.Dispose();
+        foreach (var e in entries.Values) e.Own?.Dispose();
         entries.Clear();
     }
 }

@@ -182,9 +182,10 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
         if (CaptionText != null) CaptionText.Text = string.Format(Kind.LevelCaption, level);
         if (Board.TileCount <= 0)
         {
-            // Nothing to play (the level's file is missing or damaged, as the load logged): the
-            // level counts as won, or the track could never get past it.
-            DevLog.Log($"{Kind.Scene}: track level {level} has no tiles; it counts as won.");
+            // Nothing to play (the level's file is missing, empty or damaged, as the load logged):
+            // the level counts as won, or the track could never get past it, and the player is told.
+            DevLog.Log($"{Kind.Scene}: track level {level} has no tiles; it counts as won and the player is told it was skipped.");
+            SkippedLevels.Of(World).Tell(World, Kind.Scene, level);
             Win();
             return;
         }
