@@ -51,6 +51,14 @@ public class FontCheckTests
         ["a character map past cmap"] = (f => InTable(f, "cmap", 8, 0x7FFF0000, 4), "runs past the end of its cmap table"),
         ["a cmap listing 9000 maps"] = (f => InTable(f, "cmap", 2, 9000, 2), "lists 9000 character maps"),
         ["no Unicode map"] = (f => NoUnicodeMap(f), "has no Unicode character map"),
+        ["a character map naming glyphs the font lacks"] = (f => InTable(f, "maxp", 4, 100, 2), "of a font of 100 glyphs"),
+        ["a character map with damaged search fields"] = (f => With(f, SegmentMap(f) + 8, 2, 2), "has search fields that do not fit its segments"),
+        ["a line height of nothing"] = (f => InTable(f, "hhea", 4, 0, 4), "gives a line height of 0 units"),
+        ["a glyph with contours out of order"] = (f => With(f, Glyph(f, c => c >= 2) + 10, 0xFFFF, 2), "has contours out of order"),
+        ["a glyph whose points lie far outside its box"] = (f => FarBox(f), "has a point far outside its box"),
+        ["a glyph with a box of no end"] = (f => With(f, Glyph(f, c => c > 0) + 6, 0x7FFF, 2), "gives itself a box that cannot be right"),
+        ["a glyph made of itself"] = (f => MadeOfItself(f), "made of itself or of parts nested too deep"),
+        ["a GPOS lookup list past the table"] = (f => InTable(f, "GPOS", 8, 0xFFF0, 2), "has a damaged GPOS table"),
     };
 
     public static TheoryData<string> DamageNames => new(Damages.Keys);
@@ -103,6 +111,49 @@ public class FontCheckTests
         var copy = (byte[])font.Clone();
         Encoding.ASCII.GetBytes(to).CopyTo(copy, Record(font, tag));
         return copy;
+    }
+
+    /// <summary>Where the first character map of segments (format 4) starts.</summary>
+    static int SegmentMap(byte[] font)
+    {
+        var cmap = TableOffset(font, "cmap");
+        int count = BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(cmap + 2));
+        for (var i = 0; i < count; i++)
+        {
+            var map = cmap + (int)BinaryPrimitives.ReadUInt32BigEndian(font.AsSpan(cmap + 8 + 8 * i));
+            if (BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(map)) == 4) return map;
+        }
+        throw new InvalidOperationException("no character map of segments");
+    }
+
+    /// <summary>Where the first glyph whose contour count passes <paramref name="contours"/> starts (the index holds half offsets).</summary>
+    static int Glyph(byte[] font, Func<short, bool> contours)
+    {
+        int loca = TableOffset(font, "loca"), glyf = TableOffset(font, "glyf");
+        for (var g = 0; ; g++)
+        {
+            int start = 2 * BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(loca + 2 * g));
+            int end = 2 * BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(loca + 2 * g + 2));
+            if (end > start && contours(BinaryPrimitives.ReadInt16BigEndian(font.AsSpan(glyf + start)))) return glyf + start;
+        }
+    }
+
+    /// <summary>A glyph's box moved seven ems up and right of the points it holds.</summary>
+    static byte[] FarBox(byte[] font)
+    {
+        var copy = font;
+        var glyph = Glyph(font, c => c > 0);
+        for (var field = 2; field <= 8; field += 2) copy = With(copy, glyph + field, 7000, 2);
+        return copy;
+    }
+
+    /// <summary>A composite glyph whose first part is the glyph itself.</summary>
+    static byte[] MadeOfItself(byte[] font)
+    {
+        int loca = TableOffset(font, "loca"), glyf = TableOffset(font, "glyf");
+        var composite = Glyph(font, c => c < 0);
+        for (var g = 0; ; g++)
+            if (glyf + 2 * BinaryPrimitives.ReadUInt16BigEndian(font.AsSpan(loca + 2 * g)) == composite) return With(font, composite + 12, (uint)g, 2);
     }
 
     /// <summary>Every character map said to be of a platform the rasteriser does not read (Macintosh, Roman).</summary>
