@@ -53,9 +53,6 @@ public sealed class TextureCache : IDisposable
     /// <summary>Pictures uploaded so far.</summary>
     public int Uploaded { get; private set; }
 
-    /// <summary>Pictures drawn as stand-ins so far.</summary>
-    public int StandIns { get; private set; }
-
     /// <summary>
     /// The notice about damaged pictures, the first time one is asked for after a stand-in was
     /// drawn; null otherwise. The host gives it when no other notice is showing.
@@ -101,7 +98,7 @@ public sealed class TextureCache : IDisposable
         {
             // Drawn at the size it was made for, so it is never loaded again larger.
             picture = StandInPicture.For(sprite.TextureWidth, sprite.TextureHeight, StandInPicture.TintOf(path));
-            if (undecodable.Add(path)) StandIns++;
+            undecodable.Add(path);
             if (!noticeGiven) noticeDue = true;
         }
         else
