@@ -5,48 +5,37 @@ using TileTiers.Engine;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// The short notice near the bottom of the frame (the exit notice, "copied"), shown for about two
-/// seconds of real time, so it fades out even while the game is paused; a notice of a sentence or
-/// more stays longer, to be read. Its time starts at the first frame that draws it, so a notice
-/// given while the window is still opening is not half gone when it appears. Drawn above
+/// The notices near the bottom of the frame (the exit notice, "copied", what the game has to tell),
+/// one at a time in the order <see cref="NoticeQueue"/> keeps, fading out in real time. Drawn above
 /// everything, white text on a dark pill, at a size that follows the frame's height.
 /// </summary>
 public sealed class ToastNotice
 {
-    public const double ShowSeconds = 2.0;
-    public const double LongShowSeconds = 4.0;
-    const int LongNoticeLength = 40;
     const double FadeSeconds = 0.3;
     static readonly TileTiers.Engine.Color Backdrop = new(0.16f, 0.12f, 0.24f, 0.9f);
 
     readonly Stopwatch clock = Stopwatch.StartNew();
-    string? text;
-    double? shownAt;
-    double showSeconds;
+    readonly NoticeQueue queue;
 
-    public string? Text => IsShowing ? text : null;
+    public ToastNotice() => queue = new NoticeQueue(() => clock.Elapsed.TotalSeconds);
 
-    public bool IsShowing => text != null && (shownAt == null || clock.Elapsed.TotalSeconds - shownAt < showSeconds);
+    public string? Text => queue.Current;
 
-    public void Show(string notice)
-    {
-        text = notice;
-        shownAt = null;
-        // The host draws every frame while a notice shows, from its first frame on.
-        showSeconds = notice.Length > LongNoticeLength ? LongShowSeconds : ShowSeconds;
-    }
+    // The host draws every frame while a notice shows.
+    public bool IsShowing => queue.Current != null;
+
+    public void Show(string notice) => queue.Show(notice);
 
     /// <summary>Draws the notice if one shows; <paramref name="pill"/> is a round picture sliced at its middle (a plain box without one).</summary>
     public void Draw(QuadBatch batch, TextRenderer textRenderer, TextureCache textures, Sprite? pill, PixelBox frame)
     {
-        if (!IsShowing) return;
-        shownAt ??= clock.Elapsed.TotalSeconds;
-        var age = clock.Elapsed.TotalSeconds - shownAt.Value;
-        var alpha = (float)Math.Clamp((showSeconds - age) / FadeSeconds, 0, 1);
+        if (queue.Current is not { } text) return;
+        queue.Drawn();
+        var alpha = (float)Math.Clamp((NoticeQueue.SecondsOf(text) - queue.Age) / FadeSeconds, 0, 1);
         var px = Math.Max(12, (int)MathF.Round(frame.Height * 0.026f));
         var pad = px * 1.1f;
         var maxWidth = frame.Width * 0.78f;
-        var (w, h) = textRenderer.Measure(text!, px, maxWidth);
+        var (w, h) = textRenderer.Measure(text, px, maxWidth);
         if (w <= 0) return;
 
         // Element units here are frame pixels with y up, like a canvas at scale 1.
@@ -68,7 +57,7 @@ public sealed class ToastNotice
                 PixelMath.Vertex(new Vector2(min.X + size.X, min.Y), toPixels, bg, white.U0, white.V0),
                 PixelMath.Vertex(min, toPixels, bg, white.U0, white.V0));
         }
-        textRenderer.Draw(text!, px, TextAlign.MiddleCenter, true, TileTiers.Engine.Color.White with { A = alpha }, null,
+        textRenderer.Draw(text, px, TextAlign.MiddleCenter, true, TileTiers.Engine.Color.White with { A = alpha }, null,
             new Vector2(min.X + pad, min.Y), new Vector2(w + 1, size.Y), toPixels);
     }
 }
