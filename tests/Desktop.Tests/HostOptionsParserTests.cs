@@ -83,6 +83,31 @@ public class HostOptionsParserTests
         Assert.Equal(expected == "ok" ? "" : expected, described);
     }
 
+    [Theory]
+    [InlineData("--{0}", "unknown option \"--xxx")]
+    [InlineData("--tool {0}", "no tool named \"xxx")]
+    [InlineData("--scene {0}", "no scene named \"xxx")]
+    [InlineData("--data-dir {0}", "--data-dir \"xxx")]
+    [InlineData("--project-root {0}", "--project-root \"xxx")]
+    [InlineData("--rename-dir {0} --tool pack-checker", "--rename-dir \"xxx")]
+    [InlineData("--screenshot {0}", "--screenshot \"xxx")]
+    public void A_bad_value_of_100_kilobytes_is_shown_as_its_first_80_characters(string commandLine, string start)
+    {
+        var args = string.Format(commandLine, new string('x', 100_000)).Split(' ');
+
+        var result = HostOptionsParser.Parse(args, Tools, "pack-checker");
+
+        Assert.False(result.Ok);
+        Assert.StartsWith(start, result.Error);
+        Assert.Contains(new string('x', 78) + "…\"", result.Error);
+        Assert.DoesNotContain(new string('x', 81), result.Error);
+    }
+
+    [Theory]
+    [InlineData("short", "short")]
+    [InlineData("two\nlines", "two?lines")]
+    public void A_value_is_shown_on_one_line(string value, string shown) => Assert.Equal(shown, HostOptionsParser.Shown(value));
+
     [Fact]
     public void Usage_names_every_option()
     {

@@ -52,7 +52,7 @@ public class ToolTests
             // The generator writes only into a folder that is the project.
             File.WriteAllText(Path.Combine(root, "TileTiers.sln"), "");
             Directory.CreateDirectory(Path.Combine(root, "Assets", "Resources", "LevelDesign"));
-            var run = GameProcess.Run(new[] { "--tool", "level-generate", "--project-root", root }, needsWindow: false, Timeout);
+            var run = GameProcess.Run(new[] { "--tool", "level-generate", "--project-root", root, "--data-dir", Path.Combine(root, "data") }, needsWindow: false, Timeout);
 
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             foreach (var (layout, count) in new[] { ("Easy", 131), ("Medium", 87), ("Hard", 58), ("Master", 25) })
@@ -67,7 +67,7 @@ public class ToolTests
         var root = TempProject();
         try
         {
-            var run = GameProcess.Run(new[] { "--tool", "level-report", "--project-root", root }, needsWindow: false, Timeout);
+            var run = GameProcess.Run(new[] { "--tool", "level-report", "--project-root", root, "--data-dir", Path.Combine(root, "data") }, needsWindow: false, Timeout);
             Assert.Equal(1, run.ExitCode);
             Assert.Contains("No level folders", run.Output);
         }

@@ -25,7 +25,7 @@ public static class HostOptionsParser
           --seed N              fix the random source so a game can be replayed
           --lang CODE           system language to report to the game (en, vi, ja …)
           --screenshot FILE     save a PNG of the window after --after seconds (default 1), then quit
-                                (the exit code is 1 when it could not be saved)
+                                (into a folder that exists; the exit code is 1 when it could not be saved)
           --after SECONDS       seconds of play before the screenshot (or before quitting without one)
           --tool NAME           run a level-design tool, one of:
         {TOOLS}
@@ -79,10 +79,13 @@ public static class HostOptionsParser
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail("--data-dir needs a folder");
+                    if (TooLongForAPath("--data-dir", dir) is { } longDir) return longDir;
                     options = options with { DataDir = dir };
                     break;
                 case "--scene":
                     if (Value() is not { Length: > 0 } scene) return Fail("--scene needs a scene name");
+                    // No scene has a name this long; said here, where the name is shortened for the message.
+                    if (scene.Length > ShownLength) return Fail($"no scene named \"{Shown(scene)}\"");
                     options = options with { Scene = scene };
                     break;
                 case "--seed":
@@ -96,6 +99,7 @@ public static class HostOptionsParser
                     break;
                 case "--screenshot":
                     if (Value() is not { Length: > 0 } file) return Fail("--screenshot needs a file name");
+                    if (TooLongForAPath("--screenshot", file) is { } longFile) return longFile;
                     options = options with { ScreenshotFile = file };
                     break;
                 case "--after":
@@ -107,15 +111,17 @@ public static class HostOptionsParser
                     var tool = Value();
                     if (tool == null) return Fail("--tool needs a tool name");
                     if (!tools.Contains(tool))
-                        return Fail(tools.Count == 0 ? $"no tool named \"{tool}\" (none are available yet)" : $"no tool named \"{tool}\" (available: {string.Join(", ", tools.Order())})");
+                        return Fail(tools.Count == 0 ? $"no tool named \"{Shown(tool)}\" (none are available yet)" : $"no tool named \"{Shown(tool)}\" (available: {string.Join(", ", tools.Order())})");
                     options = options with { Tool = tool };
                     break;
                 case "--project-root":
                     if (Value() is not { Length: > 0 } root) return Fail("--project-root needs a folder");
+                    if (TooLongForAPath("--project-root", root) is { } longRoot) return longRoot;
                     options = options with { ProjectRoot = root };
                     break;
                 case "--rename-dir":
                     if (Value() is not { Length: > 0 } renameDir) return Fail("--rename-dir needs a folder");
+                    if (TooLongForAPath("--rename-dir", renameDir) is { } longRename) return longRename;
                     options = options with { RenameDir = renameDir };
                     break;
                 case "--level":
@@ -124,7 +130,7 @@ public static class HostOptionsParser
                     options = options with { Level = level };
                     break;
                 default:
-                    return Fail($"unknown option \"{arg}\"");
+                    return Fail($"unknown option \"{Shown(arg)}\"");
             }
         }
         if (options.RenameDir != null && renamingTool != null && options.Tool != renamingTool)
@@ -140,4 +146,24 @@ public static class HostOptionsParser
     }
 
     static Result Fail(string error) => new(null, error);
+
+    /// <summary>How much of a bad value a message repeats.</summary>
+    public const int ShownLength = 80;
+
+    /// <summary>The longest path the systems the game runs on open (Linux's PATH_MAX).</summary>
+    public const int LongestPath = 4096;
+
+    /// <summary>
+    /// A value as a message repeats it: its first <see cref="ShownLength"/> characters and "…" when
+    /// it is longer, control characters (a line break, say) as "?", so one argument stays one short line.
+    /// </summary>
+    public static string Shown(string value)
+    {
+        var head = value.Length > ShownLength ? value[..ShownLength] : value;
+        var clean = string.Concat(head.Select(c => char.IsControl(c) ? '?' : c));
+        return value.Length > ShownLength ? clean + "…" : clean;
+    }
+
+    static Result? TooLongForAPath(string option, string value) => value.Length <= LongestPath ? null
+        : Fail($"{option} \"{Shown(value)}\" is {value.Length} characters long; no path can be longer than {LongestPath}");
 }

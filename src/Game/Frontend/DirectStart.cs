@@ -25,20 +25,27 @@ public static class DirectStart
         }
         if (kind == null) return null;
         var session = GameSession.Of(world);
-        if (trialLevel != null)
+        if (trialLevel is { } n)
         {
+            // The trial's line comes only once it is known the trial runs.
+            if (WrongScene(kind, n, scene) is { } wrong) return wrong;
             session.Saved.CanSave = false;
-            DevLog.Log($"Trying {kind.Track.ToString().ToLowerInvariant()} track level {trialLevel}: nothing is saved in this run.");
+            DevLog.Log($"Trying {TrackName(kind)} track level {n}: nothing is saved in this run.");
         }
         PrepareAsHomeDoes(world);
         var data = session.Progress;
-        if (trialLevel is { } n) kind.SetTrackLevel(data, n);
-        var level = kind.TrackLevel(data);
-        var needed = LevelKind.ForTrackLevel(kind.Track, level).Scene;
-        if (needed != scene)
-            return $"{kind.Track.ToString().ToLowerInvariant()} track level {level} is played in {needed}, not {scene}";
-        return null;
+        if (trialLevel is { } trial) kind.SetTrackLevel(data, trial);
+        return WrongScene(kind, kind.TrackLevel(data), scene);
     }
+
+    /// <summary>Why the track's level is not played in <paramref name="scene"/>, or none.</summary>
+    static string? WrongScene(LevelKind kind, int level, string scene)
+    {
+        var needed = LevelKind.ForTrackLevel(kind.Track, level).Scene;
+        return needed == scene ? null : $"{TrackName(kind)} track level {level} is played in {needed}, not {scene}";
+    }
+
+    static string TrackName(LevelKind kind) => kind.Track.ToString().ToLowerInvariant();
 
     /// <summary>The saved files read and the sound players made, as the home scene does before anything plays.</summary>
     static void PrepareAsHomeDoes(World world)

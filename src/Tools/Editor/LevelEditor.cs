@@ -225,15 +225,12 @@ public sealed class LevelEditor : GameComponent
         return false;
     }
 
-    /// <summary>Loads level n of the project into the grid; saving then writes over it.</summary>
+    /// <summary>Loads level n of the project into the grid; saving then writes over it. A level that is missing or cannot be read is said once and nothing is opened.</summary>
     public void OpenLevel(int n)
     {
-        var path = Path.Combine(LevelFolder, $"{n}.json");
-        var files = World.Services.Files;
-        var level = files.Exists(path) ? LevelText.Parse(Layout, files.ReadAllText(path), path) : null;
-        if (level == null)
+        if (ReadLevel(n, out var problem) is not { } level)
         {
-            DevLog.Error($"No level {n} to open in \"{LevelFolder}\"; starting level {LevelNumber} empty.");
+            DevLog.Error($"{problem}; nothing is opened, and level {LevelNumber} starts empty.");
             return;
         }
         var g = Geometry;
@@ -250,5 +247,29 @@ public sealed class LevelEditor : GameComponent
         var top = Enumerable.Range(0, g.Layers).LastOrDefault(m => level.GetLayer(m).Length > 0);
         EditLayer(top);
     }
-}
 
+    /// <summary>
+    /// Level n's record, or none and what is wrong with it. The game would play a damaged file as an
+    /// empty level; the editor says what it found instead of opening an empty grid as level n.
+    /// </summary>
+    LevelRecord? ReadLevel(int n, out string problem)
+    {
+        var path = Path.Combine(LevelFolder, $"{n}.json");
+        var files = World.Services.Files;
+        problem = $"No level {n} to open in \"{LevelFolder}\"";
+        if (!files.Exists(path)) return null;
+        string text;
+        try { text = files.ReadAllText(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"Level {n} of {Layout} cannot be read (\"{path}\": {e.Message.TrimEnd('.')})";
+            return null;
+        }
+        if (LevelText.Problem(Layout, text, out var level) is { } why)
+        {
+            problem = $"Level {n} of {Layout} cannot be read (\"{path}\" {why})";
+            return null;
+        }
+        return level;
+    }
+}

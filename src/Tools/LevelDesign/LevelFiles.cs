@@ -22,11 +22,39 @@ public static class LevelFiles
         return JsonRecords.Write<object>(level);
     }
 
-    /// <summary>Writes levels 1 … n of a layout into its folder (made when missing).</summary>
-    public static void WriteAll(string projectRoot, BoardLayout layout, IReadOnlyList<LevelPlan> plans)
+    /// <summary>
+    /// Why the levels of every layout cannot all be written, or none: each layout's folder (made when
+    /// missing) must take a new file, and neither a folder on the way nor a level file already there
+    /// may be a link, a folder or a special file. Asked before the first file is written, so a project
+    /// that cannot take them all keeps every file as it was.
+    /// </summary>
+    public static string? CannotWriteAll(string projectRoot)
+    {
+        foreach (var layout in Layouts)
+            if (ToolFiles.LinkOnTheWay(projectRoot, Folder(projectRoot, layout)) is { } link) return ToolFiles.LinkRefused(link);
+        foreach (var layout in Layouts)
+        {
+            var folder = Folder(projectRoot, layout);
+            try { Directory.CreateDirectory(folder); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return $"Cannot make the level folder \"{folder}\": {ToolFiles.Reason(e, folder)}.";
+            }
+            if (ToolFiles.CannotWriteIn(folder) is { } cannot) return cannot;
+            for (var n = 1; n <= layout.FileCount; n++)
+                if (ToolFiles.Unwritable(FileOf(folder, n)) is { } refused) return refused;
+        }
+        return null;
+    }
+
+    /// <summary>Writes levels 1 … n of a layout into its folder, each file whole; why one could not be written (the rest then are not tried), or none.</summary>
+    public static string? WriteAll(string projectRoot, BoardLayout layout, IReadOnlyList<LevelPlan> plans)
     {
         var folder = Folder(projectRoot, layout);
-        Directory.CreateDirectory(folder);
-        for (var i = 0; i < plans.Count; i++) File.WriteAllText(Path.Combine(folder, $"{i + 1}.json"), ToJson(plans[i]));
+        for (var i = 0; i < plans.Count; i++)
+            if (ToolFiles.WriteInProject(projectRoot, FileOf(folder, i + 1), ToJson(plans[i])) is { } why) return why;
+        return null;
     }
+
+    static string FileOf(string folder, int level) => Path.Combine(folder, $"{level}.json");
 }

@@ -22,7 +22,7 @@ public static class LevelReport
 
     /// <summary>
     /// Reads every level file the catalogue names under <paramref name="resourceRoot"/>. Each file that
-    /// is missing, unreadable, empty or that the game would play as an empty level is added to
+    /// is missing, not a plain file, unreadable, empty or that the game would play as an empty level is added to
     /// <paramref name="problems"/> (its path and why) instead of being left out without a word.
     /// </summary>
     public static List<LevelFile> Load(string resourceRoot, List<string> problems)
@@ -32,6 +32,11 @@ public static class LevelReport
             for (var n = 1; n <= layout.FileCount; n++)
             {
                 var file = Path.GetFullPath(Path.Combine(resourceRoot, layout.LevelFolder + n + ".json"));
+                if (NotALevelFile(file) is { } notAFile)
+                {
+                    problems.Add($"{file}: {notAFile}");
+                    continue;
+                }
                 string text;
                 try { text = File.ReadAllText(file); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -43,6 +48,22 @@ public static class LevelReport
                 else levels.Add(new LevelFile(layout, n, level!.Layers().ToArray()));
             }
         return levels;
+    }
+
+    /// <summary>The largest level file read: the fullest board's record is a few kilobytes.</summary>
+    const long MaxFileBytes = 1 << 20;
+
+    /// <summary>
+    /// Why the report does not read what stands at <paramref name="file"/>, or none: a level file is a
+    /// plain file of the project, not a link (to a device that never ends, say) nor a pipe, and small.
+    /// </summary>
+    static string? NotALevelFile(string file)
+    {
+        var kind = FileKinds.Of(file);
+        if (kind == FileKind.Missing) return "is missing";
+        if (kind != FileKind.Regular) return $"is {FileKinds.Describe(file, kind)}, not a level file; it is not read";
+        var size = new FileInfo(file).Length;
+        return size > MaxFileBytes ? $"is {size} bytes, too large for a level file; it is not read" : null;
     }
 
     /// <summary>Plays every level <see cref="Deals"/> times.</summary>

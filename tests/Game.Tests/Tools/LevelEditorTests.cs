@@ -205,6 +205,24 @@ public class LevelEditorTests : GameStateTest
     }
 
     [Theory]
+    [InlineData("{\"matrix0\":[1,", "Level 7 of Master cannot be read (\"/proj/Assets/Resources/LevelDesign/Master/7.json\" is not a level record")]
+    [InlineData("", "Level 7 of Master cannot be read (\"/proj/Assets/Resources/LevelDesign/Master/7.json\" is empty); nothing is opened, and level 8 starts empty.")]
+    [InlineData(null, "No level 7 to open in \"/proj/Assets/Resources/LevelDesign/Master\"; nothing is opened, and level 7 starts empty.")]
+    public void A_level_that_cannot_be_opened_is_said_once_and_the_next_level_starts_empty(string? text, string said)
+    {
+        if (text != null) files.WriteAllText($"{LevelFiles.Folder(Root, BoardLayout.Master)}/7.json", text);
+
+        var editor = Open(BoardLayout.Master, level: 7, existingFiles: 6);
+
+        // Once, in the editor's words: not also the game's "played as an empty level".
+        var line = Assert.Single(log.Errors, e => e.Contains("level", StringComparison.OrdinalIgnoreCase));
+        Assert.StartsWith(said, line);
+        Assert.EndsWith("; nothing is opened, and level " + editor.LevelNumber + " starts empty.", line);
+        Assert.Equal(text == null ? 7 : 8, editor.LevelNumber);
+        Assert.Equal(0, editor.CountUnits);
+    }
+
+    [Theory]
     [InlineData(3, "3 tiles: an odd count, one more or one fewer to save")]
     [InlineData(1, "1 tile: an odd count, one more or one fewer to save")]
     public void The_count_caption_says_what_the_count_means_for_saving(int marked, string caption)
