@@ -34,6 +34,8 @@ public static class Program
         using var game = new TileTiersGame(session);
         StartupTrace.Mark("window created");
         game.Run();
+        // What the data folder did not take is in the log before it closes.
+        TileTiers.Game.Core.GameSession.Of(session.World).Saved.SayWhatIsUnsaved();
         return session.ExitCode;
     }
 

@@ -22,21 +22,62 @@ internal static class GameProcess
     /// <summary>The folder of the built game, its resources included: tests copy it to damage the copy.</summary>
     public static string BuiltGame => Folder;
 
+    /// <summary>
+    /// Runs the built game and waits for it to end. Every run's data folder is inside the temp
+    /// folder: the one the arguments name (any other is refused, so no test reaches the player's
+    /// own) or, when they name none, one made for this run and removed after it; the default
+    /// folder itself is moved into the temp folder for the run (XDG_DATA_HOME).
+    /// </summary>
     /// <param name="gameFolder">A copy of the built game to run instead of the build itself.</param>
+    /// <param name="wrapper">A command the whole run goes through (as another user: setpriv …).</param>
     public static Outcome Run(IEnumerable<string> arguments, bool needsWindow, TimeSpan timeout, IReadOnlyDictionary<string, string>? environment = null,
-        string? gameFolder = null)
+        string? gameFolder = null, IReadOnlyList<string>? wrapper = null)
     {
-        var folder = gameFolder ?? Folder;
-        var apphost = Path.Combine(folder, OperatingSystem.IsWindows() ? "TileTiers.Desktop.exe" : "TileTiers.Desktop");
-        var game = File.Exists(apphost) ? new List<string> { apphost } : new List<string> { "dotnet", Path.Combine(folder, "TileTiers.Desktop.dll") };
-        game.AddRange(arguments);
-        var command = needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && FindOnPath("xvfb-run") != null
-            ? new List<string> { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" }.Concat(game).ToList()
-            : game;
+        var scratch = Path.Combine(Path.GetTempPath(), $"tiletiers-run-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(scratch);
+        try
+        {
+            var game = GameCommand(gameFolder ?? Folder);
+            game.AddRange(WithTempDataFolder(arguments.ToList(), scratch));
+            var command = needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && FindOnPath("xvfb-run") != null
+                ? new List<string> { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" }.Concat(game).ToList()
+                : game;
+            if (wrapper != null) command = wrapper.Concat(command).ToList();
+            var variables = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(scratch, "default-data") };
+            foreach (var (name, value) in environment ?? new Dictionary<string, string>()) variables[name] = value;
+            return Start(command, variables, timeout);
+        }
+        finally { Directory.Delete(scratch, recursive: true); }
+    }
 
+    static List<string> GameCommand(string folder)
+    {
+        var apphost = Path.Combine(folder, OperatingSystem.IsWindows() ? "TileTiers.Desktop.exe" : "TileTiers.Desktop");
+        return File.Exists(apphost) ? new List<string> { apphost } : new List<string> { "dotnet", Path.Combine(folder, "TileTiers.Desktop.dll") };
+    }
+
+    /// <summary>The arguments with a data folder inside the temp folder: theirs, checked, or one in <paramref name="scratch"/>.</summary>
+    static List<string> WithTempDataFolder(List<string> arguments, string scratch)
+    {
+        var at = arguments.IndexOf("--data-dir");
+        if (at < 0) return arguments.Concat(new[] { "--data-dir", Path.Combine(scratch, "data") }).ToList();
+        // A relative name lands beside the tests (or is refused by the game), never in the player's folder.
+        if (at + 1 < arguments.Count && Path.IsPathRooted(arguments[at + 1]) && !IsInTempFolder(arguments[at + 1]))
+            throw new InvalidOperationException($"A test's game must keep its data inside the temp folder, not in \"{arguments[at + 1][..Math.Min(200, arguments[at + 1].Length)]}\".");
+        return arguments;
+    }
+
+    public static bool IsInTempFolder(string path)
+    {
+        var temp = Path.GetFullPath(Path.GetTempPath()).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        return Path.GetFullPath(path).StartsWith(temp, StringComparison.Ordinal);
+    }
+
+    static Outcome Start(List<string> command, Dictionary<string, string> environment, TimeSpan timeout)
+    {
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
-        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) start.Environment[name] = value;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();

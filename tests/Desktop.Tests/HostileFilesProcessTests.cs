@@ -164,4 +164,178 @@ public sealed class HostileFilesProcessTests : IDisposable
         Assert.Contains("it counts as won", run.Output);
         Assert.Contains("\"levelEasy\":2", File.ReadAllText(Path.Combine(Data, "Data.json")));
     }
+
+    const string Progress3 = "{\"levelEasy\":3,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
+    const string Progress6 = "{\"levelEasy\":6,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
+    const string Kept = "kept as it was";
+
+    /// <summary>Plays one easy level to its win, then ends.</summary>
+    static readonly string[] WinALevel = { "--scene", "GameEasy", "--autoplay-interval", "0.05", "--after", "4" };
+
+    static readonly string[] OpenHome = { "--after", "0.5" };
+
+    /// <summary>
+    /// One row of the hostile files and places: what is put in the data folder (the reason the row
+    /// cannot be run here, or null), how the game is started, and what must hold once it has ended.
+    /// </summary>
+    internal sealed record Row(Func<HostileFilesProcessTests, string?> Prepare, string[] Arguments, Action<HostileFilesProcessTests, GameProcess.Outcome> Check,
+        bool AsNobody = false);
+
+    static readonly Dictionary<string, Row> Rows = new()
+    {
+        ["1 Data.json cannot be read by the player"] = new(t =>
+        {
+            if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !Command("setpriv", "--version"))
+                return "switching to an unprivileged user needs Linux, root and setpriv";
+            t.Write("Data.json", Progress3);
+            File.SetUnixFileMode(t.In("Data.json"), UnixFileMode.None);
+            return Command("chown", "-R", "65534:65534", t.Data) ? null : "the data folder cannot be given to user 65534";
+        }, WinALevel, (t, run) =>
+        {
+            Assert.Contains("level won; the track goes on at level 2", run.Output);
+            Assert.Single(Regex.Matches(run.Errors, Regex.Escape($"\"{t.In("Data.json")}\" cannot be read (Permission denied): it is left as it is")));
+            Assert.Equal(Progress3, File.ReadAllText(t.In("Data.json")));
+            if (OperatingSystem.IsLinux()) Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(t.In("Data.json")));
+            Assert.Empty(Directory.GetFiles(t.Data, "*.damaged-*"));
+            Assert.Contains("this run ends with {\"levelEasy\":2,", run.Errors);
+        }, AsNobody: true),
+
+        ["2 the data folder's disk is full"] = new(t =>
+        {
+            if (!Command("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", t.Data)) return "no tmpfs can be mounted here (needs root and mount rights)";
+            t.mounted = true;
+            t.Write("Data.json", Progress3);
+            t.Write("Tutorial.json", "{\"hasShowTutorial\":true}");
+            FillUp(t.In("filler"));
+            return null;
+        }, WinALevel, (t, run) =>
+        {
+            Assert.Contains("level won; the track goes on at level 4", run.Output);
+            Assert.Contains("No space left on device", run.Errors);
+            Assert.Matches("The log file .* lacks the last [0-9]+ lines? of this run", run.Errors);
+            Assert.Contains("this run ends with {\"levelEasy\":4,", run.Errors);
+            Assert.Equal(Progress3, File.ReadAllText(t.In("Data.json")));
+            Assert.Empty(Directory.GetFiles(t.Data, "*.tmp"));
+        }),
+
+        ["4 a run killed between writing its temporary file and the rename"] = new(t =>
+        {
+            t.Write("Data.json", Progress3);
+            t.Write("Data.json.tmp", Progress6);
+            t.Write("Tutorial.json", "{\"hasShowTutorial\":true}");
+            t.Write("Tutorial.json.0123456789abcdef0123456789abcdef.tmp", "{\"hasShowTut");
+            var then = new DateTime(2026, 2, 1, 12, 0, 0, DateTimeKind.Utc);
+            File.SetLastWriteTimeUtc(t.In("Data.json"), then);
+            File.SetLastWriteTimeUtc(t.In("Data.json.tmp"), then.AddSeconds(5));
+            return null;
+        }, OpenHome, (t, run) =>
+        {
+            Assert.Contains("Data.json.tmp\" holds a complete record newer than", run.Output);
+            Assert.Contains("Tutorial.json.0123456789abcdef0123456789abcdef.tmp\" is left from a save that was cut short: it is removed", run.Output);
+            Assert.Equal(Progress6, File.ReadAllText(t.In("Data.json")));
+            Assert.Empty(Directory.GetFiles(t.Data, "*.tmp"));
+        }),
+
+        ["5 Data.json and Window.json are links to /dev/zero"] = new(t =>
+        {
+            File.CreateSymbolicLink(t.In("Data.json"), "/dev/zero");
+            File.CreateSymbolicLink(t.In("Window.json"), "/dev/zero");
+            return null;
+        }, OpenHome, (t, run) =>
+        {
+            Assert.Contains($"\"{t.In("Data.json")}\" is a link, not a file", run.Errors);
+            Assert.Contains($"\"{t.In("Window.json")}\" is a link, not a file", run.Errors);
+            Assert.Equal("/dev/zero", new FileInfo(t.In("Data.json")).LinkTarget);
+            Assert.Equal("/dev/zero", new FileInfo(t.In("Window.json")).LinkTarget);
+        }),
+
+        ["6 Data.json and Window.json are named pipes"] = new(t =>
+        {
+            Assert.True(Command("mkfifo", t.In("Data.json"), t.In("Window.json")));
+            return null;
+        }, OpenHome, (t, run) =>
+        {
+            Assert.Contains($"\"{t.In("Data.json")}\" is a named pipe, not a file", run.Errors);
+            Assert.Contains($"\"{t.In("Window.json")}\" is a named pipe, not a file", run.Errors);
+            Assert.Empty(Directory.GetFiles(t.Data, "*.damaged-*"));
+        }),
+
+        ["7 TileTiers.log and TileTiers.lock are links"] = new(t =>
+        {
+            File.CreateSymbolicLink(t.In("TileTiers.log"), t.Outside);
+            File.CreateSymbolicLink(t.In("TileTiers.lock"), t.Outside + ".lock");
+            return null;
+        }, OpenHome, (t, run) =>
+        {
+            Assert.Contains($"Cannot write the log file \"{t.In("TileTiers.log")}\": it is a link, not a file, and is left as it is.", run.Errors);
+            Assert.Contains("was a link: the link is removed", run.Errors);
+            Assert.Equal(t.Outside, new FileInfo(t.In("TileTiers.log")).LinkTarget);
+            Assert.Null(new FileInfo(t.In("TileTiers.lock")).LinkTarget);
+            Assert.False(File.Exists(t.Outside + ".lock"));
+        }),
+
+        ["8 a stale Data.json.tmp is a link"] = new(t =>
+        {
+            t.Write("Data.json", Progress3);
+            File.CreateSymbolicLink(t.In("Data.json.tmp"), t.Outside);
+            return null;
+        }, WinALevel, (t, run) =>
+        {
+            Assert.Contains("level won; the track goes on at level 4", run.Output);
+            Assert.Contains("Data.json.tmp\" is left from a save that was cut short and is a link: it is removed", run.Output);
+            Assert.Null(new FileInfo(t.In("Data.json")).LinkTarget);
+            Assert.Contains("\"levelEasy\":4,", File.ReadAllText(t.In("Data.json")));
+            Assert.Empty(Directory.GetFileSystemEntries(t.Data, "*.tmp"));
+        }),
+    };
+
+    public static TheoryData<string> RowNames => new(Rows.Keys);
+
+    bool mounted;
+
+    string Outside => Path.Combine(root, "outside.txt");
+
+    string In(string name) => Path.Combine(Data, name);
+
+    void Write(string name, string text) => File.WriteAllText(In(name), text);
+
+    /// <summary>
+    /// The built game on each hostile file or place: it starts, plays, never hangs, ends with exit
+    /// code 0, writes nothing outside its data folder and loses nothing the player had saved.
+    /// </summary>
+    [SkippableTheory]
+    [MemberData(nameof(RowNames))]
+    public void A_hostile_file_or_place_neither_crashes_nor_hangs_the_game_nor_costs_saved_progress(string name)
+    {
+        var why = GameProcess.WhyNoDisplay() ?? (OperatingSystem.IsWindows() ? "links, pipes and mounts of this kind are made on Linux" : null);
+        Skip.If(why != null, why);
+        var row = Rows[name];
+        Directory.CreateDirectory(Data);
+        File.WriteAllText(Outside, Kept);
+        try
+        {
+            var cannot = row.Prepare(this);
+            Skip.If(cannot != null, cannot);
+            var wrapper = row.AsNobody ? new[] { "setpriv", "--reuid=65534", "--regid=65534", "--clear-groups" } : null;
+
+            var run = GameProcess.Run(new[] { "--data-dir", Data }.Concat(row.Arguments), needsWindow: true, Timeout, wrapper: wrapper);
+
+            Succeeded(run);
+            row.Check(this, run);
+            Assert.Equal(Kept, File.ReadAllText(Outside));
+        }
+        finally
+        {
+            if (mounted) Command("umount", Data);
+        }
+    }
+
+    /// <summary>Writes into a new file until the disk takes no more.</summary>
+    static void FillUp(string path)
+    {
+        using var filler = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        var block = new byte[1024];
+        try { while (true) filler.Write(block); }
+        catch (IOException) { }
+    }
 }

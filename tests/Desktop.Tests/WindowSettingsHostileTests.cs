@@ -86,7 +86,60 @@ public sealed class WindowSettingsHostileTests : IDisposable
 
         Assert.Equal(JsonRecords.Write(new WindowSettings()), JsonRecords.Write(read));
         Assert.False(read.Save(files));
-        Assert.Contains(sink.Errors, l => l.Contains(FilePath));
+        // One line, from the load, says what stands there and what the game does about it.
+        var line = Assert.Single(sink.Lines);
+        Assert.True(line.isError);
+        Assert.Contains($"\"{FilePath}\" is a folder, not a file", line.line);
+        Assert.Contains("is not kept", line.line);
+        Assert.DoesNotContain("yet", line.line);
         Assert.True(Directory.Exists(FilePath));
+    }
+
+    static readonly Dictionary<string, Action<string, string>> NotFiles = new()
+    {
+        ["a link to /dev/zero"] = (file, _) => File.CreateSymbolicLink(file, "/dev/zero"),
+        ["a link to a file elsewhere"] = (file, outside) => File.CreateSymbolicLink(file, outside),
+        ["a link to nowhere"] = (file, outside) => File.CreateSymbolicLink(file, outside + ".gone"),
+        ["a named pipe"] = (file, _) => Assert.True(Run("mkfifo", file)),
+    };
+
+    public static TheoryData<string> NotFileNames => new(NotFiles.Keys);
+
+    [SkippableTheory]
+    [MemberData(nameof(NotFileNames))]
+    public void Settings_that_are_no_plain_file_are_neither_read_nor_written_through(string name)
+    {
+        Skip.If(OperatingSystem.IsWindows(), "links and named pipes of this kind are made on Linux and macOS");
+        var outside = Path.Combine(folder, "..", $"tiletiers-outside-{Guid.NewGuid():N}.json");
+        File.WriteAllText(outside, "{\"width\":700,\"height\":900}");
+        try
+        {
+            NotFiles[name](FilePath, outside);
+            var link = new FileInfo(FilePath).LinkTarget;
+            var files = new DiskFileStore(folder);
+
+            var read = WindowSettings.Load(files);
+
+            Assert.Equal(JsonRecords.Write(new WindowSettings()), JsonRecords.Write(read));
+            read.width = 800;
+            var line = Assert.Single(sink.Errors);
+            Assert.Contains($"\"{FilePath}\" is a ", line);
+            Assert.Contains("not a file", line);
+            Assert.False(read.Save(files));
+            Assert.Single(sink.Lines);
+            Assert.Equal(link, new FileInfo(FilePath).LinkTarget);
+            Assert.Equal("{\"width\":700,\"height\":900}", File.ReadAllText(outside));
+            Assert.Empty(Directory.GetFiles(folder, "*.tmp"));
+        }
+        finally { File.Delete(outside); }
+    }
+
+    static bool Run(string program, params string[] arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardError = true };
+        foreach (var a in arguments) start.ArgumentList.Add(a);
+        using var process = System.Diagnostics.Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 }

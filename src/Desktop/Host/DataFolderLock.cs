@@ -1,3 +1,5 @@
+using TileTiers.Engine;
+
 namespace TileTiers.Desktop;
 
 /// <summary>
@@ -25,20 +27,33 @@ public sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Takes the folder's lock. A folder that cannot hold a lock file at all (missing and not
-    /// creatable, read-only) is not taken by anyone: saving there reports its own problem.
+    /// creatable, read-only) is not taken by anyone: saving there reports its own problem. The lock
+    /// file is never opened through a link: a link in its place (it holds nothing) is removed first,
+    /// with a line on the console.
     /// </summary>
     public static DataFolderLock Take(string folder)
     {
+        var path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            var stream = new FileStream(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return new DataFolderLock(stream, heldByAnother: false);
+            return new DataFolderLock(OpenLockFile(path), heldByAnother: false);
         }
         catch (IOException e) when (IsHeldElsewhere(e)) { return new DataFolderLock(null, heldByAnother: true); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             return new DataFolderLock(null, heldByAnother: false);
+        }
+    }
+
+    static FileStream OpenLockFile(string path)
+    {
+        try { return HeldFiles.OpenHeld(path); }
+        catch (NotAFileException e) when (e.Kind == FileKind.Link)
+        {
+            File.Delete(path);
+            Console.Error.WriteLine($"{DevLog.ErrorMark}The lock file \"{path}\" was a link: the link is removed and a plain lock file made in its place.");
+            return HeldFiles.OpenHeld(path);
         }
     }
 

@@ -6,7 +6,8 @@ namespace TileTiers.Desktop;
 /// <summary>
 /// Opens the window as the player left it (size, place, fullscreen) and, when the game closes,
 /// writes down how it stands. While fullscreen, the window size kept is the one it had before,
-/// so leaving fullscreen next time brings that window back.
+/// so leaving fullscreen next time brings that window back. A settings file that could not be read
+/// is left as it is.
 /// </summary>
 internal sealed class WindowPlacement
 {
@@ -58,6 +59,7 @@ internal sealed class WindowPlacement
             top = windowed.Y,
             placed = placed,
             fullscreen = fullscreen,
+            MayBeWritten = remembered.MayBeWritten,
         };
         settings.Save(files);
     }

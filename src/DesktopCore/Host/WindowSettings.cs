@@ -14,7 +14,8 @@ public readonly record struct DesktopRect(int X, int Y, int Width, int Height)
 /// <summary>
 /// Where the window stood, how large it was and whether it was fullscreen, kept as "Window.json"
 /// in the data folder between runs. A missing, damaged or absurd file gives the default window
-/// with one log line; the file is written whole (atomically) when the game closes.
+/// with one log line; the file is written whole (atomically) when the game closes. One that cannot
+/// be read at all is left as it is.
 /// </summary>
 public sealed class WindowSettings
 {
@@ -43,35 +44,67 @@ public sealed class WindowSettings
 
     public static string PathIn(IFileStore files) => files.DataFolder + "/" + FileName;
 
-    /// <summary>The remembered window, or the default one (with a line saying why) when there is none to use.</summary>
+    /// <summary>
+    /// False when the file could not be read at all (no permission, a folder, a link or a pipe in
+    /// its place): it is left as it is, and the window's place is not written over it.
+    /// </summary>
+    public bool MayBeWritten { get; init; } = true;
+
+    /// <summary>
+    /// The remembered window, or the default one (with a line saying why) when there is none to
+    /// use. The file is opened once, never through a link, and no more of it is read than the few
+    /// numbers it can hold.
+    /// </summary>
     public static WindowSettings Load(IFileStore files)
     {
         var path = PathIn(files);
+        var opens = $"the window opens at {DefaultWidth}×{DefaultHeight}";
         string? problem;
         try
         {
-            if (!files.Exists(path))
+            var kind = files.InspectPath(path).Kind;
+            if (kind == FileKind.None)
             {
-                DevLog.Log($"No window settings at \"{path}\" yet: the window opens at {DefaultWidth}×{DefaultHeight}.");
+                DevLog.Log($"No window settings at \"{path}\" yet: {opens}.");
                 return new WindowSettings();
             }
-            if (files.SizeOf(path) > MaxFileBytes) problem = "is too large to be window settings";
+            if (kind != FileKind.Regular) return LeftAlone(path, $"is {FileFacts.Describe(kind)}, not a file", opens);
+            var read = files.ReadBounded(path, MaxFileBytes);
+            if (read.TooLarge) problem = "is too large to be window settings";
             else
             {
-                var settings = JsonRecords.Read<WindowSettings>(files.ReadAllText(path), out var missing);
+                var settings = JsonRecords.Read<WindowSettings>(read.Text!, out var missing);
                 problem = missing.Count == JsonRecords.FieldsOf(typeof(WindowSettings)).Length ? "holds none of its members"
                     : settings.Problem();
                 if (problem == null) return settings;
             }
         }
         catch (JsonRecordException e) { problem = "is damaged (" + e.Message + ")"; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { problem = "cannot be read (" + e.Message + ")"; }
-        DevLog.Log($"The window settings \"{path}\" {problem}: the window opens at {DefaultWidth}×{DefaultHeight}.");
+        catch (NotAFileException e) { return LeftAlone(path, $"is {FileFacts.Describe(e.Kind)}, not a file", opens); }
+        catch (FileNotFoundException)
+        {
+            DevLog.Log($"No window settings at \"{path}\" yet: {opens}.");
+            return new WindowSettings();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return LeftAlone(path, "cannot be read (" + PathProblems.Plain(e) + ")", opens);
+        }
+        DevLog.Log($"The window settings \"{path}\" {problem}: {opens}.");
         return new WindowSettings();
     }
 
-    /// <summary>Writes the settings over the file in one piece; false (after the store's error line) when it cannot.</summary>
-    public bool Save(IFileStore files) => files.WriteAllText(PathIn(files), JsonRecords.Write(this));
+    static WindowSettings LeftAlone(string path, string problem, string opens)
+    {
+        DevLog.Error($"The window settings \"{path}\" {problem}: {opens}, and the file is left as it is, so where the window stands is not kept.");
+        return new WindowSettings { MayBeWritten = false };
+    }
+
+    /// <summary>
+    /// Writes the settings over the file in one piece; false (after the store's error line) when it
+    /// cannot, or (quietly, the load said why) when the file is one that is left alone.
+    /// </summary>
+    public bool Save(IFileStore files) => MayBeWritten && files.WriteAllText(PathIn(files), JsonRecords.Write(this));
 
     string? Problem() =>
         width < MinSide || height < MinSide || width > MaxSide || height > MaxSide

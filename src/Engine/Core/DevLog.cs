@@ -30,17 +30,23 @@ public static class DevLog
     /// The file starts empty at every run and stops growing at <see cref="MaxBytes"/>, with a line
     /// saying so, so a fault that logs every frame cannot fill the disk. It is held for this run
     /// alone: a second run on the same data folder cannot open it, and says so, rather than
-    /// emptying the first one's log.
+    /// emptying the first one's log. It is never opened through a link. A disk that stops taking
+    /// its lines (full, gone) costs the file those lines only: the console has them, and says how
+    /// many the file lacks; closing it never throws.
     /// </summary>
     public sealed class FileSink : ISink, IDisposable
     {
         public const long MaxBytes = 4 * 1024 * 1024;
 
-        readonly StreamWriter writer;
+        readonly FileStream stream;
+        readonly object gate = new();
         long written;
         bool full;
+        bool closed;
+        string? failure;
+        int lost;
 
-        FileSink(StreamWriter writer) => this.writer = writer;
+        FileSink(FileStream stream) => this.stream = stream;
 
         public string Path { get; private init; } = "";
 
@@ -51,13 +57,24 @@ public static class DevLog
             {
                 var folder = System.IO.Path.GetDirectoryName(path);
                 if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-                var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+                var stream = HeldFiles.OpenHeld(path);
+                try { stream.SetLength(0); }
+                catch (IOException)
+                {
+                    stream.Dispose();
+                    throw;
+                }
                 problem = null;
-                return new FileSink(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true }) { Path = path };
+                return new FileSink(stream) { Path = path };
+            }
+            catch (NotAFileException e)
+            {
+                problem = $"it is {FileFacts.Describe(e.Kind)}, not a file, and is left as it is.";
+                return null;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                problem = e.Message;
+                problem = PathProblems.WhyNoFile(path, e) + ".";
                 return null;
             }
         }
@@ -65,36 +82,44 @@ public static class DevLog
         public void Write(bool isError, string line)
         {
             var text = (isError ? ErrorMark : "") + line;
-            lock (writer)
+            lock (gate)
             {
+                if (closed) return;
+                if (failure != null) { lost++; return; }
                 if (full) return;
-                try
-                {
-                    written += Encoding.UTF8.GetByteCount(text) + 1;
-                    if (written > MaxBytes)
-                    {
-                        full = true;
-                        writer.WriteLine($"{ErrorMark}The log file is full ({MaxBytes / (1024 * 1024)} MB); later lines go to the console only.");
-                        return;
-                    }
-                    writer.WriteLine(text);
-                }
-                catch (Exception e) when (e is IOException or ObjectDisposedException)
+                written += Encoding.UTF8.GetByteCount(text) + 1;
+                if (written > MaxBytes)
                 {
                     full = true;
+                    text = $"{ErrorMark}The log file is full ({MaxBytes / (1024 * 1024)} MB); later lines go to the console only.";
+                }
+                try { stream.Write(Utf8.GetBytes(text + "\n")); }
+                catch (IOException e)
+                {
+                    failure = PathProblems.Plain(e);
+                    lost = 1;
+                    Console.Error.WriteLine($"{ErrorMark}The log file \"{Path}\" takes no more lines ({failure}): they are on the console only.");
                 }
             }
         }
 
+        /// <summary>Closes the file; what the disk refused is said on the console, never thrown.</summary>
         public void Dispose()
         {
-            lock (writer)
+            lock (gate)
             {
-                full = true;
-                writer.Dispose();
+                if (closed) return;
+                closed = true;
+                try { stream.Dispose(); }
+                catch (IOException e) { failure ??= PathProblems.Plain(e); }
+                if (failure == null) return;
+                Console.Error.WriteLine(lost == 0 ? $"{ErrorMark}The log file \"{Path}\" could not be closed cleanly ({failure}); the console has every line."
+                    : $"{ErrorMark}The log file \"{Path}\" lacks the last {lost} line{(lost == 1 ? "" : "s")} of this run ({failure}); they were on the console only.");
             }
         }
     }
+
+    static readonly UTF8Encoding Utf8 = new(false);
 
     /// <summary>Every line to each of the sinks, in order.</summary>
     public sealed class BothSink : ISink

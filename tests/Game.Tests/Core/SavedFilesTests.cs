@@ -147,9 +147,12 @@ public sealed class SavedFilesTests : GameStateTest
         StartHome();
 
         Assert.Equal(new[] { SavedFiles.NoticeCannotSave }, os.Notices);
-        Assert.False(session.Saved.CanSave);
+        Assert.True(session.Saved.SavingFails);
         Assert.Equal(5, session.Progress.levelEasy);
-        Assert.Equal(2, log.Errors.Count()); // the folder's refusal of the first save and the game's own line
+        // Every save tried again and was refused (one line each); the game said its own line once.
+        Assert.Equal(3, log.Errors.Count(l => l.StartsWith("Cannot write", StringComparison.Ordinal)));
+        Assert.Single(log.Errors, l => l.Contains("Progress is kept in memory"));
+        Assert.Equal(4, log.Errors.Count());
     }
 
     [Fact]
@@ -166,5 +169,81 @@ public sealed class SavedFilesTests : GameStateTest
         Assert.Equal(1, session.Progress.levelEasy);
         Assert.Single(os.Notices);
         Assert.Single(log.Errors);
+    }
+
+    [Fact]
+    public void A_progress_file_that_cannot_be_read_is_left_untouched_and_the_run_plays_on_in_memory()
+    {
+        files.WriteAllText("/data/Data.json", "{\"levelEasy\":40}");
+        files.WriteAllText("/data/Tutorial.json", FirstTutorial);
+        files.MakeUnreadable("/data/Data.json");
+        files.Writes.Clear();
+
+        StartHome();
+        session.Progress.levelEasy = 2;
+        session.Saved.SaveProgress();
+        session.Tutorial.hasShowTutorial = true;
+        session.Saved.SaveTutorial();
+
+        Assert.Equal(new[] { SavedFiles.NoticeCannotRead }, os.Notices);
+        var line = Assert.Single(log.Errors);
+        Assert.Contains("\"/data/Data.json\" cannot be read (Permission denied)", line);
+        Assert.Contains("left as it is", line);
+        // Only the tutorial file is written; the unreadable one is neither moved nor replaced.
+        Assert.Equal(new[] { "/data/Tutorial.json" }, files.Writes.Select(w => w.path));
+        Assert.Equal(new[] { "/data/Data.json", "/data/Tutorial.json" }, files.ListFiles("/data"));
+        Assert.True(session.Saved.CanSave);
+    }
+
+    [Fact]
+    public void A_refused_save_is_tried_again_and_the_player_hears_when_saving_works_again()
+    {
+        StartHome();
+        files.Unwritable = true;
+        session.Progress.levelEasy = 5;
+        session.Saved.SaveProgress();
+        Assert.True(session.Saved.SavingFails);
+
+        files.Unwritable = false;
+        session.Progress.levelEasy = 6;
+        session.Saved.SaveProgress();
+        session.Saved.SaveProgress();
+
+        Assert.Equal(new[] { SavedFiles.NoticeCannotSave, SavedFiles.NoticeSavingAgain }, os.Notices);
+        Assert.False(session.Saved.SavingFails);
+        Assert.Contains("\"levelEasy\":6", files.ReadAllText("/data/Data.json"));
+        Assert.Single(log.Plain, l => l.Contains("saving works again"));
+    }
+
+    [Fact]
+    public void Files_a_first_start_could_not_make_are_made_by_the_next_save_that_can_write()
+    {
+        files.Unwritable = true;
+        StartHome();
+        Assert.Empty(files.ListFiles("/data"));
+
+        files.Unwritable = false;
+        session.Progress.levelEasy = 3;
+        session.Saved.SaveProgress();
+        session.Saved.SaveTutorial();
+
+        Assert.Contains("\"levelEasy\":3", files.ReadAllText("/data/Data.json"));
+        Assert.Equal(FirstTutorial, files.ReadAllText("/data/Tutorial.json"));
+        Assert.Equal(SavedFiles.NoticeSavingAgain, os.Notices.Last());
+    }
+
+    [Fact]
+    public void A_damaged_file_left_in_place_while_the_folder_refused_writes_is_moved_aside_before_it_is_written_over()
+    {
+        files.WriteAllText("/data/Data.json", "{\"levelEasy\":");
+        files.WriteAllText("/data/Tutorial.json", FirstTutorial);
+        files.Unwritable = true;
+        StartHome();
+
+        files.Unwritable = false;
+        session.Saved.SaveProgress();
+
+        Assert.Equal("{\"levelEasy\":", files.ReadAllText("/data/Data.json" + Aside));
+        Assert.Equal(FirstData, files.ReadAllText("/data/Data.json"));
     }
 }

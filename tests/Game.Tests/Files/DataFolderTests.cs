@@ -88,7 +88,12 @@ public sealed class DataFolderTests : FileTest
 
         Assert.Equal(2, session.Progress.levelEasy);
         Assert.Equal("kept", File.ReadAllText(Path.Combine(DataFile, "inside")));
-        Assert.Single(Game.Os.Notices, n => n == SavedFiles.NoticeCannotSave);
-        Assert.Contains(log.Errors, l => l.Contains("Data.json"));
+        Assert.True(Directory.Exists(TutorialFile));
+        // The folder itself takes writes: the player hears that the saved files cannot be read, once.
+        Assert.Single(Game.Os.Notices, n => n == SavedFiles.NoticeCannotRead);
+        Assert.DoesNotContain(SavedFiles.NoticeCannotSave, Game.Os.Notices);
+        Assert.Contains(log.Errors, l => l.Contains($"\"{DataFile}\" is a folder, not a file"));
+        Assert.Contains(log.Errors, l => l.Contains($"\"{TutorialFile}\" is a folder, not a file"));
+        Assert.Empty(Directory.GetFiles(DataFolder));
     }
 }
