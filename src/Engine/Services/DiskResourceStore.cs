@@ -33,13 +33,19 @@ public sealed class DiskResourceStore : IResourceStore
         return file == null ? null : File.ReadAllText(file);
     }
 
+    /// <summary>The size a picture with an unreadable header is given (its stand-in is drawn at it).</summary>
+    public const int DamagedPictureSize = 128;
+
     public (string file, int width, int height)? FindImage(string path)
     {
         var file = FindWith(path, ImageExtensions);
         if (file == null) return null;
-        var size = ImageHeader.ReadSize(file);
-        if (size == null) { DevLog.Error($"Unreadable picture \"{file}\"."); return null; }
-        return (Path.GetRelativePath(Root, file).Replace('\\', '/'), size.Value.width, size.Value.height);
+        var relative = Path.GetRelativePath(Root, file).Replace('\\', '/');
+        if (ImageHeader.ReadSize(file) is { } size) return (relative, size.width, size.height);
+        // The picture is still handed out, at a nominal size: the host cannot decode it either and
+        // draws its stand-in, so a tile or button stays visible and the player is told.
+        DevLog.Error($"Picture \"{file}\" has no header that can be read: a stand-in is drawn in its place.");
+        return (relative, DamagedPictureSize, DamagedPictureSize);
     }
 
     public string? FindAudio(string path)

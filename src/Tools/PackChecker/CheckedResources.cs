@@ -39,7 +39,10 @@ public sealed class CheckedResources
 
     public int CountTexts(string folder) => Store.ListTexts(folder).Count;
 
-    public bool HasPicture(string path) => Store.FindImage(path) != null;
+    /// <summary>Whether the picture is there and can be read (a damaged one is drawn as a stand-in in play: it needs mending).</summary>
+    public bool HasPicture(string path) =>
+        Store.FindImage(path) is { } found
+        && (Store is not DiskResourceStore disk || ImageHeader.ReadSize(Path.Combine(disk.Root, found.file)) != null);
 
     /// <summary>The picture at a resource path, or none when there is no such picture.</summary>
     public Sprite? LoadPicture(string path)

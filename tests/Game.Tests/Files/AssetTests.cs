@@ -87,7 +87,7 @@ public sealed class AssetTests : FileTest
     }
 
     [Fact]
-    public void A_tile_picture_missing_or_unreadable_leaves_that_tile_blank_and_the_level_is_played()
+    public void A_tile_picture_missing_leaves_its_tile_blank_an_unreadable_one_is_kept_for_its_stand_in_and_the_level_is_played()
     {
         // Which pictures the first level draws, with the random source as the test fixes it.
         Start();
@@ -108,9 +108,10 @@ public sealed class AssetTests : FileTest
         var driver = session.FindSceneController()!.GetComponent<LevelDriver>()!;
         Assert.Equal(drawn.Length, driver.Pictures.Length);
         Assert.Null(driver.Pictures[0]);
-        Assert.Null(driver.Pictures[1]);
+        // The host cannot decode it and draws its stand-in, so the tile still shows a picture.
+        Assert.Equal(drawn[1], driver.Pictures[1]!.Name);
         Assert.Contains(log.Errors, l => l.Contains(drawn[0]));
-        Assert.Contains(log.Errors, l => l.Contains(drawn[1]));
+        Assert.Contains(log.Errors, l => l.Contains(drawn[1]) && l.Contains("a stand-in is drawn in its place"));
         Assert.Equal(LevelEnd.Won, PlayToWin());
     }
 
