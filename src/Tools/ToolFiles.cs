@@ -1,4 +1,5 @@
 using System.Text;
+using TileTiers.Engine;
 
 namespace TileTiers.Tools;
 
@@ -38,7 +39,7 @@ public static class ToolFiles
                 TryDelete(temp);
                 return late;
             }
-            if (!OperatingSystem.IsWindows() && FileKinds.Of(file) == FileKind.Regular) File.SetUnixFileMode(temp, File.GetUnixFileMode(file));
+            if (!OperatingSystem.IsWindows() && DiskFileStore.Inspect(file).Kind == FileKind.Regular) File.SetUnixFileMode(temp, File.GetUnixFileMode(file));
             File.Move(temp, file, overwrite: true);
             return null;
         }
@@ -65,16 +66,16 @@ public static class ToolFiles
         foreach (var part in rest.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar))
         {
             at = Path.Combine(at, part);
-            var kind = FileKinds.Of(at);
+            var kind = DiskFileStore.Inspect(at).Kind;
             if (kind == FileKind.Link) return at;
-            if (kind == FileKind.Missing) return null;
+            if (kind == FileKind.None) return null;
         }
         return null;
     }
 
     /// <summary>The sentence for a write refused because of a link on its way.</summary>
     public static string LinkRefused(string link) =>
-        $"Not written: \"{link}\" is {FileKinds.Describe(link, FileKind.Link)}; nothing is written through a link, so it is left as it is.";
+        $"Not written: \"{link}\" is {ToolFiles.Describe(link, FileKind.Link)}; nothing is written through a link, so it is left as it is.";
 
     /// <summary>Why nothing can be written into <paramref name="folder"/> (a new file is made there and taken away again), or none.</summary>
     public static string? CannotWriteIn(string folder)
@@ -96,10 +97,10 @@ public static class ToolFiles
     /// <summary>Why <paramref name="file"/> must not be replaced (it is a link, a folder or a special file), or none.</summary>
     public static string? Unwritable(string file)
     {
-        var kind = FileKinds.Of(file);
-        if (kind is FileKind.Missing or FileKind.Regular) return null;
+        var kind = DiskFileStore.Inspect(file).Kind;
+        if (kind is FileKind.None or FileKind.Regular) return null;
         return kind == FileKind.Link ? LinkRefused(file)
-            : $"Not written: \"{file}\" is {FileKinds.Describe(file, kind)}, not a file; it is left as it is.";
+            : $"Not written: \"{file}\" is {ToolFiles.Describe(file, kind)}, not a file; it is left as it is.";
     }
 
     /// <summary>What the system said, without the path it repeats at the end (" : '/…'").</summary>
@@ -110,4 +111,8 @@ public static class ToolFiles
         try { File.Delete(file); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
+
+    /// <summary>"a link to …", "a folder", "a named pipe" …: what stands where a file should be.</summary>
+    public static string Describe(string path, FileKind kind) =>
+        kind == FileKind.Link ? $"a link to \"{new FileInfo(path).LinkTarget}\"" : FileFacts.Describe(kind);
 }

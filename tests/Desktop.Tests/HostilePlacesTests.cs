@@ -108,7 +108,7 @@ public sealed class HostilePlacesTests : IDisposable
 
         Ended(1, run);
         Assert.Contains($"{Path.Combine(easy, "1.json")}: is a link to \"/dev/zero\", not a level file; it is not read", run.Output);
-        Assert.Contains($"{Path.Combine(easy, "2.json")}: is a special file", run.Output);
+        Assert.Contains($"{Path.Combine(easy, "2.json")}: is a named pipe, not a level file; it is not read", run.Output);
         Assert.Contains("301 level files cannot be played", run.Output);
         Assert.False(Directory.Exists(Path.Combine(Project, "docs")));
     }

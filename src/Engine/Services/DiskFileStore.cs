@@ -36,12 +36,13 @@ public sealed class DiskFileStore : IFileStore
 
     public FileFacts InspectPath(string path) => Inspect(path);
 
-    /// <summary>What stands at <paramref name="path"/>, without following a link.</summary>
+    /// <summary>What stands at <paramref name="path"/>, without following a link (on Linux a pipe or device is told from a file).</summary>
     public static FileFacts Inspect(string path)
     {
         try
         {
             var info = new FileInfo(path);
+            if (UnixFiles.KindOf(path) is { } kind && kind != FileKind.Regular) return new FileFacts(kind, 0, DateTime.UnixEpoch);
             if (info.LinkTarget != null) return new FileFacts(FileKind.Link, 0, DateTime.UnixEpoch);
             if (info.Exists) return new FileFacts(FileKind.Regular, info.Length, info.LastWriteTimeUtc);
             return Directory.Exists(path) ? new FileFacts(FileKind.Folder, 0, DateTime.UnixEpoch) : FileFacts.Nothing;

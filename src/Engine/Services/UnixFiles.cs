@@ -124,15 +124,38 @@ internal static class UnixFiles
                 return Marshal.GetLastPInvokeError() == ErrNoSys ? null : FileKind.Other;
         }
         catch (EntryPointNotFoundException) { return null; }
-        return (BitConverter.ToUInt16(result, ModeOffset) & TypeMask) switch
-        {
-            TypeRegular => FileKind.Regular,
-            TypeFolder => FileKind.Folder,
-            TypeLink => FileKind.Link,
-            TypePipe => FileKind.Pipe,
-            _ => FileKind.Other,
-        };
+        return KindOfMode(result);
     }
+
+    const int CurrentFolder = -100; // AT_FDCWD
+    const int DoNotFollowLinks = 0x100; // AT_SYMLINK_NOFOLLOW
+    const int ErrNotFolder = 20; // ENOTDIR: a part of the path is a file
+
+    /// <summary>What stands at a path, the path's last part itself (a link is a link); null when this system cannot say.</summary>
+    public static FileKind? KindOf(string path)
+    {
+        if (!OperatingSystem.IsLinux()) return null;
+        var result = new byte[StatxSize];
+        try
+        {
+            if (Statx(CurrentFolder, Path.GetFullPath(path), DoNotFollowLinks, WantType, result) != 0)
+            {
+                var error = Marshal.GetLastPInvokeError();
+                return error is ErrNoEntry or ErrNotFolder ? FileKind.None : null;
+            }
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return null; }
+        return KindOfMode(result);
+    }
+
+    static FileKind KindOfMode(byte[] statx) => (BitConverter.ToUInt16(statx, ModeOffset) & TypeMask) switch
+    {
+        TypeRegular => FileKind.Regular,
+        TypeFolder => FileKind.Folder,
+        TypeLink => FileKind.Link,
+        TypePipe => FileKind.Pipe,
+        _ => FileKind.Other,
+    };
 
     /// <summary>
     /// Writes the folder's entries to disk, so a file just renamed into it is there after a power

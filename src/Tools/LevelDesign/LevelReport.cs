@@ -59,9 +59,9 @@ public static class LevelReport
     /// </summary>
     static string? NotALevelFile(string file)
     {
-        var kind = FileKinds.Of(file);
-        if (kind == FileKind.Missing) return "is missing";
-        if (kind != FileKind.Regular) return $"is {FileKinds.Describe(file, kind)}, not a level file; it is not read";
+        var kind = DiskFileStore.Inspect(file).Kind;
+        if (kind == FileKind.None) return "is missing";
+        if (kind != FileKind.Regular) return $"is {ToolFiles.Describe(file, kind)}, not a level file; it is not read";
         var size = new FileInfo(file).Length;
         return size > MaxFileBytes ? $"is {size} bytes, too large for a level file; it is not read" : null;
     }
