@@ -30,7 +30,13 @@ public sealed class DiskFileStore : IFileStore
 
     public bool Exists(string path) => File.Exists(path);
 
-    public string ReadAllText(string path) => File.ReadAllText(path, Utf8NoBom);
+    /// <summary>A plain file's whole text: opened once, never through a link, never waiting on a pipe.</summary>
+    public string ReadAllText(string path)
+    {
+        using var handle = OpenFileForReading(path);
+        using var reader = new StreamReader(new FileStream(handle, FileAccess.Read), Utf8NoBom, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
 
     public long SizeOf(string path) => new FileInfo(path).Length;
 

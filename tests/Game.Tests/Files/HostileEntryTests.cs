@@ -95,6 +95,22 @@ public sealed class HostileEntryTests : FileTest
         Assert.Empty(Directory.GetFileSystemEntries(DataFolder, "*.tmp"));
     }
 
+    public static TheoryData<string> NotFiles => new() { "a link to /dev/zero", "a named pipe", "a folder" };
+
+    [UnixTheory]
+    [MemberData(nameof(NotFiles))]
+    public void A_whole_text_read_refuses_what_is_not_a_plain_file_at_once(string what)
+    {
+        var path = Path.Combine(DataFolder, "7.json");
+        if (what == "a named pipe") MakePipe(path);
+        else if (what == "a folder") Directory.CreateDirectory(path);
+        else File.CreateSymbolicLink(path, "/dev/zero");
+
+        var refused = Assert.ThrowsAny<IOException>(() => new DiskFileStore(DataFolder).ReadAllText(path));
+
+        Assert.Contains(path, refused.Message);
+    }
+
     /// <summary>What stands at the path; a pipe looks like a plain file to the runtime's own look, so the read says.</summary>
     static FileKind KindOnDisk(string path)
     {
