@@ -9,6 +9,7 @@ namespace TileTiers.Desktop.Tests;
 /// starts and plays, names each damaged file with a reason in words, draws what it can with what
 /// is left (another font, a stand-in picture) and tells the player once.
 /// </summary>
+[Xunit.Collection(GameProcesses.Name)]
 public sealed class DamagedResourcesProcessTests : IDisposable
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

@@ -12,12 +12,7 @@ internal static class GameProcess
         typeof(GameProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>().First(a => a.Key == "DesktopOutput").Value!;
 
     /// <summary>Why a window cannot be opened here, or null when it can.</summary>
-    public static string? WhyNoDisplay()
-    {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return null;
-        if (OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()) return null;
-        return FindOnPath("xvfb-run") == null ? "no display server: DISPLAY is not set and xvfb-run is not installed (apt-get install xvfb xauth)" : null;
-    }
+    public static string? WhyNoDisplay() => SharedDisplay.WhyNone;
 
     /// <summary>The folder of the built game, its resources included: tests copy it to damage the copy.</summary>
     public static string BuiltGame => Folder;
@@ -39,15 +34,35 @@ internal static class GameProcess
         {
             var game = GameCommand(gameFolder ?? Folder);
             game.AddRange(WithTempDataFolder(arguments.ToList(), scratch));
-            var command = needsWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && FindOnPath("xvfb-run") != null
-                ? new List<string> { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" }.Concat(game).ToList()
-                : game;
-            if (wrapper != null) command = wrapper.Concat(command).ToList();
-            var variables = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(scratch, "default-data") };
-            foreach (var (name, value) in environment ?? new Dictionary<string, string>()) variables[name] = value;
-            return Start(command, variables, timeout);
+            var command = wrapper != null ? wrapper.Concat(game).ToList() : game;
+            return Start(command, Environment(scratch, needsWindow, environment), timeout);
         }
         finally { Directory.Delete(scratch, recursive: true); }
+    }
+
+    /// <summary>
+    /// Starts the built game and hands it back running, for a test that must act while it plays: its
+    /// output lines are there to wait on, and <see cref="LiveGame.Stop"/> closes it as a signal would.
+    /// </summary>
+    public static LiveGame StartLive(IEnumerable<string> arguments)
+    {
+        var scratch = Path.Combine(Path.GetTempPath(), $"tiletiers-run-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(scratch);
+        var command = GameCommand(Folder);
+        command.AddRange(WithTempDataFolder(arguments.ToList(), scratch));
+        var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+        foreach (var (name, value) in Environment(scratch, needsWindow: true, null)) start.Environment[name] = value;
+        return new LiveGame(Process.Start(start)!, scratch);
+    }
+
+    /// <summary>The run's variables: the default data folder moved into <paramref name="scratch"/>, the shared display, the test's own.</summary>
+    static Dictionary<string, string> Environment(string scratch, bool needsWindow, IReadOnlyDictionary<string, string>? extra)
+    {
+        var variables = new Dictionary<string, string> { ["XDG_DATA_HOME"] = Path.Combine(scratch, "default-data") };
+        if (needsWindow && SharedDisplay.Name is { Length: > 0 } display) variables["DISPLAY"] = display;
+        foreach (var (name, value) in extra ?? new Dictionary<string, string>()) variables[name] = value;
+        return variables;
     }
 
     static List<string> GameCommand(string folder)
@@ -89,7 +104,59 @@ internal static class GameProcess
         return new Outcome(process.ExitCode, output.Result, errors.Result);
     }
 
-    static string? FindOnPath(string name) =>
-        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator)
-        .Select(dir => Path.Combine(dir, name)).FirstOrDefault(File.Exists);
+}
+
+/// <summary>A game started by <see cref="GameProcess.StartLive"/>, still running.</summary>
+internal sealed class LiveGame : IDisposable
+{
+    readonly Process process;
+    readonly string scratch;
+    readonly List<string> output = new();
+    readonly System.Text.StringBuilder errors = new();
+
+    public LiveGame(Process process, string scratch)
+    {
+        this.process = process;
+        this.scratch = scratch;
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (output) { output.Add(e.Data); Monitor.PulseAll(output); } };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+    }
+
+    /// <summary>Waits until the game has printed a line holding <paramref name="text"/>; false when it ended or the time ran out first.</summary>
+    public bool WaitForLine(string text, TimeSpan timeout)
+    {
+        var until = DateTime.UtcNow + timeout;
+        lock (output)
+        {
+            while (!output.Any(l => l.Contains(text, StringComparison.Ordinal)))
+            {
+                var left = until - DateTime.UtcNow;
+                if (left <= TimeSpan.Zero || process.HasExited) return output.Any(l => l.Contains(text, StringComparison.Ordinal));
+                Monitor.Wait(output, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200));
+            }
+            return true;
+        }
+    }
+
+    /// <summary>Closes the game as the session's end would (SIGTERM) and waits for it.</summary>
+    public GameProcess.Outcome Stop(TimeSpan timeout)
+    {
+        if (!process.HasExited) using (var kill = Process.Start("kill", new[] { "-TERM", process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture) })) kill.WaitForExit();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not close within {timeout.TotalSeconds} s of being asked.");
+        }
+        process.WaitForExit();
+        lock (output) lock (errors) return new GameProcess.Outcome(process.ExitCode, string.Join("\n", output), errors.ToString());
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill(entireProcessTree: true);
+        process.Dispose();
+        try { Directory.Delete(scratch, recursive: true); } catch (IOException) { }
+    }
 }

@@ -7,6 +7,7 @@ namespace TileTiers.Desktop.Tests;
 /// The built game, in its window, started on hostile files and folders: it plays, says what was
 /// wrong in its log, keeps what it could, and ends as asked (the screenshot saved, exit code 0).
 /// </summary>
+[Xunit.Collection(GameProcesses.Name)]
 public sealed class HostileFilesProcessTests : IDisposable
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);
@@ -68,13 +69,14 @@ public sealed class HostileFilesProcessTests : IDisposable
         Directory.CreateDirectory(Data);
         File.WriteAllText(Path.Combine(Data, "Data.json"), "{\"levelEasy\":1}");
 
-        // The first waits on the home screen while the second wins a level.
-        var first = Task.Run(() => GameProcess.Run(new[] { "--data-dir", Data, "--after", "6" }, needsWindow: true, Timeout));
-        for (var i = 0; i < 200 && !File.Exists(Path.Combine(Data, "TileTiers.log")); i++) Thread.Sleep(50);
+        // The first waits on the home screen, its first frame drawn, until the second has won a level.
+        using var running = GameProcess.StartLive(new[] { "--data-dir", Data, "--timing" });
+        Assert.True(running.WaitForLine("first frame drawn", Timeout), "the first game did not show its first frame");
         var second = GameProcess.Run(new[] { "--scene", "GameEasy", "--data-dir", Data, "--autoplay-interval", "0.05", "--after", "4" },
             needsWindow: true, Timeout);
+        var first = running.Stop(Timeout);
 
-        Succeeded(first.Result);
+        Succeeded(first);
         Succeeded(second);
         Assert.Contains("Another TileTiers is running with the data folder", second.Output);
         Assert.DoesNotContain("Cannot write", second.Errors);

@@ -9,6 +9,7 @@ namespace TileTiers.Desktop.Tests;
 /// would flood the console. Each ends with a reason and its exit code, writes nothing through a link
 /// or outside the project, and says each thing once.
 /// </summary>
+[Xunit.Collection(GameProcesses.Name)]
 public sealed class HostilePlacesTests : IDisposable
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

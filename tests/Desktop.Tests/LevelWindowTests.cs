@@ -3,6 +3,7 @@ using Xunit;
 namespace TileTiers.Desktop.Tests;
 
 /// <summary>The game's own start: the home screen by default, and a level scene straight from the command line.</summary>
+[Xunit.Collection(GameProcesses.Name)]
 public sealed class LevelWindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

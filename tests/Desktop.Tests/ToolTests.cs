@@ -4,6 +4,7 @@ using Xunit;
 namespace TileTiers.Desktop.Tests;
 
 /// <summary>The level-design tools as a designer starts them: the editor in the window, the others in the terminal.</summary>
+[Xunit.Collection(GameProcesses.Name)]
 public class ToolTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(120);

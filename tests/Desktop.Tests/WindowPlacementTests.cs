@@ -4,6 +4,7 @@ using Xunit;
 namespace TileTiers.Desktop.Tests;
 
 /// <summary>The real window opens as the settings file in the data folder says, and writes it back when the game closes.</summary>
+[Xunit.Collection(GameProcesses.Name)]
 public class WindowPlacementTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);

@@ -4,6 +4,7 @@ using Xunit;
 namespace TileTiers.Desktop.Tests;
 
 /// <summary>The real game in a real window: the demo scene's screenshot, and the command line.</summary>
+[Xunit.Collection(GameProcesses.Name)]
 public class WindowTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
