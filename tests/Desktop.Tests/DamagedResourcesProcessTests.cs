@@ -69,7 +69,7 @@ public sealed class DamagedResourcesProcessTests : IDisposable
         make(game);
         var shot = Path.Combine(root, "level.png");
 
-        var run = GameProcess.Run(new[] { "--scene", "GameEasy", "--data-dir", Path.Combine(root, "data"), "--screenshot", shot, "--after", "1" },
+        var run = GameProcess.Run(new[] { "--scene", "GameEasy", "--data-dir", Path.Combine(root, "data"), "--screenshot", shot, "--after", "1", "--verbose" },
             needsWindow: true, Timeout, gameFolder: game);
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");

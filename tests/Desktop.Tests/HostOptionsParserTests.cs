@@ -22,6 +22,8 @@ public class HostOptionsParserTests
     [InlineData("--after 3", "after=3")]
     [InlineData("--tool LevelEditor", "tool=LevelEditor")]
     [InlineData("--timing --scene Bench", "timing scene=Bench")]
+    [InlineData("--verbose", "verbose")]
+    [InlineData("--verbose --timing --scene GameZumbla", "timing verbose scene=GameZumbla")]
     [InlineData("--bogus", "error:unknown option")]
     [InlineData("--seed", "error:--seed")]
     [InlineData("--seed many", "error:--seed")]
@@ -69,6 +71,7 @@ public class HostOptionsParserTests
         {
             o.Help ? "help" : null,
             o.Timing ? "timing" : null,
+            o.Verbose ? "verbose" : null,
             o.DataDir != null ? $"data={o.DataDir}" : null,
             o.Scene != null ? $"scene={o.Scene}" : null,
             o.Seed != null ? $"seed={o.Seed}" : null,
@@ -111,7 +114,7 @@ public class HostOptionsParserTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--rename-dir", "--level", "--timing", "--autoplay", "--autoplay-interval", "--help" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--rename-dir", "--level", "--timing", "--autoplay", "--autoplay-interval", "--verbose", "--help" })
             Assert.Contains(option, HostOptionsParser.Usage(ToolLines));
     }
 
@@ -127,5 +130,37 @@ public class HostOptionsParserTests
             summaryColumns.Add(line.IndexOf(summary, StringComparison.Ordinal));
         }
         Assert.Single(summaryColumns.Distinct());
+    }
+
+    /// <summary>Every scene the game and the host register (a process test holds this against the game's own list).</summary>
+    internal static readonly string[] SceneNames = { "Home", "GameEasy", "GameMedium", "GameHard", "GameMaster", "GameEndless", "GameZumbla", "Demo", "Bench" };
+
+    [Fact]
+    public void Usage_names_every_scene()
+    {
+        var usage = HostOptionsParser.Usage(ToolLines);
+        foreach (var scene in SceneNames)
+            Assert.Matches($"\\b{scene}\\b", usage);
+    }
+
+    [Fact]
+    public void Usage_indents_every_second_line_under_the_text_of_its_option()
+    {
+        var lines = HostOptionsParser.Usage(ToolLines).Split('\n');
+        var options = lines.Where(l => l.StartsWith("  --", StringComparison.Ordinal)).ToArray();
+        // The column of the text: where the option lines' texts start, after the option and its value.
+        var column = options.Select(l => System.Text.RegularExpressions.Regex.Match(l, "^  --\\S+( \\S+)? +").Length).Max();
+        Assert.True(column > 10, $"no option text column in\n{string.Join('\n', options)}");
+        foreach (var line in options)
+            Assert.True(line.Length > column && line[column - 1] == ' ' && line[column] != ' ', $"the text of \"{line}\" does not start at column {column}");
+        var keys = Array.FindIndex(lines, l => l.StartsWith("Keys:", StringComparison.Ordinal));
+        Assert.True(keys > 0);
+        var continuations = lines[1..keys]
+            .Where(l => l.Trim().Length > 0 && !l.StartsWith("  --", StringComparison.Ordinal))
+            .Where(l => !ToolLines.Any(t => l.TrimStart().StartsWith(t.Item1 + " ", StringComparison.Ordinal)))
+            .ToArray();
+        Assert.NotEmpty(continuations);
+        foreach (var line in continuations)
+            Assert.True(line.Length - line.TrimStart(' ').Length == column, $"\"{line}\" is not indented under the text, at column {column}");
     }
 }

@@ -36,8 +36,10 @@ public sealed class HostileFilesProcessTests : IDisposable
 
         Succeeded(run);
         Assert.True(File.Exists(shot));
-        Assert.Contains("levelEasy is -5", run.Output);
-        Assert.Contains("too large to be window settings", run.Output);
+        // What the game did about them is a development line: in the log file, not on the player's console.
+        var log = File.ReadAllText(Path.Combine(Data, "TileTiers.log"));
+        Assert.Contains("levelEasy is -5", log);
+        Assert.Contains("too large to be window settings", log);
         Assert.Single(Directory.GetFiles(Data, "Data.json.damaged-*"));
         Assert.Contains("\"levelEasy\":1,\"levelHard\":3", File.ReadAllText(Path.Combine(Data, "Data.json")));
         Assert.True(new FileInfo(Path.Combine(Data, "Window.json")).Length < 200);
@@ -87,7 +89,7 @@ public sealed class HostileFilesProcessTests : IDisposable
         Assert.Empty(Directory.GetFiles(Data, "*.damaged-*"));
 
         // Once the first has ended, the folder is free again.
-        var third = GameProcess.Run(new[] { "--data-dir", Data, "--after", "0.5" }, needsWindow: true, Timeout);
+        var third = GameProcess.Run(new[] { "--data-dir", Data, "--after", "0.5", "--verbose" }, needsWindow: true, Timeout);
         Succeeded(third);
         Assert.DoesNotContain("Another TileTiers", third.Output);
     }
@@ -163,7 +165,7 @@ public sealed class HostileFilesProcessTests : IDisposable
         Assert.Contains("Cannot load the picture", run.Errors);
         Assert.Contains("UI/IconPause", run.Errors);
         Assert.Contains("LevelDesign/Easy/1", run.Errors);
-        Assert.Contains("it counts as won", run.Output);
+        Assert.Contains("it counts as won", File.ReadAllText(Path.Combine(Data, "TileTiers.log")));
         Assert.Contains("\"levelEasy\":2", File.ReadAllText(Path.Combine(Data, "Data.json")));
     }
 
@@ -171,10 +173,13 @@ public sealed class HostileFilesProcessTests : IDisposable
     const string Progress6 = "{\"levelEasy\":6,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
     const string Kept = "kept as it was";
 
-    /// <summary>Plays one easy level to its win, then ends.</summary>
-    static readonly string[] WinALevel = { "--scene", "GameEasy", "--autoplay-interval", "0.05", "--after", "4" };
+    // The rows read the game's development lines on its console (--verbose): where the data folder
+    // refuses the log file, or its disk fills up, the console is the only place that has them all.
 
-    static readonly string[] OpenHome = { "--after", "0.5" };
+    /// <summary>Plays one easy level to its win, then ends.</summary>
+    static readonly string[] WinALevel = { "--scene", "GameEasy", "--autoplay-interval", "0.05", "--after", "4", "--verbose" };
+
+    static readonly string[] OpenHome = { "--after", "0.5", "--verbose" };
 
     /// <summary>
     /// One row of the hostile files and places: what is put in the data folder (the reason the row

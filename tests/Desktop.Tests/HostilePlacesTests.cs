@@ -232,7 +232,7 @@ public sealed class HostilePlacesTests : IDisposable
 
     void TrialInTheWrongScene()
     {
-        var run = Tool("--level", "301", "--scene", "GameMaster");
+        var run = Tool("--level", "301", "--scene", "GameMaster", "--verbose");
 
         Ended(2, run);
         Assert.Contains("hard track level 301 is played in GameHard, not GameMaster", run.Errors);

@@ -9,7 +9,7 @@ public class WindowPlacementTests
 {
     static readonly TimeSpan Timeout = TimeSpan.FromSeconds(60);
 
-    static (int width, int height, string settings, GameProcess.Outcome run) RunWith(string? settings)
+    static (int width, int height, string settings, GameProcess.Outcome run) RunWith(string? settings, bool verbose = false)
     {
         var data = Path.Combine(Path.GetTempPath(), $"tiletiers-data-{Guid.NewGuid():N}");
         var shot = Path.Combine(data, "shot.png");
@@ -18,7 +18,8 @@ public class WindowPlacementTests
         {
             if (settings != null) File.WriteAllText(Path.Combine(data, "Window.json"), settings);
             File.WriteAllText(Path.Combine(data, "Tutorial.json"), "{\"hasShowTutorial\":true}");
-            var run = GameProcess.Run(new[] { "--data-dir", data, "--screenshot", shot, "--after", "0.5" }, needsWindow: true, Timeout);
+            var arguments = new[] { "--data-dir", data, "--screenshot", shot, "--after", "0.5" };
+            var run = GameProcess.Run(verbose ? arguments.Append("--verbose") : arguments, needsWindow: true, Timeout);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
             return (image.Width, image.Height, File.ReadAllText(Path.Combine(data, "Window.json")), run);
@@ -45,7 +46,7 @@ public class WindowPlacementTests
     {
         var why = GameProcess.WhyNoDisplay();
         Skip.If(why != null, why);
-        var (width, height, settings, run) = RunWith("{\"width\":600,");
+        var (width, height, settings, run) = RunWith("{\"width\":600,", verbose: true);
         Assert.Equal((540, 960), (width, height));
         Assert.Contains("Window.json\" is damaged", run.Output);
         Assert.StartsWith("{\"width\":540,\"height\":960,", settings);

@@ -190,7 +190,7 @@ public class WindowTests
     {
         var run = GameProcess.Run(new[] { "--help" }, needsWindow: false, Timeout);
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--verbose" })
             Assert.Contains(option, run.Output);
     }
 

@@ -4,8 +4,9 @@ using System.Runtime.InteropServices;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// On a machine without a sound card, ALSA prints a screenful of errors while OpenAL looks for a
-/// device. The game says "no sound device" once itself, so ALSA's own messages are dropped.
+/// On a machine without a sound card or sound server, ALSA and OpenAL print a screenful of errors
+/// while OpenAL looks for a device. The game says "no sound device" once itself (in the log), so
+/// their own messages are dropped.
 /// </summary>
 internal static unsafe partial class AlsaQuiet
 {
@@ -15,6 +16,25 @@ internal static unsafe partial class AlsaQuiet
     // ALSA calls this with more (variadic) arguments; ignoring them is safe in the C calling convention.
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void Ignore(IntPtr file, int line, IntPtr function, int error, IntPtr format) { }
+
+    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+
+    /// <summary>The variable OpenAL reads, once, when it loads: 0 is no messages at all.</summary>
+    public const string OpenAlLogLevel = "ALSOFT_LOGLEVEL";
+
+    /// <summary>
+    /// Quiets OpenAL's own messages; called before anything loads it. The native environment is the
+    /// one it reads (the runtime keeps a copy of its own), and a level the user set is kept.
+    /// </summary>
+    public static void QuietOpenAl()
+    {
+        if (Environment.GetEnvironmentVariable(OpenAlLogLevel) != null) return;
+        Environment.SetEnvironmentVariable(OpenAlLogLevel, "0");
+        if (OperatingSystem.IsWindows()) return;
+        try { SetEnv(OpenAlLogLevel, "0", 0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
 
     public static void Apply()
     {

@@ -47,9 +47,10 @@ public sealed class HostSession
     public static string DataFolderOf(HostOptions options) => options.DataDir ?? DefaultDataFolder;
 
     /// <summary>
-    /// Sends the development log to the console and to the log file of the data folder (emptied at
-    /// each run). A folder that cannot hold it leaves the console alone, with one line saying so; so
-    /// does a folder another running game holds (its log is that game's).
+    /// Sends the development log to the log file of the data folder (emptied at each run) and its
+    /// error lines to the console; with --verbose, or for a tool, the console has every line. A
+    /// folder that cannot hold the file sends every line to the console, with one line saying so; so
+    /// does a folder another running game holds (its log is that game's): no line is lost.
     /// </summary>
     public static IDisposable? StartLog(HostOptions options, DataFolderLock folder)
     {
@@ -58,8 +59,14 @@ public sealed class HostSession
         if (folder.HeldByAnother) return null;
         var path = Path.Combine(DataFolderOf(options), LogFileName);
         var file = DevLog.FileSink.Open(path, out var problem);
-        DevLog.Sink = file == null ? console : new DevLog.BothSink(console, file);
-        if (file == null) DevLog.Error($"Cannot write the log file \"{path}\": {problem} The log goes to the console only.");
+        if (file == null)
+        {
+            DevLog.Error($"Cannot write the log file \"{path}\": {problem} The log goes to the console only.");
+            return null;
+        }
+        // A tool's plain lines (a saved level, the pack checker's results) are its output.
+        DevLog.ISink shown = options.Verbose || options.Tool != null ? console : new DevLog.ErrorsOnlySink(console);
+        DevLog.Sink = new DevLog.BothSink(shown, file);
         return file;
     }
 

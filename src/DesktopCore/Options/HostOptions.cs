@@ -32,5 +32,8 @@ public sealed record HostOptions
     /// <summary>Seconds between autoplay moves; null leaves the game's own pace.</summary>
     public double? AutoplayInterval { get; init; }
 
+    /// <summary>Every development line on the console too, not only in the log file.</summary>
+    public bool Verbose { get; init; }
+
     public bool Help { get; init; }
 }

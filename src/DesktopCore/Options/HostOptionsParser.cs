@@ -21,7 +21,8 @@ public static class HostOptionsParser
           --data-dir DIR        folder for saved progress and the run's log, "TileTiers.log"
                                 (default: the user's local app data/TileTiers)
           --scene NAME          scene to start in (default: Home; GameEasy, GameMedium, GameHard, GameMaster
-                        open the track's saved level, exit code 2 when it is the other layout)
+                                open the track's saved level, exit code 2 when it is the other layout;
+                                GameEndless and GameZumbla start a score game; Demo and Bench are checks)
           --seed N              fix the random source so a game can be replayed
           --lang CODE           system language to report to the game (en, vi, ja …)
           --screenshot FILE     save a PNG of the window after --after seconds (default 1), then quit
@@ -32,10 +33,12 @@ public static class HostOptionsParser
           --project-root DIR    the project a tool reads and writes levels in (default: the current folder)
           --rename-dir DIR      the folder of exported pictures the pack checker numbers 0.png, 1.png …
           --level N             with a level scene: play track level N as a trial, saving nothing;
-                        with an editor: the level it opens
+                                with an editor: the level it opens
           --autoplay            on a level, the space key plays one move by itself
           --autoplay-interval S seconds between autoplay moves (implies --autoplay)
           --timing              print the time to the first frame and the CPU cost per frame
+          --verbose             print every development line, not only warnings and errors
+                                (all of them are in "TileTiers.log" either way)
           --help                show this text
 
         Keys: left click is a touch, Esc is the back key, F11 toggles fullscreen,
@@ -68,6 +71,9 @@ public static class HostOptionsParser
                     break;
                 case "--timing":
                     options = options with { Timing = true };
+                    break;
+                case "--verbose":
+                    options = options with { Verbose = true };
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };

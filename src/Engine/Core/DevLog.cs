@@ -3,8 +3,9 @@ using System.Text;
 namespace TileTiers.Engine;
 
 /// <summary>
-/// The development log: plain lines and error lines. The host writes them to the console and to
-/// a log file; tests swap in a recording sink to check what was said.
+/// The development log: plain lines and error lines. The host writes every line to a log file and
+/// the error lines to the console (every line with --verbose); tests swap in a recording sink to
+/// check what was said.
 /// </summary>
 public static class DevLog
 {
@@ -136,6 +137,18 @@ public static class DevLog
         {
             first.Write(isError, line);
             second.Write(isError, line);
+        }
+    }
+
+    /// <summary>
+    /// The error lines only, handed on to another sink; the plain lines are dropped. The console of a
+    /// player's run is one: what the player can act on shows, the rest is in the log file.
+    /// </summary>
+    public sealed class ErrorsOnlySink(ISink inner) : ISink
+    {
+        public void Write(bool isError, string line)
+        {
+            if (isError) inner.Write(true, line);
         }
     }
 
