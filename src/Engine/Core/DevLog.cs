@@ -92,14 +92,14 @@ public static class DevLog
                 if (written > MaxBytes)
                 {
                     full = true;
-                    text = $"{ErrorMark}The log file is full ({MaxBytes / (1024 * 1024)} MB); later lines go to the console only.";
+                    text = $"{ErrorMark}The log file is full ({MaxBytes / (1024 * 1024)} MB); later error lines go to the console only (all lines with --verbose).";
                 }
                 try { stream.Write(Utf8.GetBytes(text + "\n")); }
                 catch (IOException e)
                 {
                     failure = PathProblems.Plain(e);
                     lost = 1;
-                    Console.Error.WriteLine($"{ErrorMark}The log file \"{Path}\" takes no more lines ({failure}): they are on the console only.");
+                    Console.Error.WriteLine($"{ErrorMark}The log file \"{Path}\" takes no more lines ({failure}): later error lines go to the console only (all lines with --verbose).");
                 }
             }
         }
@@ -114,8 +114,8 @@ public static class DevLog
                 try { stream.Dispose(); }
                 catch (IOException e) { failure ??= PathProblems.Plain(e); }
                 if (failure == null) return;
-                Console.Error.WriteLine(lost == 0 ? $"{ErrorMark}The log file \"{Path}\" could not be closed cleanly ({failure}); the console has every line."
-                    : $"{ErrorMark}The log file \"{Path}\" lacks the last {lost} line{(lost == 1 ? "" : "s")} of this run ({failure}); they were on the console only.");
+                Console.Error.WriteLine(lost == 0 ? $"{ErrorMark}The log file \"{Path}\" could not be closed cleanly ({failure}); the console has its error lines."
+                    : $"{ErrorMark}The log file \"{Path}\" lacks the last {lost} line{(lost == 1 ? "" : "s")} of this run ({failure}); the console had the error lines among them.");
             }
         }
     }
