@@ -98,7 +98,7 @@ public sealed class EndlessDriver : ScoreModeDriver
         for (var k = 0; k < TilesPerRow && k < StartPoints.Length; k++)
         {
             var start = StartPoints[ColumnOrder[k] % StartPoints.Length].Transform.Position;
-            var go = World.Instantiate(TileTemplate, null, new Vector3(start.X, start.Y + above, 0));
+            var go = World.Instantiate(TileTemplate, Field.Transform, new Vector3(start.X, start.Y + above, 0));
             if (go?.GetComponent<EndlessTile>() is not { } unit) continue;
             var v = DrawPicture();
             unit.Place(v, Pictures[v], EndY, this, timeMove);

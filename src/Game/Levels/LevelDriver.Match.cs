@@ -16,7 +16,8 @@ public sealed partial class LevelDriver
 
     /// <summary>
     /// A matched pair springs apart, claps together, flies off to a fly-away anchor with its carrier
-    /// and is gone 1.3 s after the touch. The board has already let go of both tiles.
+    /// and is gone 1.3 s after the touch. The board has already let go of both tiles; the carrier is a
+    /// child of the board object, hidden with it while the game is paused.
     /// </summary>
     IEnumerator MatchFlight(GameObject go1, GameObject go2)
     {
@@ -31,8 +32,11 @@ public sealed partial class LevelDriver
         World.Tweens.Complete(goRight.Transform);
         if (goRight.GetComponent<SpriteRenderer>() is { } ownRenderer) ownRenderer.SortingOrder += 1;
 
-        var goParent = World.Instantiate(Session.PairCarrier, null, (go1.Transform.Position + go2.Transform.Position) / 2f)
-            ?? World.CreateObject("GameObjectEffect");
+        // The carrier belongs to the board, where it starts, so a pause hides a pair in flight with the board.
+        var board = BoardObject?.Transform;
+        var carrierAt = (go1.Transform.Position + go2.Transform.Position) / 2f;
+        var goParent = World.Instantiate(Session.PairCarrier, board, carrierAt) ?? World.CreateObject("GameObjectEffect", board);
+        goParent.Transform.Position = carrierAt;
         goLeft.Transform.SetParent(goParent.Transform);
         goRight.Transform.SetParent(goParent.Transform);
         goParent.Transform.ScaleTo(CarrierScale, Tunables.MatchGrowSeconds);

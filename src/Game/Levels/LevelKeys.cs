@@ -4,10 +4,10 @@ using TileTiers.Game.Frontend;
 namespace TileTiers.Game.Levels;
 
 /// <summary>
-/// The desktop's keys in a level, each pressing its button so it has the same guards: P pauses and
-/// continues, H asks for a hint, S for a shuffle. The back key belongs to the scene's
-/// <see cref="BackKey"/> (its notice, and a second press leaves the game); here it also pauses,
-/// and a paused level's back-key window stands still, so the next press leaves.
+/// The desktop's keys in a game (a level or a score mode), each pressing its button so it has the
+/// same guards: P and the back key (Esc) pause and continue, H asks for a hint, S for a shuffle.
+/// The scene's <see cref="BackKey"/> hands its presses here, so in a game Esc never leaves: the
+/// pause panel's Home button does.
 /// </summary>
 public sealed class LevelKeys : Component
 {
@@ -17,14 +17,20 @@ public sealed class LevelKeys : Component
     public UIButton? Shuffle;
     public BackKey? Back;
 
-    protected override void Awake() => Back?.OnBack(() => Press(Pause));
+    protected override void Awake() => Back?.OnBack(PauseOrContinue);
 
     protected override void Update()
     {
         var input = World.Input;
-        if (input.GetKeyDown(Key.P)) { if (!Press(ContinueButton)) Press(Pause); }
+        if (input.GetKeyDown(Key.P)) PauseOrContinue();
         if (input.GetKeyDown(Key.H)) Press(Hint);
         if (input.GetKeyDown(Key.S)) Press(Shuffle);
+    }
+
+    /// <summary>Closes the pause panel as its continue button does, or opens it as the pause button does.</summary>
+    void PauseOrContinue()
+    {
+        if (!Press(ContinueButton)) Press(Pause);
     }
 
     /// <summary>Clicks the button if a press on it would be taken now (shown, not greyed out, not under a panel).</summary>

@@ -222,7 +222,7 @@ public sealed class SceneKit
         return button;
     }
 
-    /// <summary>The back key of a screen: the exit notice, and a double press leaves the game.</summary>
+    /// <summary>The back key of a screen: on its own, the exit notice and a double press leaves the game; a game's keys give it the pause instead.</summary>
     public BackKey BackKey() => World.CreateObject("Back key").AddComponent<BackKey>();
 
     /// <summary>The sound players and, in the home scene, nothing else: they keep themselves across loads.</summary>
@@ -237,7 +237,7 @@ public sealed class SceneKit
 
     /// <summary>
     /// A play scene's "GameController": tagged so the game finds it, carrying the scene's driver,
-    /// the scene operations and the desktop keys (whose back key is the screen's).
+    /// the scene operations and the desktop keys (which take over the screen's back key).
     /// </summary>
     public (T driver, Screens scenes, Levels.LevelKeys keys) GameController<T>(Func<GameObject, T> addDriver) where T : Component
     {

@@ -41,6 +41,16 @@ public abstract class ScoreModeDriver : GameComponent
     protected int PendingScore;
 
     bool isNewBest;
+    GameObject? fieldObject;
+
+    readonly List<SpriteRenderer> hiddenWhilePaused = new();
+
+    /// <summary>
+    /// The object at the origin the mode's tiles are made under, so a pause hides them all at once,
+    /// pairs on their way out included, as a level hides its board. The tiles stay active (still
+    /// counted in play, their taps refused by the pause); only their drawing is switched off.
+    /// </summary>
+    protected GameObject Field => fieldObject ??= World.CreateObject("Field");
 
     /// <summary>The saved best of this mode.</summary>
     protected abstract int BestScore { get; set; }
@@ -142,9 +152,25 @@ public abstract class ScoreModeDriver : GameComponent
         GameOverPanel.SetActive(true);
     }
 
-    public void Pause() => GamePause.Pause(World, PauseButton, PausePanel);
+    public void Pause()
+    {
+        GamePause.Pause(World, PauseButton, PausePanel);
+        hiddenWhilePaused.Clear();
+        foreach (var drawn in Field.GetComponentsInChildren<SpriteRenderer>(includeInactive: false))
+        {
+            if (!drawn.Enabled) continue;
+            drawn.Enabled = false;
+            hiddenWhilePaused.Add(drawn);
+        }
+    }
 
-    public void Continue() => GamePause.Continue(World, PauseButton, PausePanel);
+    public void Continue()
+    {
+        GamePause.Continue(World, PauseButton, PausePanel);
+        foreach (var drawn in hiddenWhilePaused)
+            if (!drawn.GameObject.IsDestroyed) drawn.Enabled = true;
+        hiddenWhilePaused.Clear();
+    }
 
     /// <summary>Stops the game; the same button leaves for home through the scene operations.</summary>
     public void Quit()

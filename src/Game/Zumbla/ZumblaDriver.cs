@@ -178,7 +178,7 @@ public sealed partial class ZumblaDriver : ScoreModeDriver
 
     void InitUnits(int lengthCurrentPath)
     {
-        var go = World.Instantiate(TileTemplate, null, new Vector3(StartPosition, 0));
+        var go = World.Instantiate(TileTemplate, Field.Transform, new Vector3(StartPosition, 0));
         if (go?.GetComponent<ZumblaTile>() is not { } unit) return;
         var v = DrawPicture();
         unit.Place(v, Pictures[v], this, PathPoints, LengthPath);

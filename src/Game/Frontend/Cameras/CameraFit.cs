@@ -25,15 +25,26 @@ public static class CameraFit
     }
 
     /// <summary>
-    /// North, Northeast, East, Southeast, South, Southwest, West, Northwest: one unit beyond the
-    /// top and bottom edges and beyond the designed half width, relative to their parent.
+    /// How far beyond the view's edges the edge anchors sit: more than a tile's height, and more than
+    /// half of a clapped pair grown to its flight size, so whatever flies there is gone from view.
     /// </summary>
-    public static void PlaceEdgeAnchors(IReadOnlyList<GameObject?> anchors, float width, float height)
+    public const float AnchorMargin = 2f;
+
+    /// <summary>
+    /// North, Northeast, East, Southeast, South, Southwest, West, Northwest, relative to their parent
+    /// (the camera): <see cref="AnchorMargin"/> beyond the top and bottom edges and beyond the half
+    /// width the screen really shows (<paramref name="halfHeight"/> × <paramref name="aspect"/>, never
+    /// less than the designed <paramref name="halfWidth"/>). The host keeps a scene's aspect while its
+    /// window is resized (the frame is letterboxed), so the cameras fit, and place these, once.
+    /// </summary>
+    public static void PlaceEdgeAnchors(IReadOnlyList<GameObject?> anchors, float halfWidth, float halfHeight, float aspect)
     {
+        var w = MathF.Max(halfWidth, halfHeight * aspect) + AnchorMargin;
+        var h = halfHeight + AnchorMargin;
         Vector2[] offsets =
         {
-            new(0, height + 1), new(width + 1, height + 1), new(width + 1, 0), new(width + 1, -(height + 1)),
-            new(0, -(height + 1)), new(-(width + 1), -(height + 1)), new(-(width + 1), 0), new(-(width + 1), height + 1),
+            new(0, h), new(w, h), new(w, 0), new(w, -h),
+            new(0, -h), new(-w, -h), new(-w, 0), new(-w, h),
         };
         for (var i = 0; i < offsets.Length && i < anchors.Count; i++)
             if (anchors[i] is { } anchor) anchor.Transform.LocalPosition = new Vector3(offsets[i], 0);

@@ -24,6 +24,6 @@ public sealed class EndlessCamera : Component
         if (EndPosition != null) EndPosition.Transform.Position = new Vector3(0, endY, 0);
         if (StartPosition != null)
             StartPosition.Transform.Position = new Vector3(0, endY - Tunables.RowPitch * Tunables.EndlessRows, 0);
-        CameraFit.PlaceEdgeAnchors(EdgeAnchors, HalfWidth, h);
+        CameraFit.PlaceEdgeAnchors(EdgeAnchors, HalfWidth, h, camera.Aspect);
     }
 }

@@ -21,6 +21,6 @@ public sealed class LevelCamera : Component
         if (camera == null) return;
         Transform.Position = new Vector3(LookAt, Transform.Position.Z);
         var h = CameraFit.Fit(camera, HalfWidth, MinHalfHeight);
-        if (PlacesAnchors) CameraFit.PlaceEdgeAnchors(EdgeAnchors, HalfWidth, h);
+        if (PlacesAnchors) CameraFit.PlaceEdgeAnchors(EdgeAnchors, HalfWidth, h, camera.Aspect);
     }
 }

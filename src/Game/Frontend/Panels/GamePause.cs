@@ -6,7 +6,8 @@ namespace TileTiers.Game.Frontend;
 /// <summary>
 /// Pausing and continuing a game, the same in the level scenes and the score modes: the screen's
 /// sleep, the music, the click, game time stopped or going, the touch gate, and the panel and button
-/// swapped. A level also hides its board while paused.
+/// swapped. A level also hides its board while paused, the pairs still flying off it included; a score
+/// mode hides the drawing of its field itself.
 /// </summary>
 public static class GamePause
 {
