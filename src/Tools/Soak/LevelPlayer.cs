@@ -167,9 +167,8 @@ public sealed class LevelPlayer
     void PauseAndContinue(LevelDriver driver)
     {
         counts.Pauses++;
-        var back = w.World.Objects.Select(o => o.GetComponent<BackKey>()).OfType<BackKey>().FirstOrDefault();
-        // A second back-key press within half a second leaves the game: the player waits between them.
-        var how = rng.Next(back is { Presses: 0 } ? 3 : 2);
+        // In a game the back key (Esc) only pauses and continues, however quickly it is pressed again.
+        var how = rng.Next(3);
         if (how == 0) w.Press("Pause");
         else w.Key(how == 1 ? Key.P : Key.Back);
         if (!driver.PausePanel.ActiveSelf || w.World.Clock.TimeScale != 0f || driver.BoardObject.ActiveSelf)
