@@ -5,8 +5,8 @@ namespace TileTiers.Game.Core;
 
 /// <summary>
 /// One run of the game: the saved progress and settings and their saving, the pictures drawn, the
-/// level being played, the pause, tap and loss flags, the sound and music players, and what the
-/// home screen keeps between visits. Scenes get it from their world (<see cref="Of"/>); the app,
+/// pause, tap and loss flags, the sound and music players, and what the home screen keeps between
+/// visits. (Which track and layout is played is the level scene's own: its driver's kind.) Scenes get it from their world (<see cref="Of"/>); the app,
 /// the soak and every test start a fresh one with <see cref="Start"/>.
 /// </summary>
 public sealed class GameSession
