@@ -1,6 +1,7 @@
 using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Frontend;
+using TileTiers.Game.Frontend.Language;
 
 namespace TileTiers.Desktop;
 
@@ -53,7 +54,7 @@ public static class DemoScene
         for (var i = 0; i < Swatches.Length; i++)
             world.CreateImage("Swatch " + i, canvas, Vector2.Zero, new Vector2(40 + i * 140, 40), new Vector2(120, 120), Swatches[i]);
 
-        world.Services.Os.ShowNotice(BackKey.ToastTextFor(world.Services.Os.LanguageCode));
+        world.Services.Os.ShowNotice(GameTexts.For(world.Services.Os.LanguageCode)[BackKey.ToastEnglish]);
     }
 
     /// <summary>Five pictures in a row that overlap; sorting orders, not creation order, decide which is on top.</summary>
@@ -141,7 +142,7 @@ public static class DemoScene
             toggle.Checkmark = check;
             toggle.Group = group;
             toggle.SetIsOnWithoutNotify(code == world.Services.Os.LanguageCode || (i == 0 && world.Services.Os.LanguageCode is not ("vi" or "ja")));
-            toggle.OnValueChanged(on => { if (on) world.Services.Os.ShowNotice(BackKey.ToastTextFor(code)); });
+            toggle.OnValueChanged(on => { if (on) world.Services.Os.ShowNotice(GameTexts.For(code)[BackKey.ToastEnglish]); });
         }
     }
 

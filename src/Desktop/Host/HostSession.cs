@@ -88,6 +88,7 @@ public sealed class HostSession
         session = new HostSession(options, world, audio, toast, resourceRoot, os);
 
         var game = TileTiers.Game.GameScenes.StartSession(world);
+        os.Translate = text => game.Texts[text];
         if (folder.HeldByAnother) game.Saved.LeaveSavingToOtherGame(DataFolderOf(options));
         DemoScenes.RegisterAll(world);
 

@@ -148,7 +148,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
             else { Exit(); return; }
         }
 
-        if (!session.Toast.IsShowing && textures?.TakeNotice() is { } notice) session.Os.ShowNotice(notice);
+        if (!session.Toast.IsShowing && textures?.TakeNotice() is { } notice) session.Os.ShowNotice(session.Os.Translate(notice));
         // Everything visible marks the draw version, so a frame in which it stayed put needs no drawing,
         // even while a sequence waits. The notice fades by the clock, so it is drawn while it shows and
         // once more when it has gone.

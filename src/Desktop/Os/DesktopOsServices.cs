@@ -25,6 +25,9 @@ public sealed class DesktopOsServices : IOsServices
 
     public string LanguageCode { get; }
 
+    /// <summary>Puts the host's own notices into the player's language (the game sets it once its session exists).</summary>
+    public Func<string, string> Translate { get; set; } = text => text;
+
     public string PackageIdentifier { get; }
 
     /// <summary>"Never sleep" keeps the screensaver off until the system setting is asked for again.</summary>
@@ -57,7 +60,7 @@ public sealed class DesktopOsServices : IOsServices
     {
         var copied = false;
         Sdl.TryCall(() => copied = Sdl.SetClipboardText(text ?? "") == 0, "use the clipboard");
-        if (copied) toast.Show("Copied to the clipboard");
+        if (copied) toast.Show(Translate("Copied to the clipboard"));
         else DevLog.Error("Could not put the shared text on the clipboard.");
     }
 

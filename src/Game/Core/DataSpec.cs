@@ -12,4 +12,7 @@ public sealed class DataSpec
     public bool isSoundOn = true;
     public bool isMusicOn = true;
     public int modeSprite = 1;
+
+    /// <summary>The language chosen on the home screen ("en", "vi", "ja"), or "system" to follow the system's.</summary>
+    public string language = "system";
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TileTiers.Engine;
+using TileTiers.Game.Frontend.Language;
 
 namespace TileTiers.Game.Core;
 
@@ -55,6 +56,12 @@ public sealed class GameSession
     }
 
     public PictureDeck Pictures { get; }
+
+    /// <summary>The player's language: the one chosen on the home screen, or the system's.</summary>
+    public string Language => Languages.Resolve(Progress.language, World.Services.Os.LanguageCode);
+
+    /// <summary>Every text the player sees, in the player's language.</summary>
+    public GameTexts Texts => GameTexts.For(Language);
 
     /// <summary><paramref name="count"/> pictures of one pack of the chosen package.</summary>
     public Sprite?[] DrawPictures(int count) => Pictures.Draw(count, Progress.modeSprite);

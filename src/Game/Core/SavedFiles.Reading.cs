@@ -56,7 +56,7 @@ public sealed partial class SavedFiles
     {
         held.Add(path);
         DevLog.Error($"\"{path}\" {problem}: it is left as it is and not written in this run, which plays from the defaults and keeps its progress in memory.");
-        if (!toldUnreadable) world.Services.Os.ShowNotice(NoticeCannotRead);
+        if (!toldUnreadable) Tell(NoticeCannotRead);
         toldUnreadable = true;
         return new T();
     }

@@ -59,6 +59,9 @@ public sealed partial class SavedFiles
 
     public const string NoticeFolderInUse = "TileTiers is already open with this data folder: progress made in this window isn't saved.";
 
+    /// <summary>Shows one of the notices above in the player's language.</summary>
+    void Tell(string notice) => world.Services.Os.ShowNotice(world.FindService<GameSession>()?.Texts[notice] ?? notice);
+
     /// <summary>False when this run saves nothing at all (a trial of one level, a folder another game holds).</summary>
     public bool CanSave { get; set; } = true;
 
@@ -163,14 +166,14 @@ public sealed partial class SavedFiles
         if (SavingFails) return;
         SavingFails = true;
         DevLog.Error(why + " Progress is kept in memory for this run, and the next save tries again.");
-        world.Services.Os.ShowNotice(NoticeCannotSave);
+        Tell(NoticeCannotSave);
     }
 
     void SavingWorksAgain(string path)
     {
         SavingFails = false;
         DevLog.Log($"\"{path}\" is written: saving works again.");
-        world.Services.Os.ShowNotice(NoticeSavingAgain);
+        Tell(NoticeSavingAgain);
     }
 
     /// <summary>
@@ -194,7 +197,7 @@ public sealed partial class SavedFiles
     {
         CanSave = false;
         DevLog.Log($"Another TileTiers is running with the data folder \"{folder}\": this one reads its progress and saves nothing.");
-        world.Services.Os.ShowNotice(NoticeFolderInUse);
+        Tell(NoticeFolderInUse);
     }
 
     static bool IsFileError(Exception e) => e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;

@@ -1,4 +1,5 @@
 using TileTiers.Engine;
+using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Frontend;
 
@@ -12,8 +13,6 @@ namespace TileTiers.Game.Frontend;
 public sealed class BackKey : Component
 {
     public const string ToastEnglish = "Press Esc again to exit";
-    public const string ToastVietnamese = "Nhấn Esc lần nữa để thoát";
-    public const string ToastJapanese = "もう一度Escキーを押すと終了します";
 
     /// <summary>Real seconds within which a second press leaves.</summary>
     public const double SecondPressWindow = 0.5;
@@ -31,16 +30,8 @@ public sealed class BackKey : Component
         return this;
     }
 
-    /// <summary>The notice in the system language: English, Vietnamese or Japanese; English for any other.</summary>
-    public static string ToastTextFor(string languageCode) => languageCode switch
-    {
-        "vi" => ToastVietnamese,
-        "ja" => ToastJapanese,
-        _ => ToastEnglish,
-    };
-
     // Chosen once, before any press can come.
-    protected override void Awake() => NoticeText = ToastTextFor(World.Services.Os.LanguageCode);
+    protected override void Awake() => NoticeText = GameSession.Of(World).Texts[ToastEnglish];
 
     protected override void Update()
     {

@@ -178,8 +178,8 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
         Session.Music?.PlayAfterASecond();
         Session.IsPaused = false;
         var level = Kind.TrackLevel(Session.Progress);
-        if (NextLevelText != null) NextLevelText.Text = string.Format("Level {0}", level + 1);
-        if (CaptionText != null) CaptionText.Text = string.Format(Kind.LevelCaption, level);
+        if (NextLevelText != null) NextLevelText.Text = Session.Texts.Format("Level {0}", level + 1);
+        if (CaptionText != null) CaptionText.Text = Session.Texts.Format(Kind.LevelCaption, level);
         if (Board.TileCount <= 0)
         {
             // Nothing to play (the level's file is missing, empty or damaged, as the load logged):

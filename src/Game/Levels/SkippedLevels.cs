@@ -1,4 +1,5 @@
 using TileTiers.Engine;
+using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Levels;
 
@@ -20,11 +21,14 @@ public sealed class SkippedLevels
     }
 
     /// <summary>What the player is told when track level <paramref name="level"/> could not be played.</summary>
-    public static string NoticeFor(int level) => $"Level {level} could not be read and was skipped.";
+    public const string Notice = "Level {0} could not be read and was skipped.";
+
+    /// <summary>What the player is told, in the player's language.</summary>
+    public static string NoticeFor(World world, int level) => GameSession.Of(world).Texts.Format(Notice, level);
 
     /// <summary>Tells the player, the first time this run, that the level of the scene was skipped.</summary>
     public void Tell(World world, string scene, int level)
     {
-        if (told.Add((scene, level))) world.Services.Os.ShowNotice(NoticeFor(level));
+        if (told.Add((scene, level))) world.Services.Os.ShowNotice(NoticeFor(world, level));
     }
 }

@@ -1,12 +1,14 @@
 using TileTiers.Engine;
 using TileTiers.Game.Boards;
+using TileTiers.Game.Core;
 
 namespace TileTiers.Game.Levels;
 
 /// <summary>The tiles still on the board, in the top bar; written only when the count changes.</summary>
-public sealed class TilesLeftLabel : Component
+public sealed class TilesLeftLabel : GameComponent
 {
-    static readonly string[] Cached = new string[300];
+    // Made once per count, so a steady frame writes no new string.
+    readonly string?[] cached = new string?[300];
     public UIText? Label;
 
     /// <summary>The level whose tiles are counted.</summary>
@@ -18,8 +20,8 @@ public sealed class TilesLeftLabel : Component
         var left = Math.Max(0, Driver?.Board?.TileCount ?? 0);
         if (left == shown || Label == null) return;
         shown = left;
-        Label.Text = left < Cached.Length ? Cached[left] ??= Format(left) : Format(left);
+        Label.Text = left < cached.Length ? cached[left] ??= Format(left) : Format(left);
     }
 
-    static string Format(int n) => n == 1 ? "1 tile" : $"{n} tiles";
+    string Format(int n) => n == 1 ? Session.Texts["1 tile"] : Session.Texts.Format("{0} tiles", n);
 }

@@ -18,26 +18,25 @@ public static class ChooserPanel
     const float SampleWidth = 118f;
 
     /// <summary>What each row shows, in the order of the saved choice.</summary>
-    sealed record Choice(string Name, string About, string NameVi, string AboutVi, int Face, string[] Samples);
+    sealed record Choice(string Name, string About, int Face, string[] Samples);
 
     static readonly Choice[] Choices =
     {
-        new("Surprise me", "A new set for every game", "Ngẫu nhiên", "Mỗi ván một bộ hình mới", 5,
+        new("Surprise me", "A new set for every game", 5,
             new[] { "SpriteClassic/00_Animal/40", "SpriteClassic/01_Nature/00_Nature/8", "SpriteClassic/02_RoadMap/00_Japan/8" }),
-        new("Animals", "112 animals, wild and tame", "Động vật", "112 con vật hoang dã và vật nuôi", 4,
+        new("Animals", "112 animals, wild and tame", 4,
             new[] { "SpriteClassic/00_Animal/4", "SpriteClassic/00_Animal/9", "SpriteClassic/00_Animal/32" }),
-        new("Nature", "Plants, fruit, four seasons", "Thiên nhiên", "Cây cỏ, trái cây, bốn mùa", 0,
+        new("Nature", "Plants, fruit, four seasons", 0,
             new[] { "SpriteClassic/01_Nature/01_Spring/0", "SpriteClassic/01_Nature/02_Autumn/0", "SpriteClassic/01_Nature/04_Winter/1" }),
-        new("Travel", "20 countries to travel to", "Du lịch", "20 quốc gia để khám phá", 6,
+        new("Travel", "20 countries to travel to", 6,
             new[] { "SpriteClassic/02_RoadMap/00_Japan/5", "SpriteClassic/02_RoadMap/02_Italy/1", "SpriteClassic/02_RoadMap/05_Brazil/2" }),
     };
 
     public static PictureChooser Build(SceneKit kit, GameObject canvas, Screens scenes)
     {
         var (panel, card) = kit.Panel(canvas, "Chooser panel", CardSize, "Tile pictures");
-        kit.Vietnamese(card.GetComponentInChildren<UIText>()!, "Hình trên ô");
-        kit.Vietnamese(kit.Text(card, "Chooser subtitle", SceneKit.Top, new Vector2(0, -150), new Vector2(820, 60),
-            "Which pictures go on the tiles?", 42, Palette.InkSoft), "Chọn hình cho các ô");
+        kit.Text(card, "Chooser subtitle", SceneKit.Top, new Vector2(0, -150), new Vector2(820, 60),
+            "Which pictures go on the tiles?", 42, Palette.InkSoft);
 
         var chooser = panel.AddComponent<PictureChooser>();
         var group = panel.AddComponent<UIToggleGroup>();
@@ -53,7 +52,6 @@ public static class ChooserPanel
 
         var done = kit.Button(card, "Chooser done", SceneKit.Bottom, new Vector2(0, 120), ButtonColor.Green, "Done", "UI/IconCheck",
             chooser.SaveChoice, scenes.PlayClick, () => panel.SetActive(false));
-        kit.Vietnamese(done, "Xong");
         return chooser;
     }
 
@@ -82,10 +80,10 @@ public static class ChooserPanel
             kit.Image(badge.GameObject, choice.Name + " badge icon", SceneKit.Centre, Vector2.Zero, new Vector2(42), "UI/IconShuffle");
         }
 
-        kit.Vietnamese(kit.Text(row, choice.Name + " name", new Vector2(0, 0.5f), new Vector2(360, 40), new Vector2(380, 80), choice.Name, 54,
-            Palette.Ink, TextAlign.MiddleLeft), choice.NameVi);
-        kit.Vietnamese(kit.Text(row, choice.Name + " about", new Vector2(0, 0.5f), new Vector2(360, -42), new Vector2(380, 90), choice.About, 34,
-            Palette.InkSoft, TextAlign.MiddleLeft), choice.AboutVi);
+        kit.Text(row, choice.Name + " name", new Vector2(0, 0.5f), new Vector2(360, 40), new Vector2(380, 80), choice.Name, 54,
+            Palette.Ink, TextAlign.MiddleLeft);
+        kit.Text(row, choice.Name + " about", new Vector2(0, 0.5f), new Vector2(360, -42), new Vector2(380, 90), choice.About, 34,
+            Palette.InkSoft, TextAlign.MiddleLeft);
 
         kit.Image(row, choice.Name + " mark", new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(84), "UI/Circle", Palette.MarkEmpty, SceneKit.Centre);
         var chosen = kit.Image(row, choice.Name + " chosen", new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(84), "UI/Circle", Palette.Mint, SceneKit.Centre);

@@ -20,34 +20,27 @@ public static class CreditsPanel
     {
         var canvas = kit.Canvas("Credits canvas", CanvasOrder);
         var (panel, card) = kit.Panel(canvas, "Credits panel", CardSize, "Credits");
-        kit.Vietnamese(card.GetComponentInChildren<UIText>()!, "Ghi công");
         var y = -200f;
-        Section(kit, card, ref y, ("Tile pictures", "Hình trên ô"),
-            ("Twemoji, © Twitter and © Jason Sofonia & Justine De Caires, under the Creative Commons Attribution 4.0 licence " +
-             "(CC BY 4.0). We added a thin rim to every picture.",
-             "Twemoji, © Twitter và © Jason Sofonia & Justine De Caires, theo giấy phép Creative Commons Attribution 4.0 " +
-             "(CC BY 4.0). Chúng tôi thêm một viền mảnh quanh mỗi hình."));
-        Section(kit, card, ref y, ("Fonts", "Phông chữ"),
-            ("Quicksand, © The Quicksand Project Authors, and M+\u00A01, © The M+ FONTS Project Authors, both under the SIL Open Font License 1.1.",
-             "Quicksand, © The Quicksand Project Authors, và M+\u00A01, © The M+ FONTS Project Authors, cả hai theo giấy phép SIL Open Font License 1.1."));
-        Section(kit, card, ref y, ("Everything else", "Mọi thứ khác"),
-            ("Tiles, backdrops, buttons, sounds and music are drawn and composed by our own code.",
-             "Ô, hình nền, nút bấm, âm thanh và nhạc đều do chính mã của chúng tôi vẽ và soạn."));
-        kit.Vietnamese(kit.Text(card, "Credits licence note", SceneKit.Top, new Vector2(0, y), new Vector2(TextWidth, 100),
-                "The full licence texts are in CREDITS.md and the licenses folder beside the game.", 34, Palette.InkSoft, TextAlign.UpperCenter),
-            "Toàn văn các giấy phép nằm trong CREDITS.md và thư mục licenses cạnh trò chơi.");
-        kit.Vietnamese(kit.Button(card, "Credits close", SceneKit.Bottom, new Vector2(0, 110), ButtonColor.Blue, "Close", "UI/IconClose",
-            kit.PlayClick, () => panel.SetActive(false)), "Đóng");
+        Section(kit, card, ref y, "Tile pictures",
+            "Twemoji, © Twitter and © Jason Sofonia & Justine De Caires, under the Creative Commons Attribution 4.0 licence " +
+            "(CC BY 4.0). We added a thin rim to every picture.");
+        Section(kit, card, ref y, "Fonts",
+            "Quicksand, © The Quicksand Project Authors, and M+\u00A01, © The M+ FONTS Project Authors, both under the SIL Open Font License 1.1.");
+        Section(kit, card, ref y, "Everything else",
+            "Tiles, backdrops, buttons, sounds and music are drawn and composed by our own code.");
+        kit.Text(card, "Credits licence note", SceneKit.Top, new Vector2(0, y), new Vector2(TextWidth, 100),
+                "The full licence texts are in CREDITS.md and the licenses folder beside the game.", 34, Palette.InkSoft, TextAlign.UpperCenter);
+        kit.Button(card, "Credits close", SceneKit.Bottom, new Vector2(0, 110), ButtonColor.Blue, "Close", "UI/IconClose",
+            kit.PlayClick, () => panel.SetActive(false));
         return () => panel.SetActive(true);
     }
 
-    /// <summary>A heading and its text (English, Vietnamese), top down from <paramref name="y"/>; moves <paramref name="y"/> below them.</summary>
-    static void Section(SceneKit kit, GameObject card, ref float y, (string en, string vi) title, (string en, string vi) body)
+    /// <summary>A heading and its text, top down from <paramref name="y"/>; moves <paramref name="y"/> below them.</summary>
+    static void Section(SceneKit kit, GameObject card, ref float y, string title, string body)
     {
-        kit.Vietnamese(kit.Text(card, "Credits " + title.en, SceneKit.Top, new Vector2(0, y), new Vector2(TextWidth, 64), title.en, 50, Palette.Coral),
-            title.vi);
-        kit.Vietnamese(kit.Text(card, "Credits " + title.en + " text", SceneKit.Top, new Vector2(0, y - 70), new Vector2(TextWidth, 200), body.en, 38,
-            Palette.Ink, TextAlign.UpperCenter), body.vi);
+        kit.Text(card, "Credits " + title, SceneKit.Top, new Vector2(0, y), new Vector2(TextWidth, 64), title, 50, Palette.Coral);
+        kit.Text(card, "Credits " + title + " text", SceneKit.Top, new Vector2(0, y - 70), new Vector2(TextWidth, 200), body, 38,
+            Palette.Ink, TextAlign.UpperCenter);
         y -= 280;
     }
 }

@@ -33,21 +33,18 @@ public static class HomeScene
         home.PanelTop = top;
 
         kit.Text(canvas, "Title", SceneKit.Top, new Vector2(0, -250), new Vector2(1000, 180), "TileTiers", 150, Color.White, outline: true);
-        kit.Vietnamese(kit.Text(canvas, "Tagline", SceneKit.Top, new Vector2(0, -412), new Vector2(1000, 70), "Match the tiles, clear the board", 48, Palette.Ink),
-            "Ghép các ô giống nhau, dọn sạch bàn");
+        kit.Text(canvas, "Tagline", SceneKit.Top, new Vector2(0, -412), new Vector2(1000, 70), "Match the tiles, clear the board", 48, Palette.Ink);
         home.TitleImages = SampleTiles(kit, canvas);
 
         var list = PlayList(kit, canvas, home);
         var content = list.content;
         var y = -20f;
-        home.TextLevelEasy = TrackCard(kit, content, "Easy track", "Chế độ Dễ", ref y,
-            "Calm boards, no clock. Easy and Medium layouts take turns.", "Bàn chơi thong thả, không tính giờ. Kiểu Dễ và Vừa xen kẽ.",
+        home.TextLevelEasy = TrackCard(kit, content, "Easy track", ref y, "Calm boards, no clock. Easy and Medium layouts take turns.",
             ButtonColor.Green, scenes.PlayClick, scenes.OpenGameEasy);
-        home.TextLevelHard = TrackCard(kit, content, "Hard track", "Chế độ Khó", ref y,
-            "Beat the clock: two seconds for every tile on the board.", "Đua với đồng hồ: hai giây cho mỗi ô trên bàn.",
+        home.TextLevelHard = TrackCard(kit, content, "Hard track", ref y, "Beat the clock: two seconds for every tile on the board.",
             ButtonColor.Orange, scenes.PlayClick, scenes.OpenGameHard);
         (home.TextBestScoreEndless, home.TextBestScoreZumbla) = ScoresCard(kit, content, ref y);
-        HowToPlayCard(kit, content, ref y);
+        HowToPlayCard(kit, content, home, ref y);
         content.Rect.SizeDelta = new Vector2(CardSize.X + 40, -y + 20);
 
         // The panels last, so they lie over everything else.
@@ -107,14 +104,14 @@ public static class HomeScene
         return (scroll, content);
     }
 
-    static UIText TrackCard(SceneKit kit, UIImage content, string title, string titleVi, ref float y, string about, string aboutVi, ButtonColor color,
+    static UIText TrackCard(SceneKit kit, UIImage content, string title, ref float y, string about, ButtonColor color,
         params Action[] play)
     {
         var card = kit.Card(content.GameObject, title, SceneKit.Top, new Vector2(0, y), CardSize, SceneKit.Top).GameObject;
-        kit.Vietnamese(kit.Text(card, title + " title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(480, 80), title, 64, Palette.Ink, TextAlign.MiddleLeft), titleVi);
+        kit.Text(card, title + " title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(480, 80), title, 64, Palette.Ink, TextAlign.MiddleLeft);
         var level = kit.Text(card, title + " level", SceneKit.TopLeft, new Vector2(60, -130), new Vector2(480, 80), "", 56, Palette.Coral, TextAlign.MiddleLeft);
-        kit.Vietnamese(kit.Text(card, title + " about", SceneKit.TopLeft, new Vector2(60, -215), new Vector2(500, 130), about, 36, Palette.InkSoft, TextAlign.UpperLeft), aboutVi);
-        kit.Vietnamese(kit.Button(card, title + " play", new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(300, 130), color, "Play", "UI/IconPlay", play), "Chơi");
+        kit.Text(card, title + " about", SceneKit.TopLeft, new Vector2(60, -215), new Vector2(500, 130), about, 36, Palette.InkSoft, TextAlign.UpperLeft);
+        kit.Button(card, title + " play", new Vector2(1, 0.5f), new Vector2(-200, 0), new Vector2(300, 130), color, "Play", "UI/IconPlay", play);
         y -= CardSize.Y + 30;
         return level;
     }
@@ -123,26 +120,28 @@ public static class HomeScene
     static (UIText endless, UIText zumbla) ScoresCard(SceneKit kit, UIImage content, ref float y)
     {
         var scenes = kit.SceneOperations();
-        var endless = TrackCard(kit, content, "Endless", "Vô tận", ref y, "Lines of tiles keep rising: pair any two alike before one reaches the top.",
-            "Các hàng ô liên tục dâng lên: ghép hai ô giống nhau trước khi một ô chạm đỉnh.",
+        var endless = TrackCard(kit, content, "Endless", ref y, "Lines of tiles keep rising: pair any two alike before one reaches the top.",
             ButtonColor.Blue, scenes.PlayClick, scenes.OpenGameEndless);
-        var zumbla = TrackCard(kit, content, "Zumbla", "Zumbla", ref y, "Tiles wind along a track: pair free ones before the push that brings one to its end.",
-            "Các ô chạy dọc đường ray: ghép các ô tự do trước khi một ô bị đẩy tới cuối.",
+        var zumbla = TrackCard(kit, content, "Zumbla", ref y, "Tiles wind along a track: pair free ones before the push that brings one to its end.",
             ButtonColor.Purple, scenes.PlayClick, scenes.OpenGameZumbla);
         return (endless, zumbla);
     }
 
-    static void HowToPlayCard(SceneKit kit, UIImage content, ref float y)
+    /// <summary>How to play, and below it the language and credits buttons.</summary>
+    static void HowToPlayCard(SceneKit kit, UIImage content, HomeScreen home, ref float y)
     {
-        var size = new Vector2(CardSize.X, 420);
+        var size = new Vector2(CardSize.X, 560);
         var card = kit.Card(content.GameObject, "How to play", SceneKit.Top, new Vector2(0, y), size, SceneKit.Top).GameObject;
         kit.Text(card, "How to play title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(600, 80), "How to play", 56, Palette.Ink, TextAlign.MiddleLeft);
         kit.Text(card, "How to play text", SceneKit.TopLeft, new Vector2(60, -120), new Vector2(780, 280),
             "Click two free tiles with the same picture to take them off. A tile is free when nothing lies on it and one of its sides is open. " +
             "Stuck? The bulb shows a pair (H), the arrows shuffle (S); P pauses.",
             38, Palette.InkSoft, TextAlign.UpperLeft);
-        kit.Vietnamese(kit.Button(card, "Credits", new Vector2(1, 0), new Vector2(-160, 58), new Vector2(230, 80), ButtonColor.Purple, "Credits", null,
-            kit.PlayClick, CreditsPanel.Build(kit)), "Ghi công");
+        var language = kit.Button(card, "Language", new Vector2(0, 0), new Vector2(230, 80), new Vector2(360, 100), ButtonColor.Blue, "", null,
+            kit.PlayClick, LanguagePanel.Build(kit));
+        home.TextLanguage = language.GameObject.GetComponentInChildren<UIText>();
+        kit.Button(card, "Credits", new Vector2(1, 0), new Vector2(-200, 80), new Vector2(300, 100), ButtonColor.Purple, "Credits", null,
+            kit.PlayClick, CreditsPanel.Build(kit));
         y -= size.Y + 30;
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Core;
 using TileTiers.Game.Frontend;
+using TileTiers.Game.Frontend.Language;
 
 namespace TileTiers.Game.Scenes;
 
@@ -59,6 +60,8 @@ public sealed class SceneKit
     {
         var label = World.CreateText(name, parent, anchor, position, size, text, fontSize, color, align);
         if (outline) label.Outline = Palette.Outline;
+        // Every worded label is shown in the player's language; numbers and marks are the same in all.
+        if (text.Any(char.IsLetter)) label.GameObject.AddComponent<TranslatedLabel>().English = text;
         return label;
     }
 
@@ -206,20 +209,6 @@ public sealed class SceneKit
         var pictureImage = Image(faceImage.GameObject, name + " picture", Centre, new Vector2(-size.X * 0.02f, size.Y * 0.028f),
             new Vector2(size.X * 0.79f), picture, pivot: Centre);
         return (faceImage, pictureImage);
-    }
-
-    /// <summary>Gives a label its Vietnamese text, shown when the system language is Vietnamese.</summary>
-    public UIText Vietnamese(UIText label, string text)
-    {
-        label.GameObject.AddComponent<VietnameseLabel>().Label = text;
-        return label;
-    }
-
-    /// <summary>The same for the label of a wide button.</summary>
-    public UIButton Vietnamese(UIButton button, string text)
-    {
-        if (button.GameObject.GetComponentInChildren<UIText>() is { } label) Vietnamese(label, text);
-        return button;
     }
 
     /// <summary>The back key of a screen: on its own, the exit notice and a double press leaves the game; a game's keys give it the pause instead.</summary>

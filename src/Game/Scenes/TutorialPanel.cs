@@ -26,11 +26,10 @@ public static class TutorialPanel
     public static TutorialDemo Build(SceneKit kit, GameObject canvas, GameObject topBar, Screens scenes)
     {
         var (panel, card) = kit.Panel(canvas, "Tutorial panel", CardSize, "How to play");
-        kit.Vietnamese(card.GetComponentInChildren<UIText>()!, "Cách chơi");
         var tutorial = panel.AddComponent<TutorialDemo>();
         tutorial.PanelTop = topBar;
-        kit.Vietnamese(kit.Text(card, "Tutorial subtitle", SceneKit.Top, new Vector2(0, -150), new Vector2(820, 60),
-            "Clear the board, two tiles at a time", 42, Palette.InkSoft), "Dọn sạch bàn, mỗi lần hai ô");
+        kit.Text(card, "Tutorial subtitle", SceneKit.Top, new Vector2(0, -150), new Vector2(820, 60),
+            "Clear the board, two tiles at a time", 42, Palette.InkSoft);
 
         var table = kit.Card(card, "Tutorial table", SceneKit.Top, new Vector2(0, TableTop), new Vector2(860, TableHeight), SceneKit.Top);
         table.Color = Palette.Tray;
@@ -49,11 +48,9 @@ public static class TutorialPanel
         tutorial.Effects = effects;
 
         tutorial.TextDisable = Caption(kit, card, "Text disable",
-            "Dim tiles are held in on both sides: they can't be taken yet.",
-            "Ô mờ bị chặn cả hai bên: chưa thể chọn.");
+            "Dim tiles are held in on both sides: they can't be taken yet.");
         tutorial.TextMatch = Caption(kit, card, "Text match",
-            "Tap two bright tiles with the same picture to clear them. The tiles they free light up.",
-            "Chạm hai ô sáng có cùng hình để xóa. Các ô được giải phóng sẽ sáng lên.");
+            "Click two bright tiles with the same picture to clear them. The tiles they free light up.");
 
         // The fingertip is the hand's pivot, so the hand points at the middle of a tile.
         var rest = kit.World.CreateUI("Hand start position", card, SceneKit.Top, HandRest, new Vector2(10), SceneKit.Centre);
@@ -62,7 +59,6 @@ public static class TutorialPanel
 
         var ok = kit.Button(card, "Tutorial OK", SceneKit.Bottom, new Vector2(0, 120), ButtonColor.Green, "Got it!", "UI/IconCheck",
             scenes.PlayClick, tutorial.Close);
-        kit.Vietnamese(ok, "Đã hiểu!");
         tutorial.OkButton = ok.GameObject;
         return tutorial;
     }
@@ -98,10 +94,9 @@ public static class TutorialPanel
         return link;
     }
 
-    static GameObject Caption(SceneKit kit, GameObject card, string name, string text, string vietnamese)
+    static GameObject Caption(SceneKit kit, GameObject card, string name, string text)
     {
         var label = kit.Text(card, name, SceneKit.Top, new Vector2(0, TableTop - TableHeight - 115), new Vector2(840, 150), text, 44, Palette.Ink);
-        kit.Vietnamese(label, vietnamese);
         return label.GameObject;
     }
 }

@@ -68,7 +68,7 @@ public abstract class ScoreModeDriver : GameComponent
         // A hard level lost on its clock leaves this set; here only a tile at the end may end the game.
         Session.IsLost = false;
         Session.IsPaused = true;
-        if (TextBestScore != null) TextBestScore.Text = Session.Pictures.PackName ?? "";
+        if (TextBestScore != null) TextBestScore.Text = Session.Texts[Session.Pictures.PackName ?? ""];
         StartSequence(DelayShowBestScore());
     }
 
@@ -80,7 +80,7 @@ public abstract class ScoreModeDriver : GameComponent
 
     void ShowBestScore()
     {
-        if (TextBestScore != null) TextBestScore.Text = string.Format(BestScoreFormat, BestScore);
+        if (TextBestScore != null) TextBestScore.Text = Session.Texts.Format(BestScoreFormat, BestScore);
     }
 
     /// <summary>
@@ -147,8 +147,8 @@ public abstract class ScoreModeDriver : GameComponent
             World.Destroy(go, TimeEffectEndGame + 0.1f);
         }
         yield return EndTumbleWait;
-        if (FinalScoreText != null) FinalScoreText.Text = string.Format("Score {0}", CurrentScore);
-        if (FinalNoteText != null) FinalNoteText.Text = isNewBest ? "A new best score!" : string.Format(BestScoreFormat, BestScore);
+        if (FinalScoreText != null) FinalScoreText.Text = Session.Texts.Format("Score {0}", CurrentScore);
+        if (FinalNoteText != null) FinalNoteText.Text = isNewBest ? Session.Texts["A new best score!"] : Session.Texts.Format(BestScoreFormat, BestScore);
         GameOverPanel.SetActive(true);
     }
 

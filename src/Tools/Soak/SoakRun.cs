@@ -188,8 +188,9 @@ public sealed class SoakRun
             || counts.ZumblaGames >= plan.ZumblaGames;
         log.Where = endless ? $"Endless game {counts.EndlessGames + 1}" : $"Zumbla game {counts.ZumblaGames + 1}";
         GoHome();
-        w.ScrollHomeListDown();
-        w.Press(endless ? "Endless play" : "Zumbla play");
+        var play = endless ? "Endless play" : "Zumbla play";
+        w.ScrollHomeListTo(play);
+        w.Press(play);
         w.Frame();
         var expected = endless ? Screens.GameEndless : Screens.GameZumbla;
         if (w.Scene != expected) throw new SoakFailure($"the card opened {w.Scene}, not {expected}");

@@ -121,9 +121,15 @@ public sealed class SoakWorld
         TapWorld(new Vector2(p.X, p.Y) + TileTemplates.PictureOffset);
     }
 
-    /// <summary>The home screen's list scrolled to its end, where the score modes' cards are.</summary>
-    public void ScrollHomeListDown() =>
-        (Shown("Play list") ?? throw new SoakFailure("the home screen has no play list")).GetComponent<UIScrollView>()!.Drag(new Vector2(0, 5000));
+    /// <summary>The home screen's list scrolled down, as a player drags it, until <paramref name="part"/> is well inside it.</summary>
+    public void ScrollHomeListTo(string part)
+    {
+        var view = Shown("Play list") ?? throw new SoakFailure("the home screen has no play list");
+        var target = (Shown(part) ?? throw new SoakFailure($"the home screen has no \"{part}\"")).GetComponent<UIRect>()!;
+        var scroll = view.GetComponent<UIScrollView>()!;
+        for (var i = 0; i < 100 && !view.GetComponent<UIRect>()!.ContainsCanvasPoint(target.CanvasPosition); i++) scroll.Drag(new Vector2(0, 50));
+        scroll.Drag(new Vector2(0, 150));
+    }
 
     public void ScrollHomeListUp() =>
         (Shown("Play list") ?? throw new SoakFailure("the home screen has no play list")).GetComponent<UIScrollView>()!.Drag(new Vector2(0, -5000));

@@ -12,8 +12,8 @@ namespace TileTiers.Game.Tests.Files;
 /// </summary>
 public sealed class HostileEntryTests : FileTest
 {
-    const string Saved = "{\"levelEasy\":3,\"levelHard\":2,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
-    const string Newer = "{\"levelEasy\":4,\"levelHard\":2,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
+    const string Saved = "{\"levelEasy\":3,\"levelHard\":2,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1,\"language\":\"system\"}";
+    const string Newer = "{\"levelEasy\":4,\"levelHard\":2,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1,\"language\":\"system\"}";
     const string Outside = "{\"levelEasy\":9}";
 
     static readonly DateTime Then = new(2026, 2, 1, 12, 0, 0, DateTimeKind.Utc);

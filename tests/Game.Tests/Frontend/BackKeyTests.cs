@@ -75,7 +75,7 @@ public sealed class BackKeyTests : SceneTest
             case "Endless":
             case "Zumbla":
                 OpenHome();
-                Find("Play list").GetComponent<UIScrollView>()!.Drag(new Vector2(0, 5000));
+                ScrollHomeListTo(scene + " play");
                 TapButton(scene + " play");
                 Step();
                 return session.FindSceneController()!.GetComponent<ScoreModes.ScoreModeDriver>()!.PausePanel;

@@ -1,19 +1,24 @@
+using System.Text.RegularExpressions;
 using TileTiers.Engine;
-using TileTiers.Game.Frontend;
+using TileTiers.Game.Core;
+using TileTiers.Game.Frontend.Language;
+using TileTiers.Game.Levels;
 using Xunit;
 
 namespace TileTiers.Game.Tests.Frontend;
 
-/// <summary>Labels that carry a Vietnamese text show it on a Vietnamese system only.</summary>
-public sealed class TranslationTests : SceneTest
+/// <summary>Every text a player sees comes in the player's language: the system's, or the one chosen on the home screen.</summary>
+public sealed class TranslationTests : ScoreModeTest
 {
     string TextOf(string name) => world.Objects.First(o => o.Name == name).GetComponent<UIText>()!.Text;
 
     [Theory]
-    [InlineData("en", "Match the tiles, clear the board", "Play", "Got it!", "Done")]
-    [InlineData("vi", "Ghép các ô giống nhau, dọn sạch bàn", "Chơi", "Đã hiểu!", "Xong")]
-    [InlineData("ja", "Match the tiles, clear the board", "Play", "Got it!", "Done")]
-    public void The_home_screen_and_its_panels_speak_Vietnamese_on_a_Vietnamese_system(string language, string tagline, string play, string ok, string done)
+    [InlineData("en", "Match the tiles, clear the board", "Play", "Got it!", "Done", "Level 1", "English")]
+    [InlineData("vi", "Ghép các ô giống nhau, dọn sạch bàn", "Chơi", "Đã hiểu!", "Xong", "Cấp 1", "Tiếng Việt")]
+    [InlineData("ja", "同じ絵をそろえて、盤を空にしよう", "プレイ", "わかった！", "決定", "レベル 1", "日本語")]
+    [InlineData("fr", "Match the tiles, clear the board", "Play", "Got it!", "Done", "Level 1", "English")]
+    public void The_home_screen_and_its_panels_speak_the_system_language(string language, string tagline, string play, string ok, string done,
+        string level, string languageButton)
     {
         os.LanguageCode = language;
         OpenHome(keepTutorial: true);
@@ -24,22 +29,99 @@ public sealed class TranslationTests : SceneTest
         Assert.Equal(play, TextOf("Easy track play label"));
         Assert.Equal(ok, TextOf("Tutorial OK label"));
         Assert.Equal(done, TextOf("Chooser done label"));
+        Assert.Equal(level, TextOf("Easy track level"));
+        Assert.Equal(languageButton, TextOf("Language label"));
         Assert.Equal("TileTiers", TextOf("Title"));
     }
 
-    [Fact]
-    public void A_label_without_a_Vietnamese_text_keeps_its_own_and_a_text_without_a_label_is_reported()
+    /// <summary>Each scene opened as a player opens it, then every panel and part shown at once.</summary>
+    public static TheoryData<string, string> ScenesAndLanguages()
     {
-        os.LanguageCode = "vi";
-        world.RegisterScene("Labels", w =>
+        var data = new TheoryData<string, string>();
+        foreach (var language in Languages.All)
+            foreach (var scene in new[] { "Home", "Easy", "Hard", "Endless", "Zumbla" })
+                data.Add(language, scene);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(ScenesAndLanguages))]
+    public void Every_worded_text_a_player_can_see_comes_from_the_translations(string language, string scene)
+    {
+        os.LanguageCode = language;
+        switch (scene)
         {
-            var canvas = w.CreateCanvas();
-            w.CreateText("Kept", canvas, new(0.5f), default, new(400, 80), "Level 3", 40, Color.White).GameObject.AddComponent<VietnameseLabel>();
-            w.CreateObject("Bare").AddComponent<VietnameseLabel>().Label = "Chơi";
-        });
-        world.LoadSceneNow("Labels");
+            case "Home": OpenHome(keepTutorial: true); break;
+            case "Easy": OpenLevel(Track.Easy, 3); break;
+            case "Hard": OpenLevel(Track.Hard, 2); break;
+            case "Endless": OpenEndless(); break;
+            case "Zumbla": OpenZumbla(); break;
+        }
+        Run(0.5f);
+        // Hidden panels put their texts in when first shown: show everything.
+        foreach (var o in world.Objects.ToList()) o.SetActive(true);
         Step();
-        Assert.Equal("Level 3", TextOf("Kept"));
-        Assert.Contains(log.Errors, e => e.Contains("\"Bare\""));
+
+        var foreign = world.Objects.Select(o => o.GetComponent<UIText>()).OfType<UIText>()
+            .Where(t => t.Text.Any(char.IsLetter) && !Translations.IsTranslation(t.Text, language))
+            .Select(t => $"{t.GameObject.Name}: \"{t.Text}\"").ToList();
+        Assert.Empty(foreign);
+    }
+
+    [Fact]
+    public void Every_text_has_its_Vietnamese_and_Japanese_form_with_the_same_numbers_to_fill()
+    {
+        static string Slots(string format) => string.Join(",", Regex.Matches(format, @"\{\d+\}").Select(m => m.Value).Order());
+        foreach (var english in Translations.EnglishTexts)
+            foreach (var language in new[] { Languages.Vietnamese, Languages.Japanese })
+            {
+                var translated = Translations.Translate(english, language);
+                Assert.False(string.IsNullOrWhiteSpace(translated), $"\"{english}\" has no {language} form");
+                Assert.Equal(Slots(english), Slots(translated));
+            }
+    }
+
+    [Fact]
+    public void The_language_chosen_at_home_is_saved_and_an_older_settings_file_follows_the_system()
+    {
+        // An older file, written before the language setting existed.
+        files.WriteAllText("/data/Data.json", "{\"levelEasy\":4,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0," +
+            "\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}");
+        os.LanguageCode = "vi";
+        OpenHome();
+        Assert.Equal("Cấp 4", TextOf("Easy track level"));
+
+        ScrollHomeListTo("Language");
+        TapButton("Language");
+        TapButton("Language ja");
+        Step();
+        Step();
+        Assert.Equal("レベル 4", TextOf("Easy track level"));
+        Assert.Equal("ja", SavedData.language);
+        Assert.Equal(4, SavedData.levelEasy);
+
+        // A new run on an English system keeps the choice; "system" gives the system's back.
+        Restart();
+        os.LanguageCode = "en";
+        OpenHome();
+        Assert.Equal("レベル 4", TextOf("Easy track level"));
+        ScrollHomeListTo("Language");
+        TapButton("Language");
+        TapButton("Language system");
+        Step();
+        Step();
+        Assert.Equal("Level 4", TextOf("Easy track level"));
+        Assert.Equal(Languages.System, SavedData.language);
+    }
+
+    [Fact]
+    public void Notices_are_given_in_the_player_s_language()
+    {
+        os.LanguageCode = "ja";
+        OpenHome();
+        world.Input.KeyDown(Key.Back);
+        Step();
+        Assert.Equal("もう一度Escキーを押すと終了します", os.Notices.Last());
+        Assert.Equal("レベル 7 を読み込めなかったので、飛ばしました。", SkippedLevels.NoticeFor(world, 7));
     }
 }

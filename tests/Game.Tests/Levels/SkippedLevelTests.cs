@@ -50,7 +50,7 @@ public sealed class SkippedLevelTests : FileTest
         Game.Frame();
         Game.RunUntil(() => Game.IsShown("Win panel"), 2f, "the win panel");
 
-        Assert.Equal(new[] { SkippedLevels.NoticeFor(1) }, Game.Os.Notices);
+        Assert.Single(Game.Os.Notices);
         Assert.Equal("Level 1 could not be read and was skipped.", Game.Os.Notices[0]);
         Assert.Equal(2, JsonRecords.Read<DataSpec>(File.ReadAllText(DataFile)).levelEasy);
 

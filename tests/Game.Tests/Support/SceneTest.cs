@@ -109,6 +109,17 @@ public abstract class SceneTest : IDisposable
     protected GameObject Find(string name) =>
         world.Objects.FirstOrDefault(o => o.Name == name && o.ActiveInHierarchy) ?? throw new Xunit.Sdk.XunitException($"No active object named \"{name}\".");
 
+    /// <summary>Scrolls the home screen's list down until the named part is well inside it, as a player's drags would.</summary>
+    protected void ScrollHomeListTo(string name)
+    {
+        var view = Find("Play list");
+        var scroll = view.GetComponent<UIScrollView>()!;
+        var viewport = view.GetComponent<UIRect>()!;
+        var target = Find(name).GetComponent<UIRect>()!;
+        for (var i = 0; i < 100 && !viewport.ContainsCanvasPoint(target.CanvasPosition); i++) scroll.Drag(new Vector2(0, 50));
+        scroll.Drag(new Vector2(0, 150));
+    }
+
     protected bool IsShown(string name) => world.Objects.Any(o => o.Name == name && o.ActiveInHierarchy);
 
     /// <summary>Waits out a running shuffle, then clicks the two tiles of the first free pair.</summary>

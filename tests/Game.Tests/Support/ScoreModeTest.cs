@@ -24,8 +24,8 @@ public abstract class ScoreModeTest : SceneTest
     T OpenMode<T>(string button) where T : ScoreModeDriver
     {
         OpenHome();
-        // The score cards lie below the tracks: scroll the list to its end first.
-        Find("Play list").GetComponent<UIScrollView>()!.Drag(new Vector2(0, 5000));
+        // The score cards lie below the tracks: scroll the list to them first.
+        ScrollHomeListTo(button);
         TapButton(button); // the scene is built at the end of this frame
         Step();            // and starts in this one
         return session.FindSceneController()!.GetComponent<T>()!;

@@ -13,6 +13,9 @@ public sealed class HomeScreen : GameComponent
     public UIRect? PlayList;
     public UIText? TextLevelEasy, TextLevelHard;
     public UIText? TextBestScoreEndless, TextBestScoreZumbla;
+
+    /// <summary>The language button's label: the language played in, under its own name.</summary>
+    public UIText? TextLanguage;
     public UIImage?[] TitleImages = Array.Empty<UIImage?>();
     public GameObject? PanelTutorial;
     public GameObject? PanelTop;
@@ -23,10 +26,12 @@ public sealed class HomeScreen : GameComponent
         if (PlayList != null)
             PlayList.AnchoredPosition = Session.HomeScroll;
         var data = Session.Progress;
-        SetText(TextLevelEasy, string.Format("Level {0}", data.levelEasy));
-        SetText(TextLevelHard, string.Format("Level {0}", data.levelHard));
-        SetText(TextBestScoreEndless, string.Format("Best Score : {0}", data.bestScoreEndless));
-        SetText(TextBestScoreZumbla, string.Format("Best Score : {0}", data.bestScoreZumbla));
+        var texts = Session.Texts;
+        SetText(TextLevelEasy, texts.Format("Level {0}", data.levelEasy));
+        SetText(TextLevelHard, texts.Format("Level {0}", data.levelHard));
+        SetText(TextBestScoreEndless, texts.Format(ScoreModes.ScoreModeDriver.BestScoreFormat, data.bestScoreEndless));
+        SetText(TextBestScoreZumbla, texts.Format(ScoreModes.ScoreModeDriver.BestScoreFormat, data.bestScoreZumbla));
+        SetText(TextLanguage, Language.Languages.NameOf(Session.Language));
         Session.Music?.PlayNewTrack();
         SetSpriteRandom();
         ShowTutorialOnFirstStart();

@@ -11,7 +11,7 @@ public sealed class PackNameLabel : GameComponent
     protected override void Start()
     {
         if (PackName == null) return;
-        PackName.Text = Session.Pictures.PackName ?? "";
+        PackName.Text = Session.Texts[Session.Pictures.PackName ?? ""];
         if (PackName.Text.Length == 0) PackName.GameObject.SetActive(false);
     }
 }
