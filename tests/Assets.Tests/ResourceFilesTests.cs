@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 using TileTiers.Game.Core;
+using TileTiers.Game.Frontend.Language;
 using Xunit;
 
 namespace TileTiers.Assets.Tests;
@@ -125,6 +126,19 @@ public class ResourceFilesTests
         { "Fonts/Display", "Level 0123456789 Score: Best! ?" },
         { "Fonts/Japanese", "もう一回戻るボタンを押してください。" },
     };
+
+    /// <summary>Every translated text is drawn whole by the shipped fonts together (the game falls back from one to the next).</summary>
+    [Theory]
+    [InlineData("vi")]
+    [InlineData("ja")]
+    public void The_shipped_fonts_draw_every_character_of_every_translation(string language)
+    {
+        var mapped = new HashSet<int>(new[] { "Fonts/Display", "Fonts/Japanese" }
+            .SelectMany(font => FontCoverage.MappedCharacters(File.ReadAllBytes(Resources.File(font, ".ttf")))));
+        var missing = Translations.EnglishTexts.SelectMany(e => Translations.Translate(e, language))
+            .Where(c => !char.IsWhiteSpace(c) && !mapped.Contains(c)).Distinct().ToArray();
+        Assert.True(missing.Length == 0, $"the fonts lack: {new string(missing)}");
+    }
 
     [Theory]
     [MemberData(nameof(FontLines))]

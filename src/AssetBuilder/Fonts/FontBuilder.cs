@@ -22,7 +22,7 @@ public static class FontBuilder
         File.Copy(DisplaySource, context.ResourceFile("Fonts/Display", ".ttf"), overwrite: true);
         Console.WriteLine("Fonts/Display.ttf (copied)");
         Subset(context, JapaneseSource, "Fonts/Japanese",
-            Ranges((0x20, 0x7E), (0x3000, 0x303F), (0x3040, 0x309F), (0x30A0, 0x30FF), (0xFF01, 0xFF9F)) + JapaneseText.Kanji);
+            Ranges((0x20, 0x7E), (0x3000, 0x303F), (0x3040, 0x309F), (0x30A0, 0x30FF), (0xFF01, 0xFF9F)) + JapaneseText.Kanji + TranslatedJapanese());
         WriteSample(context);
     }
 
@@ -42,6 +42,15 @@ public static class FontBuilder
             c.DrawText(JapaneseText.Notice, 20, 190, jp, ink);
             c.DrawText("レベル 12 スコア 2048", 20, 245, jp, ink);
         });
+    }
+
+    /// <summary>Every character of the game's Japanese texts, in a fixed order so the font comes out the same each run.</summary>
+    private static string TranslatedJapanese()
+    {
+        var characters = new SortedSet<char>();
+        foreach (var english in TileTiers.Game.Frontend.Language.Translations.EnglishTexts)
+            characters.UnionWith(TileTiers.Game.Frontend.Language.Translations.Translate(english, TileTiers.Game.Frontend.Language.Languages.Japanese));
+        return new string(characters.ToArray());
     }
 
     private static string Ranges(params (int from, int to)[] ranges)

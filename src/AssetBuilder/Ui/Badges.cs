@@ -88,6 +88,33 @@ public static class Badges
         using (var p = Png.Fill(SKColors.White.WithAlpha(110))) c.DrawOval(new SKRect(w * 0.2f, h * 0.24f, w * 0.34f, h * 0.36f), p);
     }
 
+    /// <summary>A gold cup with two handles on a small stand, a star on its bowl: the picture of a new best score.</summary>
+    public static void Trophy(SKCanvas c, int w, int h)
+    {
+        using var handles = Png.Stroke(GoldDark, w * 0.055f);
+        c.DrawArc(new SKRect(w * 0.12f, h * 0.2f, w * 0.42f, h * 0.5f), 90, 180, false, handles);
+        c.DrawArc(new SKRect(w * 0.58f, h * 0.2f, w * 0.88f, h * 0.5f), -90, 180, false, handles);
+        using var bowl = new SKPath();
+        bowl.MoveTo(w * 0.24f, h * 0.14f);
+        bowl.LineTo(w * 0.76f, h * 0.14f);
+        bowl.CubicTo(w * 0.76f, h * 0.46f, w * 0.64f, h * 0.6f, w * 0.5f, h * 0.62f);
+        bowl.CubicTo(w * 0.36f, h * 0.6f, w * 0.24f, h * 0.46f, w * 0.24f, h * 0.14f);
+        bowl.Close();
+        using (var p = new SKPaint { IsAntialias = true })
+        {
+            p.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(w, 0),
+                new[] { new SKColor(0xFFFFE27A), Gold, GoldDark }, new[] { 0f, 0.45f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawPath(bowl, p);
+            c.DrawRect(new SKRect(w * 0.45f, h * 0.6f, w * 0.55f, h * 0.74f), p);
+            c.DrawRoundRect(new SKRect(w * 0.3f, h * 0.74f, w * 0.7f, h * 0.88f), w * 0.03f, w * 0.03f, p);
+        }
+        using (var p = Png.Stroke(GoldDark, 5)) c.DrawPath(bowl, p);
+        using (var p = Png.Fill(SKColors.White))
+        using (var star = Icons.StarPath(w * 0.5f, h * 0.34f, w * 0.12f, w * 0.05f))
+            c.DrawPath(star, p);
+        using (var p = Png.Fill(SKColors.White.WithAlpha(110))) c.DrawOval(new SKRect(w * 0.3f, h * 0.18f, w * 0.38f, h * 0.34f), p);
+    }
+
     /// <summary>A cartoon hand pointing up with its index finger, tilted a little; the fingertip is at
     /// about (36, 18) px of the 160 × 200 image. Three curled fingers step down to the right, the thumb folds across them.</summary>
     public static void PointingHand(SKCanvas c, int w, int h)

@@ -15,6 +15,7 @@ public static class Icons
         ("MusicOn", c => Note(c, true)), ("MusicOff", c => Note(c, false)),
         ("Pictures", Pictures), ("Rate", Rate), ("Share", Share), ("Exit", Exit),
         ("Back", Back), ("Close", Close), ("Lock", Lock), ("Check", Check),
+        ("Retry", Retry), ("Down", Down),
     };
 
     public static void Draw(SKCanvas c, int w, int h, Action<SKCanvas> draw)
@@ -104,6 +105,27 @@ public static class Icons
         c.DrawPath(b, line);
         Arrowhead(c, 80, 28, 1, 0);
         Arrowhead(c, 80, 72, 1, 0);
+    }
+
+    /// <summary>One arrow going round most of a circle: play the same again.</summary>
+    private static void Retry(SKCanvas c)
+    {
+        using var line = Line(11);
+        c.DrawArc(new SKRect(16, 18, 84, 86), -20, 270, false, line);
+        // A broad head at the arc's end (the top), pointing on round into the gap.
+        using var p = Solid();
+        p.PathEffect = SKPathEffect.CreateCorner(3);
+        using var head = Shapes.Polygon(46, 2, 70, 19, 46, 36);
+        c.DrawPath(head, p);
+    }
+
+    /// <summary>A chevron pointing down: there is more below.</summary>
+    private static void Down(SKCanvas c)
+    {
+        using var line = Line(13);
+        using var path = new SKPath();
+        path.MoveTo(20, 36); path.LineTo(50, 66); path.LineTo(80, 36);
+        c.DrawPath(path, line);
     }
 
     private static void Speaker(SKCanvas c, bool on)

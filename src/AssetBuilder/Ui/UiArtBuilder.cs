@@ -27,6 +27,7 @@ public static class UiArtBuilder
         items.Add(("UI/StarEmpty", 160, 160, (c, w, h) => Badges.Star(c, w, h, filled: false)));
         items.Add(("UI/WinRibbon", 480, 160, Badges.Ribbon));
         items.Add(("UI/LosePicture", 256, 256, Badges.BrokenHeart));
+        items.Add(("UI/BestPicture", 256, 256, Badges.Trophy));
         items.Add(("UI/Hand", 160, 200, Badges.PointingHand));
         foreach (var (name, draw) in Icons.All)
             items.Add(($"UI/Icon{name}", 128, 128, (c, w, h) => Icons.Draw(c, w, h, draw)));

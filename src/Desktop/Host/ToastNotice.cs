@@ -27,6 +27,12 @@ public sealed class ToastNotice
     public void Show(string notice) => queue.Show(notice);
 
     /// <summary>Draws the notice if one shows; <paramref name="pill"/> is a round picture sliced at its middle (a plain box without one).</summary>
+    /// <summary>
+    /// How high above the frame's bottom the notice sits, as a share of its height: low, in the band
+    /// the home screen keeps free of its list, so a notice never hides a card.
+    /// </summary>
+    public const float NoticeLift = 0.03f;
+
     public void Draw(QuadBatch batch, TextRenderer textRenderer, TextureCache textures, Sprite? pill, PixelBox frame)
     {
         if (queue.Current is not { } text) return;
@@ -41,7 +47,7 @@ public sealed class ToastNotice
         // Element units here are frame pixels with y up, like a canvas at scale 1.
         var toPixels = PixelMath.CanvasToPixels(1f, frame.Height);
         var size = new Vector2(w + 2 * pad, h + pad * 0.9f);
-        var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * 0.1f);
+        var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * NoticeLift);
         var bg = PixelMath.Premultiplied(Backdrop with { A = Backdrop.A * alpha });
         if (pill != null && textures.Get(pill, shownScale: 1f) is { } region)
         {

@@ -27,6 +27,11 @@ public sealed class TextRenderer : IFontStashRenderer2
     // The font stands for its pixel size: the library makes one font per size.
     readonly LruCache<(string text, SpriteFontBase font, int width), TextLayout> layouts = new(LayoutCacheLimit);
     readonly FontMeasure measure = new();
+
+    // What the size search lays out; one delegate for every label, so a frame allocates nothing.
+    string fitText = "";
+    float fitWidth;
+    Func<int, TextLayout>? fitting;
     Matrix3x2 glyphToPixels;
 
     public TextRenderer(GraphicsDevice device, QuadBatch batch, FontLibrary fonts)
@@ -61,12 +66,14 @@ public sealed class TextRenderer : IFontStashRenderer2
         if (sx <= 1e-6f || sy <= 1e-6f) return;
         var px = (int)MathF.Round(fontSize * sy);
         if (px < 1) return;
-        var font = fonts.Get(px);
-        if (font == null) return;
-
         var boxWidth = size.X * sx;
         var boxHeight = size.Y * sy;
-        var layout = Layout(text, font, wrap ? boxWidth : 0);
+        var wrapWidth = wrap ? boxWidth : 0;
+        if (fonts.Get(px) == null) return;
+        (fitText, fitWidth) = (text, wrapWidth);
+        px = TextFit.Size(px, boxWidth, boxHeight, fitting ??= FitLayout);
+        var font = fonts.Get(px)!;
+        var layout = Layout(text, font, wrapWidth);
 
         // Glyph space: pixels from the rectangle's top-left corner, y down.
         var glyphToLocal = new Matrix3x2(1f / sx, 0, 0, -1f / sy, min.X, min.Y + size.Y);
@@ -120,6 +127,8 @@ public sealed class TextRenderer : IFontStashRenderer2
         var layout = Layout(text, font, maxWidth);
         return (layout.Width, layout.Height);
     }
+
+    TextLayout FitLayout(int pixels) => Layout(fitText, fonts.Get(pixels)!, fitWidth);
 
     TextLayout Layout(string text, SpriteFontBase font, float width)
     {

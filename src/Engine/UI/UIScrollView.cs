@@ -44,14 +44,21 @@ public sealed class UIScrollView : Component, IPointerHandler
     public void Wheel(float notches) =>
         ContentPosition += Vertical ? new Vector2(0, -notches * WheelStep) : new Vector2(notches * WheelStep, 0);
 
+    /// <summary>How much more of a vertical list lies below the view: 0 at its end, or when it all fits.</summary>
+    public float RemainingBelow => Content == null ? 0f : MathF.Max(0f, Slack().Y - Content.AnchoredPosition.Y);
+
     /// <summary>How far the content may travel from its rest position, along each axis.</summary>
+    Vector2 Slack()
+    {
+        var viewport = GameObject.GetComponent<UIRect>()?.Size ?? Vector2.Zero;
+        var content = Content?.Size ?? Vector2.Zero;
+        return new Vector2(MathF.Max(0f, content.X - viewport.X), MathF.Max(0f, content.Y - viewport.Y));
+    }
+
     Vector2 Clamp(Vector2 position)
     {
         if (Content == null) return position;
-        var viewport = GameObject.GetComponent<UIRect>()?.Size ?? Vector2.Zero;
-        var content = Content.Size;
-        var slackX = MathF.Max(0f, content.X - viewport.X);
-        var slackY = MathF.Max(0f, content.Y - viewport.Y);
+        var (slackX, slackY) = (Slack().X, Slack().Y);
         // Content pinned at the top-left of the viewport: it scrolls up (positive y) and left (negative x).
         var x = Horizontal ? Math.Clamp(position.X, -slackX, 0f) : position.X;
         var y = Vertical ? Math.Clamp(position.Y, 0f, slackY) : position.Y;

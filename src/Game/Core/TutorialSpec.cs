@@ -6,4 +6,8 @@ namespace TileTiers.Game.Core;
 public sealed class TutorialSpec
 {
     public bool hasShowTutorial = false;
+
+    /// <summary>Whether the Endless and the Zumbla first-play cards have been shown (older files lack them: shown once more).</summary>
+    public bool hasShownEndless = false;
+    public bool hasShownZumbla = false;
 }

@@ -201,7 +201,7 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
     /// <summary>Stops the level; the same button leaves for home through the scene operations.</summary>
     public void Quit()
     {
-        World.Clock.TimeScale = 1f;
+        GamePause.Leave(World);
         Session.Sounds?.PlayClick();
         Board.Clear();
         Session.PauseAllTweens();

@@ -32,7 +32,8 @@ public static class ChooserPanel
             new[] { "SpriteClassic/02_RoadMap/00_Japan/5", "SpriteClassic/02_RoadMap/02_Italy/1", "SpriteClassic/02_RoadMap/05_Brazil/2" }),
     };
 
-    public static PictureChooser Build(SceneKit kit, GameObject canvas, Screens scenes)
+    /// <summary>The hidden panel; <paramref name="afterDone"/> runs once the choice is saved (the title tiles show the new set).</summary>
+    public static PictureChooser Build(SceneKit kit, GameObject canvas, Screens scenes, Action afterDone)
     {
         var (panel, card) = kit.Panel(canvas, "Chooser panel", CardSize, "Tile pictures");
         kit.Text(card, "Chooser subtitle", SceneKit.Top, new Vector2(0, -150), new Vector2(820, 60),
@@ -51,7 +52,7 @@ public static class ChooserPanel
         }
 
         var done = kit.Button(card, "Chooser done", SceneKit.Bottom, new Vector2(0, 120), ButtonColor.Green, "Done", "UI/IconCheck",
-            chooser.SaveChoice, scenes.PlayClick, () => panel.SetActive(false));
+            chooser.SaveChoice, scenes.PlayClick, () => panel.SetActive(false), afterDone);
         return chooser;
     }
 

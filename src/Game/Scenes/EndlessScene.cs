@@ -60,6 +60,7 @@ public static class EndlessScene
 
         var canvas = kit.Canvas();
         ScoreModeParts.ScoreBar(kit, canvas, driver, keys, withTimer: false);
+        ScoreModeParts.Intro(kit, canvas, ScoreModeIntro.Mode.Endless);
         ScoreModeParts.Panels(kit, canvas, driver, keys, scenes, scenes.OpenGameEndless);
     }
 

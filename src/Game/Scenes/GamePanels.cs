@@ -32,12 +32,13 @@ public static class GamePanels
         var picture = kit.Image(card, "Lose picture", SceneKit.Top, new Vector2(0, 420), new Vector2(300, 300), "UI/LosePicture", pivot: SceneKit.Centre);
         var score = withScore ? kit.Text(card, "Final score", SceneKit.Top, new Vector2(0, -540), new Vector2(700, 90), "", 64, Palette.Coral) : null;
         var noteLabel = kit.Text(card, "Lose note", SceneKit.Top, new Vector2(0, -530 - extra), new Vector2(700, 70), note, 44, Palette.InkSoft);
-        kit.Button(card, "Try again", SceneKit.Top, new Vector2(0, -690 - extra), ButtonColor.Green, "Try again", "UI/IconShuffle",
+        kit.Button(card, "Try again", SceneKit.Top, new Vector2(0, -690 - extra), ButtonColor.Green, "Try again", "UI/IconRetry",
             scenes.PlayClick, tryAgain);
         kit.Button(card, "Home", SceneKit.Top, new Vector2(0, -840 - extra), new Vector2(300, 110), ButtonColor.Blue, "Home", "UI/IconHome",
             scenes.PlayClick, scenes.OpenHome);
         var gameOver = panel.AddComponent<GameOverPicture>();
         gameOver.SpritesGameOver = new[] { picture.Sprite };
+        gameOver.SpriteNewBest = kit.Sprite("UI/BestPicture");
         gameOver.ImageGameOver = picture;
         gameOver.ImageGameOverPosition = marker;
         return new GameOver(panel, score, noteLabel);

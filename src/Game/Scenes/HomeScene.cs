@@ -16,6 +16,9 @@ public static class HomeScene
     const float TopBarHeight = 190f;
     static readonly Vector2 CardSize = new(900, 380);
 
+    // The band under the list: its scroll arrow, and the host's notices, which so never hide a card.
+    const float ListBottom = 230f;
+
     public static void Build(World world)
     {
         var kit = new SceneKit(world);
@@ -48,7 +51,7 @@ public static class HomeScene
         content.Rect.SizeDelta = new Vector2(CardSize.X + 40, -y + 20);
 
         // The panels last, so they lie over everything else.
-        var chooser = ChooserPanel.Build(kit, canvas, scenes);
+        var chooser = ChooserPanel.Build(kit, canvas, scenes, home.SetSpriteRandom);
         var tutorial = TutorialPanel.Build(kit, canvas, top, scenes);
         home.PanelTutorial = tutorial.GameObject;
         TopBarButtons(kit, top, scenes, tutorial, chooser);
@@ -94,13 +97,19 @@ public static class HomeScene
     {
         var world = kit.World;
         var viewport = world.CreateImage("Play list", canvas, SceneKit.Centre, Vector2.Zero, Vector2.Zero, Color.Clear);
-        viewport.Rect.Stretch(left: 60, bottom: 40, right: 60, top: 780);
+        viewport.Rect.Stretch(left: 60, bottom: ListBottom, right: 60, top: 780);
         var scroll = viewport.GameObject.AddComponent<UIScrollView>();
         var content = world.CreateImage("Play list content", viewport.GameObject, SceneKit.Top, Vector2.Zero, new Vector2(CardSize.X + 40, 100), Color.Clear);
         content.RaycastTarget = true;
         scroll.Content = content.Rect;
         home.PlayList = content.Rect;
         scroll.OnValueChanged(_ => home.SaveScroll());
+
+        var hint = viewport.GameObject.AddComponent<ScrollHint>();
+        hint.List = scroll;
+        var arrow = kit.RoundButton(canvas, "More below", SceneKit.Bottom, new Vector2(0, ListBottom / 2f), 110, ButtonColor.Blue, "UI/IconDown",
+            kit.PlayClick, hint.ShowMore);
+        hint.Arrow = arrow.GameObject;
         return (scroll, content);
     }
 

@@ -29,6 +29,48 @@ public static class ScoreModeParts
         return PlayScreenParts.TimerBar(kit, bar, -150, new Vector2(380, 30), 6);
     }
 
+    /// <summary>
+    /// The first-play card in the tutorial's style: the mode's name, a row of tiles with a pair
+    /// linked, and its two rules; and the "?" beside the pause button that shows it again.
+    /// </summary>
+    public static ScoreModeIntro Intro(SceneKit kit, GameObject canvas, ScoreModeIntro.Mode mode)
+    {
+        var (title, rule, ending) = mode == ScoreModeIntro.Mode.Endless
+            ? ("Endless", "Pair any two tiles alike, wherever they are: the lines rise faster as you score.",
+                "When a tile reaches the red line at the top, the game is over.")
+            : ("Zumbla", "Pair free tiles alike: a tile is free when one of its two neighbours on the track is gone.",
+                "The bar shows the time to the next push. When a push brings a tile to the end, the game is over.");
+        // The "?" first, so the card's dimmer lies over it.
+        ScoreModeIntro? intro = null;
+        kit.RoundTextButton(canvas, "Intro help", SceneKit.TopLeft, new Vector2(250, -95), 110, ButtonColor.Blue, "?", kit.PlayClick, () => intro?.Open());
+        var (panel, card) = kit.Panel(canvas, "Intro panel", new Vector2(900, 1120), title);
+        intro = kit.World.CreateObject("Score mode intro").AddComponent<ScoreModeIntro>();
+        intro.Of = mode;
+        intro.Card = panel;
+
+        var table = kit.Card(card, "Intro table", SceneKit.Top, new Vector2(0, -180), new Vector2(800, 300), SceneKit.Top);
+        table.Color = Palette.Tray;
+        // Four tiles, the outer two alike: the pair a player would take.
+        string[] pictures = { "SpriteClassic/00_Animal/9", "SpriteClassic/00_Animal/21", "SpriteClassic/00_Animal/32", "SpriteClassic/00_Animal/9" };
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var (face, _) = kit.Tile(table.GameObject, "Intro tile " + i, SceneKit.Centre, new Vector2((i - 1.5f) * 170, mode == ScoreModeIntro.Mode.Endless ? -20 : 10),
+                140, 4, pictures[i]);
+            if (i == 0 || i == 3)
+                kit.Image(face.GameObject, "Intro glow " + i, SceneKit.Centre, Vector2.Zero, face.Rect.SizeDelta, "UI/GlowSelect", pivot: SceneKit.Centre);
+        }
+        if (mode == ScoreModeIntro.Mode.Endless)
+            kit.Image(table.GameObject, "Intro end line", SceneKit.Top, new Vector2(0, -22), new Vector2(740, 24), "UI/EndLine");
+        else
+            kit.Image(table.GameObject, "Intro track end", new Vector2(1, 0.5f), new Vector2(-40, 10), new Vector2(70), "UI/TrackEnd", pivot: SceneKit.Centre);
+
+        kit.Text(card, "Intro rule", SceneKit.Top, new Vector2(0, -560), new Vector2(800, 170), rule, 44, Palette.Ink);
+        kit.Text(card, "Intro ending", SceneKit.Top, new Vector2(0, -750), new Vector2(800, 170), ending, 40, Palette.InkSoft);
+        kit.Button(card, "Intro OK", SceneKit.Bottom, new Vector2(0, 120), ButtonColor.Green, "Let's play!", "UI/IconPlay",
+            kit.PlayClick, intro.Close);
+        return intro;
+    }
+
     /// <summary>The pause panel and the game-over panel with the final score; "Try again" opens the mode afresh.</summary>
     public static void Panels(SceneKit kit, GameObject canvas, ScoreModeDriver driver, LevelKeys keys, Screens scenes, Action playAgain)
     {

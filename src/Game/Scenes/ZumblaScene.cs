@@ -53,6 +53,7 @@ public static class ZumblaScene
 
         var canvas = kit.Canvas();
         driver.PushBar = ScoreModeParts.ScoreBar(kit, canvas, driver, keys, withTimer: true);
+        ScoreModeParts.Intro(kit, canvas, ScoreModeIntro.Mode.Zumbla);
         ScoreModeParts.Panels(kit, canvas, driver, keys, scenes, scenes.OpenGameZumbla);
     }
 }

@@ -149,6 +149,7 @@ public abstract class ScoreModeDriver : GameComponent
         yield return EndTumbleWait;
         if (FinalScoreText != null) FinalScoreText.Text = Session.Texts.Format("Score {0}", CurrentScore);
         if (FinalNoteText != null) FinalNoteText.Text = isNewBest ? Session.Texts["A new best score!"] : Session.Texts.Format(BestScoreFormat, BestScore);
+        if (GameOverPanel.GetComponent<GameOverPicture>() is { } picture) picture.IsNewBest = isNewBest;
         GameOverPanel.SetActive(true);
     }
 
@@ -175,7 +176,7 @@ public abstract class ScoreModeDriver : GameComponent
     /// <summary>Stops the game; the same button leaves for home through the scene operations.</summary>
     public void Quit()
     {
-        World.Clock.TimeScale = 1f;
+        GamePause.Leave(World);
         Session.Sounds?.PlayClick();
         Session.PauseAllTweens();
         foreach (var go in World.FindAllWithTag(ScoreModeTile.TagUnit)) World.Destroy(go);

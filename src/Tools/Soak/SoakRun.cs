@@ -194,6 +194,11 @@ public sealed class SoakRun
         w.Frame();
         var expected = endless ? Screens.GameEndless : Screens.GameZumbla;
         if (w.Scene != expected) throw new SoakFailure($"the card opened {w.Scene}, not {expected}");
+        w.Frame();
+        // The mode's first-play card comes the first time only, and waits for its button.
+        var firstTime = (endless ? counts.EndlessGames : counts.ZumblaGames) == 0;
+        if (w.IsShown("Intro OK")) w.Press("Intro OK");
+        else if (firstTime) throw new SoakFailure($"{expected} opened the first time without its first-play card");
         var score = modes.Play();
         var data = w.Session.Progress;
         if (endless)

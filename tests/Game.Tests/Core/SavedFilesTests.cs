@@ -7,7 +7,7 @@ namespace TileTiers.Game.Tests.Core;
 public sealed class SavedFilesTests : GameStateTest
 {
     const string FirstData = "{\"levelEasy\":1,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1,\"language\":\"system\"}";
-    const string FirstTutorial = "{\"hasShowTutorial\":false}";
+    const string FirstTutorial = "{\"hasShowTutorial\":false,\"hasShownEndless\":false,\"hasShownZumbla\":false}";
 
     const string Aside = ".damaged-20260304-050607";
 

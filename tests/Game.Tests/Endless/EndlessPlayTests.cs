@@ -153,6 +153,9 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Assert.Equal($"Best Score : {expectedBest}", driver.TextBestScore!.Text);
         Run(1.6f);
         Assert.Equal(saves ? "A new best score!" : $"Best Score : {savedBest}", driver.FinalNoteText!.Text);
+        Step();
+        // A new best is a glad ending: the cup, not the broken heart.
+        Assert.Equal(saves ? "UI/BestPicture" : "UI/LosePicture", Find("Lose picture").GetComponent<UIImage>()!.Sprite!.Name);
     }
 
     [Fact]
@@ -257,6 +260,7 @@ public sealed class EndlessPlayTests : ScoreModeTest
         Save(new DataSpec { bestScoreEndless = 40, bestScoreZumbla = 30 });
         Assert.Contains("--level goes with a level scene", DirectStart.Prepare(world, scene, 3));
         Assert.Null(DirectStart.Prepare(world, scene, null));
+        session.Tutorial.hasShownEndless = session.Tutorial.hasShownZumbla = true;
         world.LoadSceneNow(scene);
         Step();
         Run(3.1f);

@@ -113,6 +113,6 @@ public sealed class SavedFileTests : FileTest
         Start();
         Assert.Contains("too large", Assert.Single(log.Lines).line);
         Assert.True(File.Exists(TutorialFile + Stamp));
-        Assert.Equal("{\"hasShowTutorial\":true}", File.ReadAllText(TutorialFile));
+        Assert.Equal("{\"hasShowTutorial\":true,\"hasShownEndless\":false,\"hasShownZumbla\":false}", File.ReadAllText(TutorialFile));
     }
 }

@@ -67,6 +67,8 @@ public sealed class ChooserTests : SceneTest
         TapButton("Chooser done");
         Assert.False(IsShown("Chooser panel"));
         Assert.Contains("\"modeSprite\":3", files.ReadAllText(session.Saved.DataPath));
+        // The title tiles show the new set at once.
+        Assert.All(Enumerable.Range(0, 5), i => Assert.StartsWith("SpriteClassic/02_RoadMap/", Find("Sample picture " + i).GetComponent<UIImage>()!.Sprite!.Name));
 
         TapButton("Easy track play");
         Step();

@@ -50,7 +50,7 @@ public sealed class TutorialTests : SceneTest
         Assert.False(IsShown("Top bar"));
         // Saved as seen by the time it shows: the defaults were written, then the flag.
         var tutorialWrites = files.Writes.Where(w => w.path == session.Saved.TutorialPath).Select(w => w.text).ToArray();
-        Assert.Equal(new[] { "{\"hasShowTutorial\":false}", "{\"hasShowTutorial\":true}" }, tutorialWrites);
+        Assert.Equal(new[] { "{\"hasShowTutorial\":false,\"hasShownEndless\":false,\"hasShownZumbla\":false}", "{\"hasShowTutorial\":true,\"hasShownEndless\":false,\"hasShownZumbla\":false}" }, tutorialWrites);
 
         Run(2f); // the player closes the game in the middle of the demonstration
         Restart();

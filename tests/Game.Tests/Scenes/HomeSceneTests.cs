@@ -42,6 +42,28 @@ public sealed class HomeSceneTests : SceneTest
     }
 
     [Fact]
+    public void The_arrow_under_the_list_shows_there_is_more_brings_it_up_and_hides_at_the_end()
+    {
+        OpenHome();
+        var view = Find("Play list").GetComponent<UIScrollView>()!;
+        Step();
+        Assert.True(IsShown("More below"));
+        var presses = 0;
+        while (IsShown("More below") && presses++ < 10)
+        {
+            var before = view.ContentPosition.Y;
+            TapButton("More below");
+            Step();
+            Assert.True(view.ContentPosition.Y > before);
+        }
+        Assert.InRange(presses, 2, 9);
+        Assert.Equal(0f, view.RemainingBelow);
+        view.Drag(new Vector2(0, -100));
+        Step();
+        Assert.True(IsShown("More below"));
+    }
+
+    [Fact]
     public void The_list_stands_where_the_player_left_it_on_the_next_visit_of_the_run()
     {
         OpenHome();

@@ -9,6 +9,21 @@ namespace TileTiers.Game.Tests.Scenes;
 public sealed class PanelTests : SceneTest
 {
     [Fact]
+    public void Leaving_a_game_from_its_pause_the_music_switch_at_home_plays_again()
+    {
+        OpenLevel(Track.Easy, 1);
+        Run(1.5f);
+        TapButton("Pause");
+        TapButton("Home");
+        Step();
+        TapButton("Music");
+        audio.Calls.Clear();
+        TapButton("Music");
+        Assert.True(session.Progress.isMusicOn);
+        Assert.Contains(audio.Calls, c => c.StartsWith("play Music/") || c == "resume");
+    }
+
+    [Fact]
     public void The_win_panels_stars_spin_once_to_their_places_and_not_again()
     {
         var driver = OpenLevel(Track.Easy, 1);

@@ -59,10 +59,12 @@ public abstract class SceneTest : IDisposable
     /// The home screen, as the game starts (the saved files are read there). On a first start the
     /// tutorial covers it; unless asked to leave it open, it is closed as its OK button would.
     /// </summary>
-    protected void OpenHome(bool keepTutorial = false)
+    protected void OpenHome(bool keepTutorial = false, bool keepIntros = false)
     {
         world.LoadSceneNow(Screens.Home);
         Step();
+        // The score modes' first-play cards wait for a press; tests of the modes' play skip them.
+        if (!keepIntros) session.Tutorial.hasShownEndless = session.Tutorial.hasShownZumbla = true;
         if (keepTutorial) return;
         if (world.Objects.Select(o => o.GetComponent<TutorialDemo>()).OfType<TutorialDemo>().FirstOrDefault() is { GameObject.ActiveSelf: true } tutorial)
             tutorial.Close();

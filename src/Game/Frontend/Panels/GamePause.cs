@@ -24,6 +24,13 @@ public static class GamePause
         panelPause.SetActive(true);
     }
 
+    /// <summary>A game left from its pause panel: game time goes again and nothing stays paused, so the home screen's music switch plays.</summary>
+    public static void Leave(World world)
+    {
+        world.Clock.TimeScale = 1f;
+        GameSession.Of(world).IsPaused = false;
+    }
+
     public static void Continue(World world, GameObject buttonPause, GameObject panelPause, GameObject? hiddenWhilePaused = null)
     {
         var session = GameSession.Of(world);
