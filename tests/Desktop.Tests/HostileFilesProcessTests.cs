@@ -169,8 +169,8 @@ public sealed class HostileFilesProcessTests : IDisposable
         Assert.Contains("\"levelEasy\":2", File.ReadAllText(Path.Combine(Data, "Data.json")));
     }
 
-    const string Progress3 = "{\"levelEasy\":3,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
-    const string Progress6 = "{\"levelEasy\":6,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1}";
+    const string Progress3 = "{\"levelEasy\":3,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1,\"language\":\"system\"}";
+    const string Progress6 = "{\"levelEasy\":6,\"levelHard\":1,\"bestScoreEndless\":0,\"bestScoreZumbla\":0,\"isSoundOn\":true,\"isMusicOn\":true,\"modeSprite\":1,\"language\":\"system\"}";
     const string Kept = "kept as it was";
 
     // The rows read the game's development lines on its console (--verbose): where the data folder

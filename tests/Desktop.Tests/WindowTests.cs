@@ -49,7 +49,7 @@ public class WindowTests
             Assert.True(Near(At(6, 280), Background), $"background is {At(6, 280)}");
             // The three untextured swatches at the bottom left.
             for (var i = 0; i < Swatches.Length; i++)
-                Assert.True(Near(At(50 + 70 * i, 910), Swatches[i]), $"swatch {i} is {At(50 + 70 * i, 910)}");
+                Assert.True(Near(At(50 + 70 * i, 830), Swatches[i]), $"swatch {i} is {At(50 + 70 * i, 830)}");
             // Each greeting (English, Vietnamese, Japanese) drew glyphs in the label colour inside its rectangle.
             for (var i = 0; i < 3; i++)
             {

@@ -52,7 +52,7 @@ public static class DemoScene
         AddScrollList(world, canvas);
 
         for (var i = 0; i < Swatches.Length; i++)
-            world.CreateImage("Swatch " + i, canvas, Vector2.Zero, new Vector2(40 + i * 140, 40), new Vector2(120, 120), Swatches[i]);
+            world.CreateImage("Swatch " + i, canvas, Vector2.Zero, new Vector2(40 + i * 140, 200), new Vector2(120, 120), Swatches[i]);
 
         world.Services.Os.ShowNotice(GameTexts.For(world.Services.Os.LanguageCode)[BackKey.ToastEnglish]);
     }
