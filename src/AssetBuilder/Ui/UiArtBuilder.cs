@@ -46,6 +46,7 @@ public static class UiArtBuilder
             items.Add(($"UI/Confetti{k}", 32, 32, (c, w, h) => Particles.Confetti(c, w, h, shape)));
         }
         items.Add(("UI/Circle", 64, 64, Particles.Circle));
+        items.Add(("UI/TileShadow", TileShadow.Width, TileShadow.Height, TileShadow.Draw));
         return items;
     }
 

@@ -8,10 +8,12 @@ namespace TileTiers.Game.Boards;
 public sealed partial class BoardLayout
 {
     /// <summary>
-    /// How far each layer's anchor sits up and left of the one below: the thickness of the lower
-    /// tiles, drawn at the bottom right of each face, stays in sight and the stack reads as a stack.
+    /// How far each layer's anchor sits up and left of the one below, which is also how thick a tile
+    /// is drawn: its side shows below and right of its face, each layer's side a band of its own,
+    /// so a stack of two, three or four can be counted at a glance (more than six screen pixels a
+    /// layer at the default window).
     /// </summary>
-    public static readonly Vector2 LayerLift = new(-0.04f, 0.06f);
+    public static readonly Vector2 LayerLift = new(-0.11f, 0.15f);
 
     /// <summary>Rows an odd column stands lower than an even one (Hard's staggered columns).</summary>
     public float OddColumnDrop { get; private init; }
@@ -53,15 +55,21 @@ public sealed partial class BoardLayout
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        for (var x = 0; x < RowsOf(0); x++)
-            for (var y = 0; y < ColsOf(0); y++)
-            {
-                if (Lacks(0, x, y)) continue;
-                var p = CellPosition(0, x, y);
-                min = Vector2.Min(min, p);
-                max = Vector2.Max(max, p);
-            }
+        foreach (var cell in CellsOfLayer(0))
+        {
+            var p = CellPosition(cell.Layer, cell.Row, cell.Column);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
         return (min + max) / 2;
+    }
+
+    /// <summary>Every cell of a layer that can hold a tile, row by row.</summary>
+    public IEnumerable<Cell> CellsOfLayer(int layer)
+    {
+        for (var x = 0; x < RowsOf(layer); x++)
+            for (var y = 0; y < ColsOf(layer); y++)
+                if (!Lacks(layer, x, y)) yield return new Cell(layer, x, y);
     }
 
     /// <summary>

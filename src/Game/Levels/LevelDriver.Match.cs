@@ -65,18 +65,20 @@ public sealed partial class LevelDriver
 
     /// <summary>
     /// A re-stacking layout (Medium), when at most one tile is free: every tile is packed onto the even layers from the top
-    /// down, under that layer's anchor, before the pictures are dealt anew.
+    /// down, under that layer's anchor, before the pictures are dealt anew. The new stack leans from other layers than the
+    /// level did, so the anchors are centred on it first.
     /// </summary>
     public void Restack()
     {
         var tiles = Board.Tiles;
         var targets = new Cell[tiles.Count];
         var places = new Vector2[tiles.Count];
+        for (var j = 0; j < tiles.Count; j++) targets[j] = Layout.RestackingCell(j);
+        CentreStack(targets);
         for (var j = 0; j < tiles.Count; j++)
         {
-            var cell = Layout.RestackingCell(j);
+            var cell = targets[j];
             var anchor = LayerAnchors[cell.Layer].Transform;
-            targets[j] = cell;
             places[j] = Flat(anchor.Position) + Layout.LocalPosition(cell.Row, cell.Column);
             tiles[j].GameObject.Transform.SetParent(anchor);
         }

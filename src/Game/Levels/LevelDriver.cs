@@ -58,7 +58,9 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
         var listed = Board.TileCount;
         Board.Deal();
         Pictures = Session.DrawPictures(Board.PictureCount);
-        PlaceTiles();
+        var cells = Layout.PlacementOrder(LayerCells).ToList();
+        CentreStack(cells);
+        PlaceTiles(cells);
         DealForPlacedTiles(listed);
         PrepareWaits();
         Session.NeverSleep();
@@ -75,13 +77,13 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
     }
 
     /// <summary>One tile per occupied cell, top layer first, row by row; each takes the next dealt picture.</summary>
-    void PlaceTiles()
+    void PlaceTiles(List<Cell> cells)
     {
         var counts = Board.TilesPerLayer;
         var placedPerLayer = new int[Layout.Layers];
         var lastRow = -1;
         var lastLayer = -1;
-        foreach (var cell in Layout.PlacementOrder(LayerCells))
+        foreach (var cell in cells)
         {
             if (cell.Layer != lastLayer) { FinishLayer(lastLayer, lastRow); lastRow = -1; }
             else if (cell.Row != lastRow) FinishRow(cell.Layer, lastRow);
@@ -157,12 +159,28 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
         go.Name = cell.ObjectName();
         go.Transform.LocalPosition = new Vector3(Layout.LocalPosition(cell.Row, cell.Column), 0);
         var picture = value >= 1 && value <= Pictures.Length ? Pictures[value - 1] : null;
-        unit.Place(cell, picture, 2 * cell.Layer);
+        unit.Place(cell, picture);
         NextDealt += 1;
         // The counts are the file's already: the tile only takes its cell and its place in the list.
         Board.SetTileAt(cell, unit);
         Board.SetValueAt(cell, value);
         Board.Tiles.Add(unit);
+    }
+
+    /// <summary>
+    /// Moves the layer anchors so that the stack of <paramref name="cells"/> stands in the middle of
+    /// the view (<see cref="BoardFrame"/>); tiles already on the anchors stay where they are on screen.
+    /// </summary>
+    void CentreStack(IEnumerable<Cell> cells)
+    {
+        var shift = BoardFrame.AnchorShift(Layout, cells);
+        for (var m = 0; m < LayerAnchors.Length; m++)
+        {
+            var anchor = LayerAnchors[m].Transform;
+            var moved = new Vector3(Layout.LayerOrigin(m) + shift, anchor.LocalPosition.Z) - anchor.LocalPosition;
+            anchor.LocalPosition += moved;
+            foreach (var tile in anchor.Children) tile.LocalPosition -= moved;
+        }
     }
 
     void PrepareWaits()

@@ -8,15 +8,19 @@ using TileTiers.Game.Frontend;
 namespace TileTiers.Game.Levels;
 
 /// <summary>
-/// One tile of a layered level: its cell, its picture on the level's face, the dimmed look while
-/// blocked, the selection and hint glows, the player's touches, and the flight home after a
-/// shuffle. The free rule itself is the board's; the tile shows and obeys its result.
+/// One tile of a layered level: its cell, its picture on the level's face, its side and shadow,
+/// the dimmed look while blocked, the selection and hint glows, the player's touches, and the
+/// flight home after a shuffle. The free rule itself is the board's; the tile shows and obeys its
+/// result. Its touch area stays on while it is on the board, blocked or not, so a press on a tile
+/// that is seen on top never reaches a free one lying under its edge.
 /// </summary>
 public sealed class LevelTile : GameComponent, IBoardTile
 {
     // Parts of the template.
     public SpriteRenderer PictureRenderer = null!;
     public SpriteRenderer FaceRenderer = null!;
+    public SpriteRenderer[] SideRenderers = Array.Empty<SpriteRenderer>();
+    public SpriteRenderer ShadowRenderer = null!;
     public BoxCollider2D Collider = null!;
     public GameObject SelectGlow = null!;
     public GameObject HintGlow = null!;
@@ -46,7 +50,9 @@ public sealed class LevelTile : GameComponent, IBoardTile
 
     protected override void Start()
     {
-        if (Session.Pictures.TileFace is { } face) FaceRenderer.Sprite = face;
+        if (Session.Pictures.TileFace is not { } face) return;
+        FaceRenderer.Sprite = face;
+        foreach (var side in SideRenderers) side.Sprite = face;
     }
 
     protected override void OnTouchDown()
@@ -54,12 +60,12 @@ public sealed class LevelTile : GameComponent, IBoardTile
         if (IsTappable) Driver.TapTile(this);
     }
 
-    /// <summary>Stores the cell, shows the picture, sets the drawing order and the resting place.</summary>
-    public void Place(Cell cell, Sprite? picture, int sortingOrder)
+    /// <summary>Stores the cell, shows the picture, sets the drawing order of its layer and the resting place.</summary>
+    public void Place(Cell cell, Sprite? picture)
     {
         Cell = cell;
         PictureRenderer.Sprite = picture;
-        SetOrders(sortingOrder);
+        DrawOnLayer(cell.Layer);
         var p = Transform.Position;
         RestingPlace = new Vector2(p.X, p.Y);
     }
@@ -67,10 +73,10 @@ public sealed class LevelTile : GameComponent, IBoardTile
     public void ShowFree(bool isFree)
     {
         IsTappable = isFree;
-        Collider.Enabled = isFree;
         var look = isFree ? Color.White : Tunables.BlockedLook;
         FaceRenderer.ColorTo(look, FadeSeconds);
         PictureRenderer.ColorTo(look, FadeSeconds);
+        foreach (var side in SideRenderers) side.ColorTo(TileTemplates.SideShade * Color.Lerp(Color.White, look, TileTemplates.SideDimming), FadeSeconds);
     }
 
     public void CheckFree()
@@ -93,8 +99,7 @@ public sealed class LevelTile : GameComponent, IBoardTile
         ShowSelected(false);
         ShowHover(false);
         IsTappable = false;
-        FaceRenderer.SortingOrder = 30;
-        PictureRenderer.SortingOrder = 32;
+        SetOrders(TileDrawOrder.Leaving);
     }
 
     /// <summary>The hint glow, switched off again <see cref="HintSeconds"/> seconds after the last call.</summary>
@@ -136,15 +141,17 @@ public sealed class LevelTile : GameComponent, IBoardTile
         ShowFree(IsFree);
     }
 
-    public void DrawOnLayer(int layer) => SetOrders(2 * layer);
+    public void DrawOnLayer(int layer) => SetOrders(TileDrawOrder.OfLayer(layer));
 
-    void SetOrders(int sortingOrder)
+    void SetOrders(TileDrawOrder order)
     {
-        FaceRenderer.SortingOrder = sortingOrder;
-        PictureRenderer.SortingOrder = sortingOrder + 1;
-        SetOrder(SelectGlow, sortingOrder + 1);
-        SetOrder(HintGlow, sortingOrder + 1);
-        if (HoverGlow != null) SetOrder(HoverGlow, sortingOrder + 1);
+        ShadowRenderer.SortingOrder = order.Shadow;
+        foreach (var side in SideRenderers) side.SortingOrder = order.Side;
+        FaceRenderer.SortingOrder = order.Face;
+        PictureRenderer.SortingOrder = order.Picture;
+        SetOrder(SelectGlow, order.Picture);
+        SetOrder(HintGlow, order.Picture);
+        if (HoverGlow != null) SetOrder(HoverGlow, order.Picture);
     }
 
     static void SetOrder(GameObject go, int order)

@@ -7,8 +7,11 @@ namespace TileTiers.Game.Levels;
 
 /// <summary>
 /// The tile template "Unit/Unit" and the carrier "Unit/GameObjectEffect" that takes a matched pair
-/// away. The face sprite is one cell pitch with the tile's thickness at its lower right; the
-/// picture sits on the face proper, a little up and left of the sprite's centre.
+/// away. The face sprite is one cell pitch with a thin rim of thickness at its lower right; the
+/// picture sits on the face proper, a little up and left of the sprite's centre. Under the face
+/// lies the tile's side, the same face sprite darkened and pushed down and right by one layer's
+/// lift, so the side reaches exactly where the tile below stands; under that, a soft shadow falls
+/// on whatever lies lower.
 /// </summary>
 public static class TileTemplates
 {
@@ -16,6 +19,40 @@ public static class TileTemplates
     public static readonly Vector2 PictureOffset = new(-0.02f, 0.035f);
     public const float PictureSize = 0.76f;
     public static readonly Vector2 FaceSize = new(0.90f, 1.24f);
+
+    /// <summary>Where the side is drawn from the face: down and right by a layer's lift.</summary>
+    public static readonly Vector2 SideOffset = -BoardLayout.LayerLift;
+
+    /// <summary>
+    /// The side is two copies of the face, at half and at the whole lift: the outer one is the side
+    /// itself, the inner one, under it, fills the corners top right and bottom left, so the side runs
+    /// straight from the face's corner to the outer copy's.
+    /// </summary>
+    public static readonly Vector2[] SideSteps = { SideOffset / 2, SideOffset };
+
+    /// <summary>How much darker the side is than the face: a little cooler too, as if turned from the light.</summary>
+    public static readonly Color SideShade = new(0.78f, 0.78f, 0.84f);
+
+    /// <summary>
+    /// How much of a blocked tile's dimming its side takes: the sides low in a stack belong to covered
+    /// tiles, and dimmed in full they would run together into one dark band.
+    /// </summary>
+    public const float SideDimming = 0.5f;
+
+    /// <summary>The shadow falls a little beyond the side, lit from the upper left.</summary>
+    public static readonly Vector2 ShadowOffset = SideOffset + new Vector2(0.015f, -0.02f);
+
+    /// <summary>"UI/TileShadow" is 228 × 300 px at the faces' 200 px a unit.</summary>
+    public static readonly Vector2 ShadowSize = new(1.14f, 1.50f);
+
+    public static readonly Color ShadowColor = new(0f, 0f, 0f, 0.32f);
+
+    /// <summary>
+    /// The rectangle a tile's body (face and side, not the soft shadow) covers, relative to its
+    /// centre: what must stay in view.
+    /// </summary>
+    public static readonly Vector2 BodyMin = Vector2.Min(-CellSize / 2, SideOffset - CellSize / 2);
+    public static readonly Vector2 BodyMax = Vector2.Max(CellSize / 2, SideOffset + CellSize / 2);
 
     public static void Register(ResourceLoader resources)
     {
@@ -38,6 +75,8 @@ public static class TileTemplates
         picture.Size = new Vector2(PictureSize);
 
         var unit = go.AddComponent<LevelTile>();
+        unit.ShadowRenderer = Part(world, go, "Shadow", ShadowOffset, ShadowSize, res.LoadSprite("UI/TileShadow"), ShadowColor);
+        unit.SideRenderers = SideSteps.Select((at, i) => Part(world, go, "Side " + i, at, CellSize, null, SideShade)).ToArray();
         unit.FaceRenderer = face;
         unit.PictureRenderer = picture;
         unit.Collider = collider;
@@ -45,6 +84,16 @@ public static class TileTemplates
         unit.HintGlow = Glow(world, go, "Hint", res.LoadSprite("UI/GlowHint"), Color.White);
         unit.HoverGlow = Glow(world, go, "Hover", res.LoadSprite("UI/GlowHint"), new Color(1f, 1f, 1f, 0.45f));
         return go;
+    }
+
+    static SpriteRenderer Part(World world, GameObject parent, string name, Vector2 offset, Vector2 size, Sprite? sprite, Color color)
+    {
+        var r = world.CreateObject(name, parent.Transform).AddComponent<SpriteRenderer>();
+        r.Transform.LocalPosition = new Vector3(offset, 0);
+        r.Size = size;
+        r.Sprite = sprite;
+        r.Color = color;
+        return r;
     }
 
     static GameObject Glow(World world, GameObject parent, string name, Sprite? sprite, Color color)
@@ -65,7 +114,7 @@ public static class TileTemplates
         var trail = go.AddComponent<ParticleSystem>();
         trail.Sprite = world.Services.Resources.LoadSprite("UI/Sparkle");
         trail.Colors = new[] { Color.White, Color.FromHex("#FFE89A") };
-        trail.SortingOrder = 33;
+        trail.SortingOrder = TileDrawOrder.LeavingTrail;
         trail.EmitArea = new Vector2(1.2f, 0.5f);
         trail.Speed = 0.4f;
         trail.SpeedJitter = 0.3f;

@@ -2,6 +2,7 @@ using System.Numerics;
 using TileTiers.Engine;
 using TileTiers.Game.Boards;
 using TileTiers.Game.Frontend;
+using TileTiers.Game.Levels;
 
 namespace TileTiers.Game.Scenes;
 
@@ -20,8 +21,8 @@ public readonly record struct LevelView(float HalfHeight, float Aspect, Vector2 
         var scale = MathF.Min(screen.Width / 1080f, screen.Height / 1920f);
         var canvasHeight = screen.Height / scale;
         var perUnit = 2f * h / canvasHeight;
-        // The stack leans up and left by its layers' lift: centre the whole stack, not layer 0.
-        var centre = board.BoardCentre + (board.Layers - 1) * BoardLayout.LayerLift / 2f;
+        // The driver centres each level's stack on this point (BoardFrame).
+        var centre = BoardFrame.BottomLayerCentre(board);
         var shiftUp = (LevelScene.BottomBarHeight - LevelScene.TopBarHeight) / 2f * perUnit;
         return new LevelView(h, aspect, centre - new Vector2(0, shiftUp), perUnit);
     }

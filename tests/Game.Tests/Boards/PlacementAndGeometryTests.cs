@@ -39,14 +39,14 @@ public sealed class PlacementAndGeometryTests
 
     [Theory]
     [InlineData("Easy", 0, 0, 0, 0f, 0f)]
-    [InlineData("Easy", 5, 7, 8, 7.48f, -9.01f)]            // five lifts up and left
-    [InlineData("Medium", 1, 0, 0, 0.44f, -0.605f)]         // an odd layer: half a cell right and down, and one lift
-    [InlineData("Medium", 2, 1, 1, 0.88f, -1.21f)]
+    [InlineData("Easy", 5, 7, 8, 7.13f, -8.56f)]            // five lifts (0.11 left, 0.15 up each)
+    [InlineData("Medium", 1, 0, 0, 0.37f, -0.515f)]         // an odd layer: half a cell right and down, and one lift
+    [InlineData("Medium", 2, 1, 1, 0.74f, -1.03f)]
     [InlineData("Hard", 0, 2, 1, 0.96f, -3.325f)]           // odd column: half a row lower
     [InlineData("Hard", 0, 2, 2, 1.92f, -2.66f)]
     [InlineData("Master", 0, 1, 0, -0.5f, -1.33f)]          // odd row: 0.5 left, not half a column
     [InlineData("Master", 0, 0, 3, 2.88f, 0f)]
-    [InlineData("Master", 3, 1, 8, 7.06f, -1.15f)]
+    [InlineData("Master", 3, 1, 8, 6.85f, -0.88f)]
     public void A_cell_stands_at_its_layer_anchor_plus_its_place_in_the_layer(string layout, int m, int x, int y, float px, float py)
     {
         var p = Boards.LayoutNamed(layout).CellPosition(m, x, y);

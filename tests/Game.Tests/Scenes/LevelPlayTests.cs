@@ -59,16 +59,26 @@ public sealed class LevelPlayTests : SceneTest
     [InlineData(Track.Hard, 50)]
     public void Every_tile_rests_where_the_board_layout_puts_its_cell(Track track, int level)
     {
-        OpenLevel(track, level);
+        var driver = OpenLevel(track, level);
         var layout = Board.Layout;
         Assert.True(Tiles.Count() > 100);
+        // The whole board stands shifted so that its stack is centred; every layer by the same amount.
+        var shift = BoardFrame.AnchorShift(layout, Tiles.Select(t => t.Cell));
+        for (var m = 0; m < layout.Layers; m++)
+        {
+            var anchor = driver.LayerAnchors[m].Transform.Position;
+            Assert.True(System.Numerics.Vector2.Distance(layout.LayerOrigin(m) + shift, new(anchor.X, anchor.Y)) < 1e-4f, $"layer {m} stands at {anchor}");
+        }
         foreach (var tile in Tiles)
         {
             var v = tile.Cell;
-            var expected = layout.CellPosition(v.Layer, v.Row, v.Column);
+            var expected = layout.CellPosition(v.Layer, v.Row, v.Column) + shift;
             Assert.True(System.Numerics.Vector2.Distance(expected, tile.RestingPlace) < 1e-4f, $"{v} rests at {tile.RestingPlace}, not {expected}");
-            Assert.Equal(2 * v.Layer, tile.FaceRenderer.SortingOrder);
-            Assert.Equal(2 * v.Layer + 1, tile.PictureRenderer.SortingOrder);
+            var order = TileDrawOrder.OfLayer(v.Layer);
+            Assert.Equal(order.Face, tile.FaceRenderer.SortingOrder);
+            Assert.Equal(order.Picture, tile.PictureRenderer.SortingOrder);
+            Assert.Equal(order.Shadow, tile.ShadowRenderer.SortingOrder);
+            Assert.All(tile.SideRenderers, side => Assert.Equal(order.Side, side.SortingOrder));
         }
     }
 
