@@ -8,8 +8,8 @@ namespace TileTiers.Game.Levels;
 /// stack reaches beyond the bottom layer by up to seven lifts. The frame of a set of cells is the
 /// rectangle their tiles' bodies cover: across, the tiles alone, so that every stack is centred
 /// whichever layers it fills; up and down, together with the whole bottom layer, so that a level
-/// keeps the height it was designed at on the grid. The view looks at the bottom layer's middle,
-/// and the layer anchors are moved by <see cref="AnchorShift"/> so that the frame's middle lands there.
+/// keeps the height it was designed at on the grid. The view looks at <see cref="ViewCentre"/>, and
+/// the layer anchors are moved by <see cref="AnchorShift"/> so that the frame's middle lands there.
 /// </summary>
 public static class BoardFrame
 {
@@ -22,10 +22,20 @@ public static class BoardFrame
         return (new Vector2(min.X, MathF.Min(min.Y, bottomMin.Y)), new Vector2(max.X, MathF.Max(max.Y, bottomMax.Y)));
     }
 
-    /// <summary>The middle of the bottom layer's tiles, where a level's view looks (before the bars move it).</summary>
-    public static Vector2 BottomLayerCentre(BoardLayout layout)
+    /// <summary>
+    /// Where a level's view looks (before the bars move it): the middle of the bottom layer's tiles
+    /// and of the gathering slots, which stand where they are whatever the anchors do (Master's
+    /// slots are not shifted with its odd rows).
+    /// </summary>
+    public static Vector2 ViewCentre(BoardLayout layout)
     {
         var (min, max) = Covered(layout, layout.CellsOfLayer(0));
+        for (var j = 0; j < BoardLayout.GatheringSlots; j++)
+        {
+            var slot = BoardLayout.GatheringPlace(layout.GatheringSlot(j));
+            min = Vector2.Min(min, slot + TileTemplates.BodyMin);
+            max = Vector2.Max(max, slot + TileTemplates.BodyMax);
+        }
         return (min + max) / 2;
     }
 
@@ -33,7 +43,7 @@ public static class BoardFrame
     public static Vector2 AnchorShift(BoardLayout layout, IEnumerable<Cell> cells)
     {
         var (min, max) = Around(layout, cells);
-        return BottomLayerCentre(layout) - (min + max) / 2;
+        return ViewCentre(layout) - (min + max) / 2;
     }
 
     static (Vector2 Min, Vector2 Max) Covered(BoardLayout layout, IEnumerable<Cell> cells)

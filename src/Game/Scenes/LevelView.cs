@@ -22,7 +22,7 @@ public readonly record struct LevelView(float HalfHeight, float Aspect, Vector2 
         var canvasHeight = screen.Height / scale;
         var perUnit = 2f * h / canvasHeight;
         // The driver centres each level's stack on this point (BoardFrame).
-        var centre = BoardFrame.BottomLayerCentre(board);
+        var centre = BoardFrame.ViewCentre(board);
         var shiftUp = (LevelScene.BottomBarHeight - LevelScene.TopBarHeight) / 2f * perUnit;
         return new LevelView(h, aspect, centre - new Vector2(0, shiftUp), perUnit);
     }
