@@ -13,8 +13,11 @@ namespace TileTiers.Game.Scenes;
 /// </summary>
 public static class LevelScene
 {
-    /// <summary>Half the width that always shows: the board's nine columns with a small margin.</summary>
-    public const float HalfWidth = 4.75f;
+    /// <summary>
+    /// Half the width that always shows: the board's nine columns, as far as the widest level's stack
+    /// leans and reaches with its tiles' sides (9.41 units), and a small margin on each side.
+    /// </summary>
+    public const float HalfWidth = 4.85f;
 
     /// <summary>The board, the bars and a little air, on a screen wider than a phone.</summary>
     public const float MinHalfHeight = 8.45f;

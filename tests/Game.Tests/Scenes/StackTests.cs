@@ -40,7 +40,7 @@ public sealed class StackTests : SceneTest
     }
 
     [Fact]
-    public void A_press_goes_to_the_tile_seen_on_top_even_where_a_blocked_one_overlaps_a_free_one()
+    public void A_press_and_the_pointers_light_go_to_the_tile_seen_on_top_even_where_a_blocked_one_overlaps_a_free_one()
     {
         OpenLevel(Track.Easy, 1);
         while (Board.TileCount > 8) PlayOnePair();
@@ -74,6 +74,11 @@ public sealed class StackTests : SceneTest
         };
         foreach (var (what, at, picked) in presses)
         {
+            // The pointer's light shows on the tile a click would take, and only there.
+            world.Input.MoveWorld(at);
+            Step();
+            var lit = Tiles.Where(t => t.HoverGlow!.ActiveSelf).Select(t => t.Cell.ToString());
+            Assert.Equal(picked == null ? Array.Empty<string>() : new[] { picked.Cell.ToString() }, lit);
             world.Input.TapWorld(at);
             Step();
             Assert.True(ReferenceEquals(picked, Board.Selection.First), $"{what}: {Board.Selection.First?.Cell.ToString() ?? "nothing"} picked");
@@ -134,15 +139,19 @@ public sealed class StackTests : SceneTest
         AssertEveryTileInView();
     }
 
-    /// <summary>Every tile's face and side inside the view, below the top bar and above the bottom bar.</summary>
+    /// <summary>
+    /// Every tile's face and side inside the view, below the top bar and above the bottom bar, with
+    /// a little air (about five pixels) between them and the edge.
+    /// </summary>
     void AssertEveryTileInView()
     {
+        const float Air = 0.1f;
         var view = LevelView.For(world, Board.Layout);
         var camera = world.MainCamera!;
         var at = Flat(camera.Transform.Position);
         Assert.True(Vector2.Distance(at, view.CameraAt) < 1e-4f);
-        var min = at + new Vector2(-camera.HalfWidth, view.FreeBottom);
-        var max = at + new Vector2(camera.HalfWidth, view.FreeTop);
+        var min = at + new Vector2(-camera.HalfWidth + Air, view.FreeBottom + Air);
+        var max = at + new Vector2(camera.HalfWidth - Air, view.FreeTop - Air);
         foreach (var tile in Tiles)
             foreach (var part in tile.SideRenderers.Append(tile.FaceRenderer))
             {
