@@ -2,7 +2,7 @@
 # A first start of the game in a real window, clicked through the way a new player would:
 # the tutorial (and its OK button after five seconds), the picture chooser (travel chosen and
 # saved), the first Easy level played to the win (one move per space key, the --autoplay helper),
-# the next level opened from the win panel, the back key (pause panel and exit notice), and home
+# the next level opened from the win panel, Esc (the pause panel), and home
 # again showing the raised level. It checks the saved files at each step and saves a screenshot
 # of each into docs/screenshots (or the folder given).
 #
@@ -83,7 +83,7 @@ shot first-run-win
 step "the next level from the win panel, the back key, and home"
 tap 540 1230 3                        # Next level
 shot first-run-next-level
-key Escape                            # pauses, and shows the exit notice
+key Escape                            # pauses (in a game Esc never leaves)
 sleep 0.4
 shot toast-pause
 sleep 2
