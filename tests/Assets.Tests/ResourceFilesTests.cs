@@ -77,7 +77,7 @@ public class ResourceFilesTests
 
     public static TheoryData<string> SoundEffects() => new()
     {
-        "Audio/Tap", "Audio/Click", "Audio/Match", "Audio/Win", "Audio/Lose", "Audio/Hint",
+        "Audio/Tap", "Audio/Click", "Audio/Match", "Audio/Win", "Audio/Lose", "Audio/Hint", "Audio/Tick",
         "Audio/Shuffle0", "Audio/Shuffle1", "Audio/Shuffle2",
     };
 

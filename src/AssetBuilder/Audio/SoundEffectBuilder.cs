@@ -3,7 +3,7 @@ using static TileTiers.AssetBuilder.Audio.Voices;
 namespace TileTiers.AssetBuilder.Audio;
 
 /// <summary>The short effects "Audio/Tap", "Audio/Click", "Audio/Match", "Audio/Win", "Audio/Lose",
-/// "Audio/Hint" and the shuffle variants "Audio/Shuffle0" …: mono WAV, all at one peak level.</summary>
+/// "Audio/Hint", "Audio/Tick" and the shuffle variants "Audio/Shuffle0" …: mono WAV, all at one peak level.</summary>
 public static class SoundEffectBuilder
 {
     public const int ShuffleVariants = 3;
@@ -19,6 +19,7 @@ public static class SoundEffectBuilder
             ("Win", 2.2f, Win),
             ("Lose", 1.8f, Lose),
             ("Hint", 0.9f, Hint),
+            ("Tick", 0.08f, Tick),
         };
         var all = effects.Concat(Enumerable.Range(0, ShuffleVariants)
             .Select(v => ($"Shuffle{v}", 0.7f, (Action<Mix>)(m => Shuffle(m, v)))));
@@ -26,14 +27,15 @@ public static class SoundEffectBuilder
         {
             var mix = new Mix((int)(seconds * Sr), loop: false);
             draw(mix);
-            // Taps and clicks stay dry and crisp; the rest get a little room.
-            if (name is not ("Tap" or "Click")) mix.Reverb(0.5f);
+            // Taps, clicks and ticks stay dry and crisp; the rest get a little room.
+            if (name is not ("Tap" or "Click" or "Tick")) mix.Reverb(0.5f);
             // Bells and noise get bright quickly: soften everything, the swishes most.
             if (name.StartsWith("Shuffle")) mix.LowPass(3500, 2);
             else mix.LowPass(7000, 1);
             FadeEnds(mix.Left); FadeEnds(mix.Right);
-            // Taps and clicks come often: a little quieter than the events they accompany.
-            mix.NormalisePeak(name is "Tap" or "Click" ? 0.55f : 0.7f);
+            // Taps and clicks come often: a little quieter than the events they accompany. The clock's
+            // tick sounds over the game's own effects ten times running, so it is the softest of all.
+            mix.NormalisePeak(name switch { "Tick" => 0.35f, "Tap" or "Click" => 0.55f, _ => 0.7f });
             WavFile.Write(context.ResourceFile($"Audio/{name}", ".wav"), mix.Mono());
             Console.WriteLine($"Audio/{name}.wav");
         }
@@ -98,6 +100,22 @@ public static class SoundEffectBuilder
         int[] notes = { 81, 84, 88 };
         for (var k = 0; k < notes.Length; k++)
             m.Add(Bell(Hz(notes[k]), 0.55f, 3f, 1.2f), At(0.08f * k), 0.6f);
+    }
+
+    /// <summary>A small clock's tick: a short high blip that settles a little in pitch, over a breath of noise.</summary>
+    private static void Tick(Mix m)
+    {
+        var n = At(0.05f);
+        var s = new float[n];
+        float phase = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var t = i / (float)Sr;
+            phase += 2 * MathF.PI * (1650 + 350 * MathF.Exp(-t * 150)) / Sr;
+            s[i] = MathF.Sin(phase) * MathF.Exp(-t * 90) * MathF.Min(1, i / 30f);
+        }
+        m.Add(s, 0, 1);
+        m.Add(Noise(0.01f, 23, 2500, 7000, x => 1 - x), 0, 0.12f);
     }
 
     /// <summary>A swish of band-passed noise with a few tile clacks; each variant has its own sweep and rhythm.</summary>

@@ -16,19 +16,38 @@ public sealed partial class LevelDriver
     public float ClockSeconds;
 
     SequenceHandle? clockHandle;
+    double drainStartedAt;
+    float heldSecondsLeft;
+
+    /// <summary>The clock counts down now: the bar drains, the level is neither won nor lost (a pause holds it, as it holds game time).</summary>
+    public bool IsClockRunning { get; private set; }
+
+    /// <summary>
+    /// Seconds left on the clock, in game time: all of them until the bar starts to drain, then
+    /// counting down with it; a win holds them where they stood, a loss leaves none.
+    /// </summary>
+    public float SecondsLeft => IsClockRunning
+        ? MathF.Max(0f, ClockSeconds - (float)(World.Clock.Time - drainStartedAt))
+        : heldSecondsLeft;
 
     void StartClock()
     {
         ClockSeconds = Tunables.ClockSecondsPerTile * Board.TileCount;
+        heldSecondsLeft = ClockSeconds;
         clockHandle = StartSequence(RunClock());
     }
 
     IEnumerator RunClock()
     {
         yield return Tunables.OneSecond;
+        // The bar, the wait and the seconds shown all count from this frame.
+        drainStartedAt = World.Clock.Time;
+        IsClockRunning = true;
         ClockBar?.FillTo(0f, ClockSeconds).SetEase(Ease.Linear);
         yield return new Wait(ClockSeconds);
 
+        IsClockRunning = false;
+        heldSecondsLeft = 0f;
         Session.DefaultSleep();
         Session.TakesTaps = false;
         Session.IsLost = true;
@@ -47,6 +66,8 @@ public sealed partial class LevelDriver
 
     void StopClock()
     {
+        heldSecondsLeft = SecondsLeft;
+        IsClockRunning = false;
         StopSequence(clockHandle);
         if (ClockBar != null) World.Tweens.Pause(ClockBar);
     }

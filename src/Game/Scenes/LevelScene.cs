@@ -97,7 +97,7 @@ public static class LevelScene
         count.Label = tilesLeft;
         count.Driver = driver;
         if (!kind.HasClock) return;
-        driver.ClockBar = PlayScreenParts.TimerBar(kit, bar, -140, new Vector2(500, 34), 6);
+        PlayScreenParts.LevelClock(kit, bar, driver, -140);
     }
 
     static void BuildBottomBar(SceneKit kit, GameObject canvas, LevelDriver driver, LevelKeys keys)

@@ -165,7 +165,8 @@ public sealed partial class ZumblaDriver : ScoreModeDriver
     {
         if (PushBar == null) return;
         PushBar.FillAmount = 1f;
-        PushBar.FillTo(0f, TimeDelayMoveUp);
+        // Linear, so the bar tells the time left until the push.
+        PushBar.FillTo(0f, TimeDelayMoveUp).SetEase(Ease.Linear);
     }
 
     /// <summary>A batch on the first cells of the track, one of them left empty.</summary>

@@ -12,7 +12,7 @@ public sealed class SoundTests : GameStateTest
 
     public SoundTests()
     {
-        foreach (var path in new[] { SoundPaths.Tap, SoundPaths.Click, SoundPaths.Match, SoundPaths.Win, SoundPaths.Lose, SoundPaths.Hint })
+        foreach (var path in new[] { SoundPaths.Tap, SoundPaths.Click, SoundPaths.Match, SoundPaths.Win, SoundPaths.Lose, SoundPaths.Hint, SoundPaths.Tick })
             resources.AddAudio(path);
         for (var i = 0; i < SoundPaths.ShuffleCount; i++) resources.AddAudio(SoundPaths.ShufflePrefix + i);
         resources.AddAudio(SoundPaths.MusicPrefix + "0").AddAudio(SoundPaths.MusicPrefix + "1");

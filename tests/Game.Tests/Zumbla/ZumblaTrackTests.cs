@@ -129,6 +129,27 @@ public sealed class ZumblaTrackTests : ScoreModeTest
     }
 
     [Fact]
+    public void The_timer_bar_drains_at_one_rate_so_its_fill_is_the_share_of_the_wait_left()
+    {
+        var driver = OpenZumbla();
+        var bar = driver.PushBar!;
+        // Two rounds: the second wait is half a second shorter, and its bar drains faster to match.
+        for (var round = 0; round < 2; round++)
+        {
+            while (!session.TakesTaps) Step();
+            var opened = world.Clock.Time;
+            var wait = driver.TimeDelayMoveUp;
+            foreach (var share in new[] { 0.1f, 0.25f, 0.56f, 0.8f, 0.95f })
+            {
+                while (world.Clock.Time - opened < share * wait) Step();
+                var left = 1f - (float)(world.Clock.Time - opened) / wait;
+                Assert.Equal(left, bar.FillAmount, 2);
+            }
+            while (session.TakesTaps) Step();
+        }
+    }
+
+    [Fact]
     public void A_push_carries_a_tile_on_point_sixty_to_the_end_point_and_no_further_and_the_game_ends()
     {
         var driver = OpenZumbla();

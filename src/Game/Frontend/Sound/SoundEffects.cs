@@ -6,12 +6,12 @@ namespace TileTiers.Game.Frontend;
 /// <summary>
 /// The one sound-effect player, kept across scene loads. Every effect restarts the one source,
 /// so a new effect cuts off the one still playing. Clips the scene leaves unset are loaded from
-/// <see cref="SoundPaths"/>; a missing clip is silent.
+/// <see cref="SoundPaths"/>; a missing clip is silent. The clock's tick alone plays over the rest.
 /// </summary>
 public sealed class SoundEffects : GameComponent
 {
     public AudioSource AudioSource = null!;
-    public AudioClip? Match, Win, Click, Hint, Tap, Lose;
+    public AudioClip? Match, Win, Click, Hint, Tap, Lose, Tick;
     public AudioClip?[]? ShuffleSounds;
     public int ShuffleSoundCount;
 
@@ -33,6 +33,7 @@ public sealed class SoundEffects : GameComponent
         Hint ??= res.LoadAudio(SoundPaths.Hint);
         Tap ??= res.LoadAudio(SoundPaths.Tap);
         Lose ??= res.LoadAudio(SoundPaths.Lose);
+        Tick ??= res.LoadAudio(SoundPaths.Tick);
         if (ShuffleSounds == null)
         {
             ShuffleSounds = new AudioClip?[SoundPaths.ShuffleCount];
@@ -52,6 +53,12 @@ public sealed class SoundEffects : GameComponent
     public void PlayWin() => Play(Win);
     public void PlayLose() => Play(Lose);
     public void PlayHint() => Play(Hint);
+
+    /// <summary>The clock's tick, over whatever effect is sounding: the last seconds must not cut off a match.</summary>
+    public void PlayTick()
+    {
+        if (IsSoundOn) AudioSource.PlayOneShot(Tick);
+    }
 
     /// <summary>One of the shuffle sounds, drawn at random.</summary>
     public void PlayShuffle()

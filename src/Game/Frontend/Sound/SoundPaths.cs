@@ -9,6 +9,7 @@ public static class SoundPaths
     public const string Win = "Audio/Win";
     public const string Lose = "Audio/Lose";
     public const string Hint = "Audio/Hint";
+    public const string Tick = "Audio/Tick";
 
     /// <summary>The shuffle sounds: "Audio/Shuffle0" … "Audio/Shuffle(count−1)".</summary>
     public const string ShufflePrefix = "Audio/Shuffle";
