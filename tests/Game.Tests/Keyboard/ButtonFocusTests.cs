@@ -138,6 +138,20 @@ public sealed class ButtonFocusTests : KeyboardTest
     }
 
     [Fact]
+    public void The_game_over_panel_of_endless_plays_again_by_keyboard()
+    {
+        var driver = OpenEndless();
+        RunToGameOver(driver);
+        Run(2f);
+        Assert.True(driver.GameOverPanel.ActiveSelf);
+        Assert.Equal(new[] { "Try again", "Home", "Try again" }, TabThrough(3));
+        Press(Key.Enter);
+        Step();
+        Assert.Equal("GameEndless", world.ActiveSceneName);
+        Assert.False(session.FindSceneController()!.GetComponent<TileTiers.Game.Endless.EndlessDriver>()!.IsGameOver);
+    }
+
+    [Fact]
     public void The_win_panel_next_level_is_pressed_by_keyboard()
     {
         var driver = OpenLevel(Track.Easy, 1);
