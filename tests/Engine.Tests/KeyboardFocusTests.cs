@@ -189,6 +189,8 @@ public class KeyboardFocusTests
             view.Content = content.Rect;
             low = w.CreateButton("low", content.GameObject, new Vector2(0.5f, 1), new Vector2(0, -2000), new Vector2(300, 100), "none", null, 40, () => { });
         });
+        // Out of sight, the arrows see it just below the view's lower edge (1920 / 2 - 300 on the canvas).
+        Assert.InRange(UIFocusMoves.Place(low!).Y, 660f - 100f, 660f);
         UIFocusMoves.Reveal(low!);
         // The button's lower edge, 2050 units down the content, sits 24 units above the view's lower edge (600 high).
         Assert.Equal(2050f - 600f + 24f, view!.ContentPosition.Y, 2);

@@ -18,12 +18,31 @@ public static class UIFocusMoves
         }
     }
 
-    /// <summary>The control's centre in screen pixels turned y up, the way the arrows point.</summary>
+    /// <summary>How much of its distance beyond its view's edge a control scrolled out of sight keeps, for the arrows.</summary>
+    const float OutOfSightSqueeze = 0.05f;
+
+    /// <summary>
+    /// Where the arrows see the control: its centre on the canvas (y up), except that one a scroll
+    /// view has moved out of sight is seen just beyond the view's edge, in the order it lies there.
+    /// So the arrows step to the next one off the view's edge and, from outside the view (a bar
+    /// above a list), never to one hidden behind that edge.
+    /// </summary>
     public static Vector2 Place(Component control)
     {
-        var pixel = control.GameObject.GetComponent<UIRect>()?.ScreenCentre() ?? Vector2.Zero;
-        return new Vector2(pixel.X, -pixel.Y);
+        if (control.GameObject.GetComponent<UIRect>() is not { } rect) return Vector2.Zero;
+        var (min, max) = Bounds(rect);
+        var place = (min + max) / 2f;
+        for (var t = control.Transform.Parent; t != null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<UIScrollView>() is not { Enabled: true } || t.GameObject.GetComponent<UIRect>() is not { } viewport) continue;
+            var (low, high) = Bounds(viewport);
+            place = new Vector2(Squeeze(place.X, low.X, high.X), Squeeze(place.Y, low.Y, high.Y));
+        }
+        return place;
     }
+
+    static float Squeeze(float at, float low, float high) =>
+        at < low ? low - (low - at) * OutOfSightSqueeze : at > high ? high + (at - high) * OutOfSightSqueeze : at;
 
     /// <summary>Scrolls every scroll view the control lies in just far enough that all of it shows.</summary>
     public static void Reveal(Component control)

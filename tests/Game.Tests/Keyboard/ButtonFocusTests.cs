@@ -57,22 +57,30 @@ public sealed class ButtonFocusTests : KeyboardTest
         OpenHome();
         var viewport = Find("Play list").GetComponent<UIRect>()!;
         var names = new List<string?>();
-        for (var i = 0; i < 14; i++)
+        for (var i = 0; i < 16; i++)
         {
             Press(Key.Tab);
             names.Add(Highlighted);
             if (Highlighted!.EndsWith(" play")) Assert.True(Inside(ButtonFocus.Focused!.GameObject.GetComponent<UIRect>()!, viewport), $"{Highlighted} is out of sight");
         }
-        Assert.Equal(new[] { "Sound", "Music", "Pictures", "Tutorial", "Rate", "Share", "Exit",
-            "Easy track play", "Hard track play", "Endless play", "Zumbla play", "Credits", "Sound", "Music" }, names);
+        // The top bar, then down the list; after the list's last button Tab goes round to the first again.
+        var order = new[] { "Sound", "Music", "Pictures", "Tutorial", "Rate", "Share", "Exit",
+            "Easy track play", "Hard track play", "Endless play", "Zumbla play", "Language", "Credits" };
+        Assert.Equal(order, names.Take(order.Length));
+        Assert.Equal(new[] { "Sound", "Music" }, names.Skip(names.IndexOf("Sound", 1)).Take(2));
 
-        // Nothing above the top bar; down from it by the arrows to the hard track's button, and play it.
+        // The list is scrolled to its end now. Nothing lies above the top bar (the cards scrolled away
+        // behind it are not "up" from it); down into the list, then up it to the hard track's button.
         Press(Key.Up);
         Assert.Equal("Music", Highlighted);
+        Press(Key.Down);
+        var into = Highlighted!;
+        Assert.True(into is "Language" or "Credits" or "Zumbla play" or "More below", $"down from the bar went to {into}");
         for (var i = 0; Highlighted != "Hard track play"; i++)
         {
             Assert.True(i < 10, "the arrows never reached the hard track");
-            Press(Key.Down);
+            Press(Key.Up);
+            Assert.True(Inside(ButtonFocus.Focused!.GameObject.GetComponent<UIRect>()!, viewport) || Highlighted == "More below");
         }
         Press(Key.Enter);
         Step();
@@ -135,6 +143,26 @@ public sealed class ButtonFocusTests : KeyboardTest
         Assert.Equal(new[] { "Credits close", "Credits close" }, TabThrough(2));
         Press(Key.Space);
         Assert.False(IsShown("Credits panel"));
+    }
+
+    [Fact]
+    public void A_score_modes_first_play_card_is_closed_by_keyboard_and_then_the_arrows_play()
+    {
+        OpenHome(keepIntros: true);
+        ScrollHomeListTo("Zumbla play");
+        TapButton("Zumbla play");
+        Step();
+        Step();
+        Assert.True(IsShown("Intro panel"));
+        Press(Key.Right);
+        Assert.Equal("Intro OK", Highlighted);
+        Assert.Null(TileFocus.Focused);
+        Press(Key.Enter);
+        Assert.False(IsShown("Intro panel"));
+        Assert.False(session.IsPaused);
+        Run(1f);
+        Press(Key.Right);
+        Assert.NotNull(TileFocus.Focused);
     }
 
     [Fact]
