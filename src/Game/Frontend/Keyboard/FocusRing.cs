@@ -13,8 +13,8 @@ public sealed class FocusRing
 {
     public const string SpritePath = "UI/FocusRing";
 
-    /// <summary>Above the tiles of every layer (up to 15), their glows and a pair flying off (30 … 33).</summary>
-    public const int SortingOrder = 40;
+    /// <summary>Above every layer's tiles and glows, and above a pair flying off with its sparkles.</summary>
+    public static readonly int SortingOrder = TileDrawOrder.LeavingTrail + 1;
 
     /// <summary>The ring's picture is the face's canvas (one cell pitch) with a margin of 48 px on every side.</summary>
     static readonly Vector2 Size = TileTemplates.CellSize * new Vector2(288f / 192f, 362f / 266f);
