@@ -160,7 +160,7 @@ data_with '{"levelEasy":1,"levelHard":1,"bestScoreEndless":0,"bestScoreZumbla":0
 start --lang en --scene GameHard --level 1 --autoplay
 xdotool windowsize "$window" 1000 640
 sleep 1
-key "${AUTOPLAY_KEY:-space}"
+key "${AUTOPLAY_KEY:-a}"
 sleep 0.35
 shot desktop-wide-match
 sleep 54                              # 72 seconds for its 36 tiles: a quarter is left at 54

@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # A first start of the game in a real window, clicked through the way a new player would:
 # the tutorial (and its OK button after five seconds), the picture chooser (travel chosen and
-# saved), the first Easy level played to the win (one move per space key, the --autoplay helper),
+# saved), the first Easy level played to the win (one move per A key, the --autoplay helper),
 # the next level opened from the win panel, Esc (the pause panel), and home
 # again showing the raised level. It checks the saved files at each step and saves a screenshot
 # of each into docs/screenshots (or the folder given).
@@ -73,7 +73,7 @@ tap 790 990 2.5                       # the easy track's Play
 shot first-run-level
 for _ in $(seq 150); do
     grep -q '"levelEasy":2' "$data/Data.json" && break
-    key space
+    key a
     sleep 0.3
 done
 saved Data.json '"levelEasy":2'

@@ -55,6 +55,7 @@ public class ResourceFilesTests
         { "UI/TrackStraight", 128 }, { "UI/TrackCorner0", 128 }, { "UI/TrackCorner1", 128 }, { "UI/TrackCorner2", 128 },
         { "UI/TrackCorner3", 128 }, { "UI/TrackEnd", 128 }, { "UI/EndLine", 16 },
         { "UI/Sparkle", 32 }, { "UI/Confetti0", 16 }, { "UI/Confetti1", 16 }, { "UI/Confetti2", 16 }, { "UI/Confetti3", 16 }, { "UI/Circle", 32 },
+        { "UI/FocusRing", 256 }, { "UI/FocusPill", 256 }, { "UI/FocusCard", 176 },
     };
 
     [Theory]

@@ -52,13 +52,28 @@ public class InputTranslatorTests
     [InlineData(T.KeyH, false, "H")]
     [InlineData(T.KeyS, false, "S")]
     [InlineData(T.KeySpace, false, "Space")]
+    [InlineData(T.KeyA, false, "A")]
+    [InlineData(T.KeyTab, false, "Tab")]
+    [InlineData(T.KeyTab, true, "Tab")]            // a held Tab moves the focus on, as the arrows do
     [InlineData(T.KeyP, true, "")]                 // play keys act once per press
     [InlineData(T.KeySpace, true, "")]
+    [InlineData(T.KeyA, true, "")]
+    [InlineData(T.KeyReturn, true, "")]
     [InlineData('q', false, "")]
     public void Keys_become_logical_presses(int code, bool repeat, string expected)
     {
         Assert.Equal(expected != "", translator.KeyPressed(code, repeat));
         Assert.Equal(expected, Step());
+    }
+
+    [Fact]
+    public void Shift_goes_with_the_press_so_shift_tab_steps_back()
+    {
+        translator.KeyPressed(T.KeyTab, false, shift: true);
+        Assert.Equal("Shift+Tab", Step());
+        translator.KeyPressed(T.KeyTab, false, shift: false);
+        translator.KeyPressed(T.KeyDown, false, shift: true);
+        Assert.Equal("Down Tab", Step()); // only Tab reads the Shift
     }
 
     [Fact]
@@ -79,13 +94,13 @@ public class InputTranslatorTests
         Step();
         Assert.Same(field, world.Input.FocusedField);
 
-        foreach (var (code, character) in new[] { (T.KeyS, 's'), (T.KeySpace, ' '), (T.KeyP, 'p'), (T.KeyH, 'h') })
+        foreach (var (code, character) in new[] { (T.KeyS, 's'), (T.KeySpace, ' '), (T.KeyP, 'p'), (T.KeyH, 'h'), (T.KeyA, 'a') })
         {
             Assert.False(translator.KeyPressed(code, false));
             world.Input.TypeCharacter(character); // what the window's text input sends
         }
         Assert.Equal("", Step());
-        Assert.Equal("s ph", field.Text);
+        Assert.Equal("s pha", field.Text);
 
         // Enter ends the edit; then S is the shuffle key again.
         translator.KeyPressed(T.KeyReturn, false);
@@ -154,12 +169,12 @@ public class InputTranslatorTests
         Assert.False(translator.Wheel(0));
     }
 
-    /// <summary>Writes down the keys that went down in each frame.</summary>
+    /// <summary>Writes down the keys that went down in each frame, a Tab held with Shift as "Shift+Tab".</summary>
     sealed class KeyLog : Component
     {
-        readonly List<Key> down = new();
+        readonly List<string> down = new();
 
-        public List<Key> TakeDown()
+        public List<string> TakeDown()
         {
             var taken = down.ToList();
             down.Clear();
@@ -169,7 +184,7 @@ public class InputTranslatorTests
         protected override void Update()
         {
             foreach (var key in Enum.GetValues<Key>())
-                if (World.Input.GetKeyDown(key)) down.Add(key);
+                if (World.Input.TakeKeyDown(key, out var shift)) down.Add(shift && key == Key.Tab ? "Shift+" + key : key.ToString());
         }
     }
 }

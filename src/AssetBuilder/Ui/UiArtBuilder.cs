@@ -47,6 +47,7 @@ public static class UiArtBuilder
         }
         items.Add(("UI/Circle", 64, 64, Particles.Circle));
         items.Add(("UI/TileShadow", TileShadow.Width, TileShadow.Height, TileShadow.Draw));
+        items.AddRange(FocusRings.Items());
         return items;
     }
 

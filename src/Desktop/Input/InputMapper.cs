@@ -18,6 +18,7 @@ public sealed class InputMapper
         (Keys.F11, InputTranslator.KeyF11), (Keys.Left, InputTranslator.KeyLeft), (Keys.Right, InputTranslator.KeyRight),
         (Keys.Up, InputTranslator.KeyUp), (Keys.Down, InputTranslator.KeyDown), (Keys.P, InputTranslator.KeyP),
         (Keys.H, InputTranslator.KeyH), (Keys.S, InputTranslator.KeyS), (Keys.Space, InputTranslator.KeySpace),
+        (Keys.Tab, InputTranslator.KeyTab), (Keys.A, InputTranslator.KeyA),
     };
 
     readonly bool byEvents = SdlEventWatch.TryInstall();
@@ -52,7 +53,7 @@ public sealed class InputMapper
                 SdlEventWatch.Kind.Leave => LeftWindow(),
                 SdlEventWatch.Kind.ButtonUp when e.Code == LeftButton => translator.LeftUp(e.X, e.Y),
                 SdlEventWatch.Kind.Wheel => translator.Wheel(e.Code),
-                SdlEventWatch.Kind.KeyDown => translator.KeyPressed(e.Code, e.Repeat),
+                SdlEventWatch.Kind.KeyDown => translator.KeyPressed(e.Code, e.Repeat, e.Shift),
                 _ => false,
             };
         }
@@ -81,8 +82,9 @@ public sealed class InputMapper
         any |= translator.Wheel((mouse.ScrollWheelValue - lastMouse.ScrollWheelValue) / 120f);
         if (windowActive)
         {
+            var shift = keys.IsKeyDown(Keys.LeftShift) || keys.IsKeyDown(Keys.RightShift);
             foreach (var (key, code) in PolledKeys)
-                if (keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key)) any |= translator.KeyPressed(code, false);
+                if (keys.IsKeyDown(key) && !lastKeys.IsKeyDown(key)) any |= translator.KeyPressed(code, false, shift);
         }
         lastMouse = mouse;
         lastKeys = keys;

@@ -12,8 +12,11 @@ internal static unsafe class SdlEventWatch
 {
     public enum Kind { ButtonDown, ButtonUp, Motion, Wheel, KeyDown, Leave }
 
-    /// <summary>One event: window pixel, button, buttons held (motion) or key code, wheel notches, key repeat.</summary>
-    public readonly record struct RawEvent(Kind Kind, int X, int Y, int Code, bool Repeat);
+    /// <summary>One event: window pixel, button, buttons held (motion) or key code, wheel notches, key repeat, Shift held with a key.</summary>
+    public readonly record struct RawEvent(Kind Kind, int X, int Y, int Code, bool Repeat, bool Shift = false);
+
+    /// <summary>SDL's left and right Shift bits in a key's modifier state.</summary>
+    const ushort ShiftModifiers = 0x0001 | 0x0002;
 
     const uint SdlQuit = 0x100, SdlWindowEvent = 0x200, SdlKeyDown = 0x300, SdlMouseMotion = 0x400, SdlMouseButtonDown = 0x401, SdlMouseButtonUp = 0x402, SdlMouseWheel = 0x403;
 
@@ -73,8 +76,8 @@ internal static unsafe class SdlEventWatch
                 SdlMouseMotion => new RawEvent(Kind.Motion, *(int*)(p + 20), *(int*)(p + 24), *(int*)(p + 16), false),
                 // SDL_MouseWheelEvent: type, timestamp, windowID, which, x (16), y (20), direction (24)
                 SdlMouseWheel => new RawEvent(Kind.Wheel, 0, 0, *(uint*)(p + 24) == 1 ? -*(int*)(p + 20) : *(int*)(p + 20), false),
-                // SDL_KeyboardEvent: type, timestamp, windowID, state (12), repeat (13), pad, keysym { scancode (16), sym (20) }
-                SdlKeyDown => new RawEvent(Kind.KeyDown, 0, 0, *(int*)(p + 20), p[13] != 0),
+                // SDL_KeyboardEvent: type, timestamp, windowID, state (12), repeat (13), pad, keysym { scancode (16), sym (20), mod (24) }
+                SdlKeyDown => new RawEvent(Kind.KeyDown, 0, 0, *(int*)(p + 20), p[13] != 0, (*(ushort*)(p + 24) & ShiftModifiers) != 0),
                 _ => null,
             };
             if (raw is { } r)

@@ -8,14 +8,15 @@ namespace TileTiers.Desktop;
 /// SDL key codes in, the engine's logical input out. A left press inside the frame is a touch
 /// (presses on the bars beside it are ignored), moving with it held drags, moving with no button
 /// held lets the engine follow what is under the pointer, the wheel scrolls what is under the
-/// pointer, Esc is the back key. Each call returns whether it reported anything the frame must be
+/// pointer, Esc is the back key; the arrows, Tab (with Shift: back) and Enter move and press the
+/// keyboard's focus. Each call returns whether it reported anything the frame must be
 /// drawn for; a move without a button is not such a thing by itself (the engine marks a redraw when
 /// what is under the pointer changes how it looks).
 /// </summary>
 public sealed class InputTranslator
 {
     // SDL key codes: a printable key is its lower-case character, whatever the shift state.
-    public const int KeyEscape = 27, KeyReturn = 13, KeyBackspace = 8, KeySpace = ' ', KeyP = 'p', KeyH = 'h', KeyS = 's';
+    public const int KeyEscape = 27, KeyReturn = 13, KeyBackspace = 8, KeyTab = 9, KeySpace = ' ', KeyP = 'p', KeyH = 'h', KeyS = 's', KeyA = 'a';
     public const int KeyPadEnter = 0x40000058, KeyF11 = 0x40000044;
     public const int KeyRight = 0x4000004F, KeyLeft = 0x40000050, KeyDown = 0x40000051, KeyUp = 0x40000052;
 
@@ -104,7 +105,8 @@ public sealed class InputTranslator
         return true;
     }
 
-    public bool KeyPressed(int code, bool repeat)
+    /// <summary>A key went down (<paramref name="repeat"/>: again, by being held), with Shift held or not.</summary>
+    public bool KeyPressed(int code, bool repeat, bool shift = false)
     {
         switch (code)
         {
@@ -112,22 +114,24 @@ public sealed class InputTranslator
             case KeyEscape when !repeat: return Press(Key.Back);
             case KeyReturn or KeyPadEnter when !repeat: return Press(Key.Enter);
             case KeyBackspace: return Press(Key.Backspace);
+            // Held, the keys that move the focus move it on.
             case KeyLeft: return Press(Key.Left);
             case KeyRight: return Press(Key.Right);
             case KeyUp: return Press(Key.Up);
             case KeyDown: return Press(Key.Down);
-            case KeyP or KeyH or KeyS or KeySpace when !repeat:
+            case KeyTab: return Press(Key.Tab, shift);
+            case KeyP or KeyH or KeyS or KeyA or KeySpace when !repeat:
                 // Typing into a field, the letter arrives as text; it must not also pause or shuffle.
                 // (The engine keeps the field as focused after Enter ended its edit, so ask the field.)
                 if (input.FocusedField is { IsFocused: true }) return false;
-                return Press(code switch { KeyP => Key.P, KeyH => Key.H, KeyS => Key.S, _ => Key.Space });
+                return Press(code switch { KeyP => Key.P, KeyH => Key.H, KeyS => Key.S, KeyA => Key.A, _ => Key.Space });
             default: return false;
         }
     }
 
-    bool Press(Key key)
+    bool Press(Key key, bool shift = false)
     {
-        input.KeyDown(key);
+        input.KeyDown(key, shift);
         return true;
     }
 

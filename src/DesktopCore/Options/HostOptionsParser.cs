@@ -34,7 +34,7 @@ public static class HostOptionsParser
           --rename-dir DIR      the folder of exported pictures the pack checker numbers 0.png, 1.png …
           --level N             with a level scene: play track level N as a trial, saving nothing;
                                 with an editor: the level it opens
-          --autoplay            on a level, the space key plays one move by itself
+          --autoplay            on a level, the A key plays one move by itself
           --autoplay-interval S seconds between autoplay moves (implies --autoplay)
           --timing              print the time to the first frame and the CPU cost per frame
           --verbose             print every development line, not only warnings and errors
@@ -42,7 +42,10 @@ public static class HostOptionsParser
           --help                show this text
 
         Keys: left click is a touch, Esc is the back key, F11 toggles fullscreen,
-        P pauses and continues, H shows a hint, S shuffles, Space plays one move.
+        P pauses and continues, H shows a hint, S shuffles (A plays one move with --autoplay).
+        Without the mouse: in a game the arrows move a ring over the free tiles and Enter or
+        Space selects the tile under it; on the home screen and on a panel Tab, Shift+Tab and
+        the arrows move between the buttons and Enter or Space presses the one shown.
         """;
 
     public sealed record Result(HostOptions? Options, string? Error)

@@ -1,8 +1,10 @@
 namespace TileTiers.Engine;
 
 /// <summary>
-/// The keys the game reads. Back is the phone's back key (Esc on the desktop). P, H, S and Space
-/// are desktop play shortcuts: pause and continue, hint, shuffle, one autoplay move.
+/// The keys the game reads. Back is the phone's back key (Esc on the desktop). The arrows, Tab,
+/// Enter and Space play without the mouse (they move a focus and press what it is on); P, H and S
+/// are desktop play shortcuts (pause and continue, hint, shuffle), and A plays one autoplay move.
+/// Whether Shift was held comes with each press (Shift+Tab goes back).
 /// </summary>
 public enum Key
 {
@@ -17,4 +19,6 @@ public enum Key
     H,
     S,
     Space,
+    Tab,
+    A,
 }

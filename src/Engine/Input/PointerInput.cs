@@ -8,12 +8,14 @@ namespace TileTiers.Engine;
 /// catches the pointer, otherwise to the top collider there. Moving with the button held sends
 /// pointer-enter to each new collider reached, and drags the scroll view pressed in. Held or not,
 /// every pointer event notes the collider under the pointer (<see cref="HoveredCollider"/>).
+/// Keys are read by the components that want them (<see cref="GetKeyDown"/>); a reader that acts on
+/// one takes it (<see cref="TakeKeyDown(Key)"/>), so the readers after it in that frame do not.
 /// </summary>
 public sealed class PointerInput
 {
     enum Kind { Down, Move, Up, Wheel, Key, Text }
 
-    readonly record struct InputEvent(Kind Kind, Vector2 Position, float Amount = 0f, Key Key = default, char Character = '\0');
+    readonly record struct InputEvent(Kind Kind, Vector2 Position, float Amount = 0f, Key Key = default, char Character = '\0', bool Shift = false);
 
     /// <summary>Pixels a press may travel before it counts as a drag rather than a click.</summary>
     const float DragThreshold = 12f;
@@ -21,7 +23,7 @@ public sealed class PointerInput
     readonly World world;
     List<InputEvent> queued = new();
     List<InputEvent> delivering = new();
-    readonly HashSet<Key> keysDown = new();
+    readonly KeyPresses keys = new();
     readonly UIHitTest uiHit = new();
     IPointerHandler? pressedHandler;
     UIGraphic? pressedGraphic;
@@ -37,6 +39,12 @@ public sealed class PointerInput
     public Vector2 Position { get; private set; }
     public bool IsHeld { get; private set; }
 
+    /// <summary>A press began during this frame (a click, on the UI or in the world).</summary>
+    public bool PressedThisFrame { get; private set; }
+
+    /// <summary>The pointer moved to another pixel, held or not, or the wheel turned during this frame.</summary>
+    public bool MovedThisFrame { get; private set; }
+
     /// <summary>Whether anything was queued since the last frame (the host redraws when so).</summary>
     public bool HasPendingEvents => queued.Count > 0;
 
@@ -46,7 +54,7 @@ public sealed class PointerInput
     public void PointerMove(Vector2 pixel) => queued.Add(new InputEvent(Kind.Move, pixel));
     public void PointerUp(Vector2 pixel) => queued.Add(new InputEvent(Kind.Up, pixel));
     public void WheelTurn(float notches) => queued.Add(new InputEvent(Kind.Wheel, Position, notches));
-    public void KeyDown(Key key) => queued.Add(new InputEvent(Kind.Key, Position, Key: key));
+    public void KeyDown(Key key, bool shift = false) => queued.Add(new InputEvent(Kind.Key, Position, Key: key, Shift: shift));
     public void TypeCharacter(char c) => queued.Add(new InputEvent(Kind.Text, Position, Character: c));
 
     /// <summary>A press and release at one screen pixel.</summary>
@@ -73,8 +81,14 @@ public sealed class PointerInput
 
     // ---- what the game reads ----
 
-    /// <summary>True during the frame in which the key went down.</summary>
-    public bool GetKeyDown(Key key) => keysDown.Contains(key);
+    /// <summary>True during the frame in which the key went down, until a reader takes the press.</summary>
+    public bool GetKeyDown(Key key) => keys.IsDown(key);
+
+    /// <summary>Takes the press of a key that went down in this frame: true once, for the first reader that asks.</summary>
+    public bool TakeKeyDown(Key key) => keys.Take(key, out _);
+
+    /// <summary>The same, and whether Shift was held with the key.</summary>
+    public bool TakeKeyDown(Key key, out bool shift) => keys.Take(key, out shift);
 
     public UIInputField? FocusedField => focused;
 
@@ -102,17 +116,23 @@ public sealed class PointerInput
                 case Kind.Move: Move(e.Position); break;
                 case Kind.Up: Up(e.Position); break;
                 case Kind.Wheel: Wheel(e.Amount); break;
-                case Kind.Key: Keyed(e.Key); break;
+                case Kind.Key: Keyed(e.Key, e.Shift); break;
                 case Kind.Text: focused?.Type(e.Character); break;
             }
         }
         delivering.Clear();
     }
 
-    internal void EndFrame() => keysDown.Clear();
+    internal void EndFrame()
+    {
+        keys.Clear();
+        PressedThisFrame = false;
+        MovedThisFrame = false;
+    }
 
     void Down(Vector2 pixel)
     {
+        PressedThisFrame = true;
         Position = pixel;
         IsHeld = true;
         pressStart = pixel;
@@ -139,6 +159,8 @@ public sealed class PointerInput
     void Move(Vector2 pixel)
     {
         var previous = Position;
+        // A window can report the pointer where it already was (on gaining focus): that is no move.
+        if (pixel != previous) MovedThisFrame = true;
         Position = pixel;
         var hit = TopColliderAt(pixel);
         hovered = uiHit.Find(world, pixel) != null ? null : hit;
@@ -176,15 +198,29 @@ public sealed class PointerInput
 
     void Wheel(float notches)
     {
+        MovedThisFrame = true;
         var graphic = uiHit.Find(world, Position);
         if (graphic != null) FindAbove<UIScrollView>(graphic.GameObject)?.Wheel(notches);
     }
 
-    void Keyed(Key key)
+    void Keyed(Key key, bool shift)
     {
         if (focused != null && key == Key.Backspace) { focused.Type('\b'); return; }
         if (focused != null && key == Key.Enter) { focused.Type('\r'); return; }
-        keysDown.Add(key);
+        keys.Add(key, shift);
+    }
+
+    /// <summary>
+    /// A touch on a collider without the pointer, for selecting by keyboard: the collider's object
+    /// gets the same <c>OnTouchDown</c> a press landing on it brings, so what the press does and
+    /// refuses stays the object's own. Nothing when the collider takes no touches now.
+    /// </summary>
+    public bool Touch(BoxCollider2D target)
+    {
+        if (!target.CanInteract || target.GameObject.IsDestroyed) return false;
+        world.MarkDrawChanged();
+        Send(target, c => c.CallOnTouchDown());
+        return true;
     }
 
     void Focus(UIInputField? field)

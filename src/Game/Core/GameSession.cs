@@ -106,7 +106,7 @@ public sealed class GameSession
 }
 
 /// <summary>
-/// The autoplay of the levels: off, on the space key only, or also a move every
+/// The autoplay of the levels: off, on the A key only, or also a move every
 /// <see cref="IntervalSeconds"/> of game time.
 /// </summary>
 public sealed record AutoplayOptions(bool Enabled, float? IntervalSeconds)

@@ -4,8 +4,9 @@ using TileTiers.Game.Boards;
 namespace TileTiers.Game.Levels;
 
 /// <summary>
-/// Plays one move of a level by itself, for running through levels quickly (--autoplay): the space
-/// key plays a move, and with an interval a move is also played every so often. The move is the
+/// Plays one move of a level by itself, for running through levels quickly (--autoplay): the A key
+/// plays a move (Space selects the tile under the keyboard's focus), and with an interval a move is
+/// also played every so often. The move is the
 /// board's own pair search, tapped through the same pair rule as a player's two taps.
 /// </summary>
 public sealed class Autoplay
@@ -25,7 +26,7 @@ public sealed class Autoplay
     public void Update()
     {
         var world = driver.World;
-        if (world.Input.GetKeyDown(Key.Space)) PlayOneMove();
+        if (world.Input.TakeKeyDown(Key.A)) PlayOneMove();
         if (intervalSeconds is not { } every) return;
         untilNext -= world.Clock.DeltaTime;
         if (untilNext > 0f) return;

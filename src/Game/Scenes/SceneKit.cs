@@ -212,7 +212,8 @@ public sealed class SceneKit
     }
 
     /// <summary>The back key of a screen: on its own, the exit notice and a double press leaves the game; a game's keys give it the pause instead.</summary>
-    public BackKey BackKey() => World.CreateObject("Back key").AddComponent<BackKey>();
+    // Beside it, the keyboard's Tab, arrows and Enter over the screen's buttons.
+    public BackKey BackKey() => World.CreateObject("Back key").AddComponent<Frontend.Keyboard.ButtonFocus>().GameObject.AddComponent<BackKey>();
 
     /// <summary>The sound players and, in the home scene, nothing else: they keep themselves across loads.</summary>
     public void SoundPlayers()
@@ -235,6 +236,7 @@ public sealed class SceneKit
         var driver = addDriver(controller);
         var scenes = controller.AddComponent<Screens>();
         var keys = controller.AddComponent<Levels.LevelKeys>();
+        controller.AddComponent<Frontend.Keyboard.TileFocus>();
         keys.Back = BackKey();
         return (driver, scenes, keys);
     }

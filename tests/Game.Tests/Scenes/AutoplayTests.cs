@@ -6,7 +6,7 @@ using Xunit;
 
 namespace TileTiers.Game.Tests.Scenes;
 
-/// <summary>The self-playing aid: dormant unless switched on, one move per space key, or a whole level on a timer.</summary>
+/// <summary>The self-playing aid: dormant unless switched on, one move per A key, or a whole level on a timer.</summary>
 public sealed class AutoplayTests : SceneTest
 {
     [Fact]
@@ -16,22 +16,22 @@ public sealed class AutoplayTests : SceneTest
         Assert.Null(Driver.Autoplay);
         Run(1.2f);
         var before = Board.TileCount;
-        world.Input.KeyDown(Key.Space);
+        world.Input.KeyDown(Key.A);
         Run(0.5f);
         Assert.Equal(before, Board.TileCount);
     }
 
     [Fact]
-    public void The_space_key_plays_one_move_once_touches_are_taken()
+    public void The_A_key_plays_one_move_once_touches_are_taken()
     {
         session.Autoplay = new AutoplayOptions(true, null);
         OpenLevel(Track.Easy, 3);
         var before = Board.TileCount;
-        world.Input.KeyDown(Key.Space);
+        world.Input.KeyDown(Key.A);
         Step();
         Assert.Equal(before, Board.TileCount); // the opening shuffle still runs
         Run(1.2f);
-        world.Input.KeyDown(Key.Space);
+        world.Input.KeyDown(Key.A);
         Step();
         Assert.Equal(before - 2, Board.TileCount);
         Boards.AssertConsistent(Board);
