@@ -142,9 +142,9 @@ public static class HomeScene
         var size = new Vector2(CardSize.X, 560);
         var card = kit.Card(content.GameObject, "How to play", SceneKit.Top, new Vector2(0, y), size, SceneKit.Top).GameObject;
         kit.Text(card, "How to play title", SceneKit.TopLeft, new Vector2(60, -40), new Vector2(600, 80), "How to play", 56, Palette.Ink, TextAlign.MiddleLeft);
-        kit.Text(card, "How to play text", SceneKit.TopLeft, new Vector2(60, -120), new Vector2(780, 280),
+        kit.Text(card, "How to play text", SceneKit.TopLeft, new Vector2(60, -120), new Vector2(780, 300),
             "Click two free tiles with the same picture to take them off. A tile is free when nothing lies on it and one of its sides is open. " +
-            "Stuck? The bulb shows a pair (H), the arrows shuffle (S); P pauses.",
+            "Stuck? The bulb shows a pair (H), the arrows shuffle (S); P or Esc pauses. No mouse? The arrow keys move the ring, Enter takes a tile.",
             38, Palette.InkSoft, TextAlign.UpperLeft);
         var language = kit.Button(card, "Language", new Vector2(0, 0), new Vector2(230, 80), new Vector2(360, 100), ButtonColor.Blue, "", null,
             kit.PlayClick, LanguagePanel.Build(kit));

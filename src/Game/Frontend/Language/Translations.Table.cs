@@ -35,11 +35,11 @@ static class TranslationTable
         ("Best Score : {0}", "Điểm cao nhất: {0}", "ベストスコア：{0}"),
         ("How to play", "Cách chơi", "遊び方"),
         ("Click two free tiles with the same picture to take them off. A tile is free when nothing lies on it and one of its sides is open. " +
-            "Stuck? The bulb shows a pair (H), the arrows shuffle (S); P pauses.",
+            "Stuck? The bulb shows a pair (H), the arrows shuffle (S); P or Esc pauses. No mouse? The arrow keys move the ring, Enter takes a tile.",
             "Nhấp hai ô tự do có cùng hình để lấy chúng ra. Một ô là tự do khi không có gì đè lên và một cạnh bên còn trống. " +
-            "Bí? Bóng đèn chỉ một cặp (H), mũi tên xáo trộn (S); P để tạm dừng.",
+            "Bí? Bóng đèn chỉ một cặp (H), mũi tên xáo trộn (S); P hoặc Esc để tạm dừng. Không có chuột? Phím mũi tên di chuyển vòng chọn, Enter lấy ô.",
             "同じ絵の自由なタイルを2枚クリックすると取れます。上に何も重なっておらず、左右のどちらかが空いているタイルが自由です。" +
-            "困ったら電球でヒント（H）、矢印でシャッフル（S）、Pで一時停止。"),
+            "困ったら電球でヒント（H）、矢印でシャッフル（S）、PかEscで一時停止。マウスがなくても、矢印キーで枠を動かし、Enterで取れます。"),
         ("Credits", "Ghi công", "クレジット"),
         ("Language", "Ngôn ngữ", "言語"),
         ("System language", "Ngôn ngữ hệ thống", "システムの言語"),
