@@ -12,6 +12,7 @@ var steps = new (string name, Action<BuildContext> run)[]
     ("sounds", TileTiers.AssetBuilder.Audio.SoundEffectBuilder.Build),
     ("music", TileTiers.AssetBuilder.Audio.MusicBuilder.Build),
     ("fonts", TileTiers.AssetBuilder.Fonts.FontBuilder.Build),
+    ("icon", TileTiers.AssetBuilder.Icon.IconBuilder.Build),
     // Last: drawn from the finished pictures and faces.
     ("sheets", TileTiers.AssetBuilder.Pictures.PackSheet.Build),
 };

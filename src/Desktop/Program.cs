@@ -20,6 +20,11 @@ public static class Program
             Console.WriteLine(HostOptionsParser.Usage(ToolLines));
             return 0;
         }
+        if (options.Version)
+        {
+            Console.WriteLine($"TileTiers {TileTiers.Game.Core.GameVersion.Text}");
+            return 0;
+        }
         // The sound library's own messages are for a developer; --verbose keeps them.
         if (!options.Verbose) AlsaQuiet.QuietOpenAl();
         // Only a run that may save holds the folder: an editor or a trial beside the game leaves its saving alone.

@@ -27,14 +27,19 @@ public static class Png
         Save(bitmap, path);
     }
 
-    /// <summary>Strongest zlib level: the committed assets stay small.</summary>
     public static void Save(SKBitmap bitmap, string path)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, Encode(bitmap, path));
+    }
+
+    /// <summary>The PNG's bytes, at the strongest zlib level: the committed assets stay small.</summary>
+    public static byte[] Encode(SKBitmap bitmap, string what = "a picture")
+    {
         using var pixmap = bitmap.PeekPixels();
         var options = new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9);
-        using var data = pixmap.Encode(options) ?? throw new InvalidOperationException($"Could not encode {path}.");
-        File.WriteAllBytes(path, data.ToArray());
+        using var data = pixmap.Encode(options) ?? throw new InvalidOperationException($"Could not encode {what}.");
+        return data.ToArray();
     }
 
     public static SKPaint Fill(SKColor color) => new() { Color = color, IsAntialias = true, Style = SKPaintStyle.Fill };

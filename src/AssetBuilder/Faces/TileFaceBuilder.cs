@@ -41,15 +41,16 @@ public static class TileFaceBuilder
 
     public static int Count => Schemes.Length;
 
+    /// <summary>The number of the face with this name ("jade", "sky" …).</summary>
+    internal static int SchemeNamed(string name) => Array.FindIndex(Schemes, s => s.name == name) is var i and >= 0 ? i
+        : throw new ArgumentException($"No tile face is named \"{name}\".", nameof(name));
+
     public static void Build(BuildContext context)
     {
         for (var i = 0; i < Schemes.Length; i++)
         {
-            var (_, code, hue, saturation) = Schemes[i];
-            var edge = new SKColor(code);
-            var (top, bottom) = Tints(hue, saturation);
-            Png.Draw(context.ResourceFile($"BackgroundUnit/{i}", ".png"), Width, Height,
-                c => DrawFace(c, top, bottom, edge, edge.Blend(new SKColor(0xFF1E1830), 0.32f)));
+            var scheme = i;
+            Png.Draw(context.ResourceFile($"BackgroundUnit/{i}", ".png"), Width, Height, c => DrawFace(c, scheme));
         }
         Png.Draw(context.ResourceFile("UI/GlowSelect", ".png"), Width, Height, c => DrawGlow(c, new SKColor(0xFFFFC93C)));
         Png.Draw(context.ResourceFile("UI/GlowHint", ".png"), Width, Height, c => DrawGlow(c, new SKColor(0xFF3CE0FF)));
@@ -69,6 +70,15 @@ public static class TileFaceBuilder
         r.Offset(dx, dy);
         r.Inflate(-inset, -inset);
         return new SKRoundRect(r, Math.Max(2, Radius - inset));
+    }
+
+    /// <summary>Face <paramref name="scheme"/> on the face's own canvas (<see cref="Width"/> × <see cref="Height"/>); the icon draws it too.</summary>
+    internal static void DrawFace(SKCanvas c, int scheme)
+    {
+        var (_, code, hue, saturation) = Schemes[scheme];
+        var edge = new SKColor(code);
+        var (top, bottom) = Tints(hue, saturation);
+        DrawFace(c, top, bottom, edge, edge.Blend(new SKColor(0xFF1E1830), 0.32f));
     }
 
     private static void DrawFace(SKCanvas c, SKColor top, SKColor bottom, SKColor edge, SKColor edgeDark)

@@ -67,8 +67,19 @@ public sealed class HostSession
         // A tool's plain lines (a saved level, the pack checker's results) are its output.
         DevLog.ISink shown = options.Verbose || options.Tool != null ? console : new DevLog.ErrorsOnlySink(console);
         DevLog.Sink = new DevLog.BothSink(shown, file);
+        // The file starts with the version; a tool's output on the console does not.
+        file.Write(false, WhatRuns);
+        if (options.Verbose) console.Write(false, WhatRuns);
         return file;
     }
+
+    /// <summary>
+    /// The log's first line: which version of the game this is, and which build of it (a native
+    /// build compiles nothing as it runs, so its count of compiled methods stays 0).
+    /// </summary>
+    public static string WhatRuns =>
+        $"TileTiers {TileTiers.Game.Core.GameVersion.Text} ({System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier}, " +
+        (System.Runtime.JitInfo.GetCompiledMethodCount() > 0 ? "JIT" : "native") + " build)";
 
     /// <summary>Builds the session, or says which option value was bad.</summary>
     public static (HostSession? session, string? error) Create(HostOptions options, DataFolderLock folder)

@@ -36,4 +36,7 @@ public sealed record HostOptions
     public bool Verbose { get; init; }
 
     public bool Help { get; init; }
+
+    /// <summary>Print the game's version and exit.</summary>
+    public bool Version { get; init; }
 }

@@ -39,6 +39,7 @@ public static class HostOptionsParser
           --timing              print the time to the first frame and the CPU cost per frame
           --verbose             print every development line, not only warnings and errors
                                 (all of them are in "TileTiers.log" either way)
+          --version             print the game's version
           --help                show this text
 
         Keys: left click is a touch, Esc is the back key, F11 toggles fullscreen,
@@ -71,6 +72,9 @@ public static class HostOptionsParser
             {
                 case "--help" or "-h":
                     options = options with { Help = true };
+                    break;
+                case "--version":
+                    options = options with { Version = true };
                     break;
                 case "--timing":
                     options = options with { Timing = true };

@@ -30,6 +30,8 @@ public static class CreditsPanel
             "Tiles, backdrops, buttons, sounds and music are drawn and composed by our own code.");
         kit.Text(card, "Credits licence note", SceneKit.Top, new Vector2(0, y), new Vector2(TextWidth, 100),
                 "The full licence texts are in CREDITS.md and the licenses folder beside the game.", 34, Palette.InkSoft, TextAlign.UpperCenter);
+        kit.Text(card, "Credits version", SceneKit.Top, new Vector2(0, -950), new Vector2(TextWidth, 50), "Version {0}", 34, Palette.InkSoft)
+            .GameObject.GetComponent<Frontend.Language.TranslatedLabel>()!.Values = new object[] { Core.GameVersion.Text };
         kit.Button(card, "Credits close", SceneKit.Bottom, new Vector2(0, 110), ButtonColor.Blue, "Close", "UI/IconClose",
             kit.PlayClick, () => panel.SetActive(false));
         return () => panel.SetActive(true);

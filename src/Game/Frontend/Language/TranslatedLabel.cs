@@ -12,6 +12,9 @@ public sealed class TranslatedLabel : GameComponent
 {
     public string English = "";
 
+    /// <summary>What fills a composite format's places ("Version {0}"), or none.</summary>
+    public object[]? Values;
+
     protected override void Start()
     {
         if (GetComponent<UIText>() is not { } label)
@@ -19,6 +22,6 @@ public sealed class TranslatedLabel : GameComponent
             DevLog.Error($"\"{GameObject.Name}\" has a text to translate but no label to show it.");
             return;
         }
-        label.Text = Session.Texts[English];
+        label.Text = Values == null ? Session.Texts[English] : Session.Texts.Format(English, Values);
     }
 }

@@ -41,6 +41,7 @@ static class TranslationTable
             "同じ絵の自由なタイルを2枚クリックすると取れます。上に何も重なっておらず、左右のどちらかが空いているタイルが自由です。" +
             "困ったら電球でヒント（H）、矢印でシャッフル（S）、PかEscで一時停止。マウスがなくても、矢印キーで枠を動かし、Enterで取れます。"),
         ("Credits", "Ghi công", "クレジット"),
+        ("Version {0}", "Phiên bản {0}", "バージョン {0}"),
         ("Language", "Ngôn ngữ", "言語"),
         ("System language", "Ngôn ngữ hệ thống", "システムの言語"),
         ("The list goes on below", "Kéo xuống để xem thêm", "下にまだ続きます"),
