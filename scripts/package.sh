@@ -102,6 +102,8 @@ library_licences() {
   if [ "${2:-}" = "with-native" ]; then
     copy_first "$nuget"/monogame.library.sdl/*/LICENSE.txt "$dest/SDL2-LICENSE.txt"
     copy_first "$nuget"/monogame.library.openal/*/LICENSE "$dest/OpenAL-LICENSE.txt"
+    # OpenAL Soft is under the LGPL (version 2 or later): its whole text goes with the library.
+    cp /usr/share/common-licenses/LGPL-2 "$dest/OpenAL-LGPL-2.txt"
   fi
 }
 

@@ -114,7 +114,8 @@ public class WindowTests
     /// <summary>
     /// OpenAL Soft can write what it plays to a file instead of a sound card: the demo's music must be
     /// in it, without a break. The demo stands still after it opens, so the loop sleeps through most of
-    /// the run and the music thread alone keeps the stream fed.
+    /// the run and the music thread alone keeps the stream fed. Five seconds, so a start slowed by a
+    /// busy machine still leaves more than two of music.
     /// </summary>
     [SkippableFact]
     public void Demo_music_really_plays()
@@ -129,7 +130,7 @@ public class WindowTests
             var conf = Path.Combine(folder, "alsoft.conf");
             File.WriteAllText(conf, $"[general]\ndrivers=wave\n[wave]\nfile={wav}\n");
             var env = new Dictionary<string, string> { ["ALSOFT_CONF"] = conf, ["ALSOFT_DRIVERS"] = "wave" };
-            var run = GameProcess.Run(new[] { "--scene", "Demo", "--data-dir", Path.Combine(folder, "data"), "--after", "3" }, needsWindow: true, Timeout, env);
+            var run = GameProcess.Run(new[] { "--scene", "Demo", "--data-dir", Path.Combine(folder, "data"), "--after", "5" }, needsWindow: true, Timeout, env);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             Assert.True(File.Exists(wav), "nothing was played\n" + run.Output + run.Errors);
             var (rate, channels, samples) = ReadWave(File.ReadAllBytes(wav));
