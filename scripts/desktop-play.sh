@@ -172,4 +172,30 @@ shot desktop-wide-lost
 stop
 saved Data.json '"levelHard":1'
 
+step "Easy level 1 won with the keyboard only: the arrows move the ring, Enter takes the tile under it"
+screen 540x960x24
+data_with '{"levelEasy":1,"levelHard":1,"bestScoreEndless":0,"bestScoreZumbla":0,"isSoundOn":true,"isMusicOn":true,"modeSprite":1,"language":"system"}'
+start --lang en
+key Tab                               # the highlight, on the list's first button: the easy track's Play
+sleep 0.3
+shot desktop-keyboard-home
+key Return
+sleep 2.5
+grep -q '"levelEasy":1' "$data/Data.json" || fail "the keys opened no level"
+key Right
+sleep 0.3
+shot desktop-keyboard-ring
+arrows=(Left Right Up Down)
+for _ in $(seq 1500); do
+    grep -q '"levelEasy":2' "$data/Data.json" && break
+    key "${arrows[RANDOM % 4]}" Return
+done
+saved Data.json '"levelEasy":2'
+sleep 2
+shot desktop-keyboard-win
+key Tab
+sleep 0.3
+shot desktop-keyboard-win-focus
+stop
+
 echo "desktop play: all steps passed; screenshots in $out"
