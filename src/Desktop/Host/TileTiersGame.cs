@@ -11,7 +11,7 @@ namespace TileTiers.Desktop;
 /// (<see cref="IdleRest"/>). The frame is letterboxed to the aspect the current scene fitted its
 /// camera at, and drawn at the window's own pixels (texts rasterised at the size they appear), so a
 /// large or fullscreen window is as sharp as a small one. The window opens as it was left
-/// (<see cref="WindowPlacement"/>).
+/// (<see cref="WindowPlacement"/>); F11 goes fullscreen and back (<see cref="FullscreenSwitch"/>).
 /// </summary>
 public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
 {
@@ -24,6 +24,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly FontLibrary fonts;
     readonly FirstScreenPreloader preloader = new();
     readonly WindowPlacement placement;
+    readonly FullscreenSwitch fullscreen;
+    readonly WindowSurface surface = new();
     readonly Task firstScreen;
     readonly MemoryTidy tidy = new();
     FramePacer pacer = new(60);
@@ -36,6 +38,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     PixelBox frame = new(0, 0, WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
     float fittedAspect = (float)WindowSettings.DefaultWidth / WindowSettings.DefaultHeight;
     int drawnVersion = -1;
+    (int w, int h) drawnWindow;
     bool redrawAsked = true;
     // Frames drawn whatever changed. The window system may settle the window's drawable a few frames
     // after it opens, and a frame presented before that shows wrongly until the next change; so the
@@ -66,7 +69,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         {
             PreferredBackBufferWidth = placement.StartWidth,
             PreferredBackBufferHeight = placement.StartHeight,
-            IsFullScreen = placement.StartFullscreen,
+            // Fullscreen comes once the window exists and has its place, so leaving it can go back there.
+            IsFullScreen = false,
             SynchronizeWithVerticalRetrace = true,
             HardwareModeSwitch = false,
             PreferMultiSampling = false,
@@ -77,6 +81,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         IsMouseVisible = true;
         Window.Title = "TileTiers";
         Window.AllowUserResizing = true;
+        fullscreen = new FullscreenSwitch(graphics, Window, placement);
     }
 
     World World => session.World;
@@ -87,7 +92,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         base.Initialize();
         input = new InputMapper(World.Input);
         QuitSignal.Install();
-        placement.Place(Window, graphics.IsFullScreen);
+        placement.Place(Window);
+        if (placement.StartFullscreen) fullscreen.Enter();
         Window.ClientSizeChanged += (_, _) => redrawAsked = true;
         Window.TextInput += (_, e) => InputMapper.Typed(World.Input, e.Character);
         Activated += (_, _) => redrawAsked = true;
@@ -112,8 +118,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     (int w, int h) WindowSize()
     {
         if (!deviceReady) return (placement.StartWidth, placement.StartHeight);
-        var pp = GraphicsDevice.PresentationParameters;
-        return (Math.Max(1, pp.BackBufferWidth), Math.Max(1, pp.BackBufferHeight));
+        return surface.Size(Window, GraphicsDevice.PresentationParameters);
     }
 
     void Relayout()
@@ -132,8 +137,10 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         Relayout();
         var hadInput = input.Read(frame, IsActive);
         if (SdlEventWatch.TakeRedrawRequest()) redrawAsked = true;
-        if (input.FullscreenToggled) { graphics.ToggleFullScreen(); redrawAsked = true; }
-        placement.Note(Window, graphics.IsFullScreen);
+        if (input.FullscreenToggled) { fullscreen.Toggle(); Relayout(); redrawAsked = true; }
+        var (windowWidth, windowHeight) = WindowSize();
+        fullscreen.Settle(windowWidth, windowHeight);
+        placement.Note(Window, fullscreen.IsOn);
         var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step((float)dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
@@ -191,6 +198,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         drawListBuilder.Build(drawList);
         // With no bars the clear paints the background; otherwise bars are black and the frame is filled.
         var (w, h) = WindowSize();
+        drawnWindow = (w, h);
         var barless = frame.X == 0 && frame.Y == 0 && frame.Width == w && frame.Height == h;
         var bg = drawList.Background;
         GraphicsDevice.Clear(barless ? new Color(bg.R, bg.G, bg.B) : Color.Black);
@@ -220,13 +228,14 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         timing.AddFrame(stepMs, buildMs, submitMs, presentMs, drawCalls);
         timing.AddAllocations(GC.GetAllocatedBytesForCurrentThread(), text?.AllocatedBytes ?? 0);
         timing.FramePresented();
+        surface.Presented(drawnWindow.w, drawnWindow.h, frame);
         if (quitAfterPresent) Exit();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         timing.Finish();
-        placement.Save(graphics.IsFullScreen);
+        placement.Save(fullscreen.IsOn);
         base.OnExiting(sender, args);
     }
 

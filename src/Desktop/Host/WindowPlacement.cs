@@ -31,11 +31,20 @@ internal sealed class WindowPlacement
     public int StartHeight => windowed.Height;
     public bool StartFullscreen => remembered.fullscreen;
 
-    /// <summary>Once the window exists: back to where it stood (a window never placed stays where the system put it).</summary>
-    public void Place(GameWindow window, bool fullscreen)
+    /// <summary>The window as it last stood when not fullscreen: where leaving fullscreen brings it back.</summary>
+    public DesktopRect Windowed => windowed;
+
+    /// <summary>Whether <see cref="Windowed"/> has a place, or the system is left to choose one.</summary>
+    public bool Placed => placed;
+
+    /// <summary>
+    /// Once the window exists, before it goes fullscreen: back to where it stood (a window never
+    /// placed stays where the system put it).
+    /// </summary>
+    public void Place(GameWindow window)
     {
-        if (startPosition is { } p && !fullscreen) window.Position = new Point(p.x, p.y);
-        Note(window, fullscreen);
+        if (startPosition is { } p) window.Position = new Point(p.x, p.y);
+        Note(window, fullscreen: false);
     }
 
     /// <summary>Every frame: a window that is not fullscreen is remembered as it stands.</summary>
