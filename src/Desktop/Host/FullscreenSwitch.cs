@@ -16,9 +16,6 @@ internal sealed class FullscreenSwitch
     readonly WindowPlacement placement;
     bool? managerDoesIt;
     bool covering;
-    // Where the window goes back to, until it stands there; and how many more frames to watch for that.
-    DesktopRect? returning;
-    int framesToWatch;
 
     public FullscreenSwitch(GraphicsDeviceManager graphics, GameWindow window, WindowPlacement placement)
     {
@@ -39,7 +36,6 @@ internal sealed class FullscreenSwitch
     public void Enter()
     {
         if (IsOn) return;
-        returning = null;
         var display = Sdl.DisplayOf(window.Handle);
         // The back buffer is made at the display's size at once; the drawable follows when the window does.
         if (display is { } size)
@@ -75,43 +71,7 @@ internal sealed class FullscreenSwitch
         }
         graphics.IsFullScreen = false;
         graphics.ApplyChanges();
-        // A window the system placed is left where it puts it; one that had a place goes back there.
-        if (placement.Placed)
-        {
-            window.Position = new Point(back.X, back.Y);
-            returning = back;
-            framesToWatch = WatchFrames;
-        }
+        placement.Return(window);
         DevLog.Log($"Fullscreen off: the window goes back to {back.Width}×{back.Height}" + (placement.Placed ? $" at {back.X},{back.Y}." : "."));
-    }
-
-    const int WatchFrames = 120;
-
-    /// <summary>
-    /// Every frame, given the window's real size. A window that went fullscreen before it was first
-    /// shown comes back before SDL has learnt the size of the manager's frame around it, and a place
-    /// asked for then puts the frame, not the window, there: off by exactly the frame's edges. Once the
-    /// window has its size again it is moved once more, by that error while SDL still knows no frame.
-    /// </summary>
-    public void Settle(int width, int height)
-    {
-        if (returning is not { } back) return;
-        if (IsOn || --framesToWatch < 0)
-        {
-            returning = null;
-            return;
-        }
-        if (width != back.Width || height != back.Height) return;
-        returning = null;
-        var at = window.Position;
-        if (at.X == back.X && at.Y == back.Y)
-        {
-            DevLog.Log($"Fullscreen off: the window stands at {back.Width}×{back.Height} at {back.X},{back.Y} again.");
-            return;
-        }
-        var frameKnown = Sdl.FrameEdges(window.Handle) is { } edges && edges != default;
-        var to = frameKnown ? new Point(back.X, back.Y) : new Point(2 * back.X - at.X, 2 * back.Y - at.Y);
-        window.Position = to;
-        DevLog.Log($"Fullscreen off: the window came back at {at.X},{at.Y}, not {back.X},{back.Y}; moved again.");
     }
 }

@@ -139,8 +139,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         if (SdlEventWatch.TakeRedrawRequest()) redrawAsked = true;
         if (input.FullscreenToggled) { fullscreen.Toggle(); Relayout(); redrawAsked = true; }
         var (windowWidth, windowHeight) = WindowSize();
-        fullscreen.Settle(windowWidth, windowHeight);
-        placement.Note(Window, fullscreen.IsOn);
+        placement.Note(Window, fullscreen.IsOn, windowWidth, windowHeight);
         var stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         World.Step((float)dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;

@@ -16,6 +16,7 @@ internal sealed class WindowPlacement
     readonly (int x, int y)? startPosition;
     DesktopRect windowed;
     bool placed;
+    readonly WindowPlaceWatch watch = new();
 
     public WindowPlacement(IFileStore files)
     {
@@ -43,14 +44,35 @@ internal sealed class WindowPlacement
     /// </summary>
     public void Place(GameWindow window)
     {
-        if (startPosition is { } p) window.Position = new Point(p.x, p.y);
-        Note(window, fullscreen: false);
+        if (startPosition is { } p)
+        {
+            window.Position = new Point(p.x, p.y);
+            watch.Start(windowed);
+            return;
+        }
+        Note(window, fullscreen: false, windowed.Width, windowed.Height);
     }
 
-    /// <summary>Every frame: a window that is not fullscreen is remembered as it stands.</summary>
-    public void Note(GameWindow window, bool fullscreen)
+    /// <summary>Out of fullscreen: back to the place it had (a window the system placed is left where it puts it).</summary>
+    public void Return(GameWindow window)
     {
-        if (fullscreen) return;
+        if (!placed) return;
+        window.Position = new Point(windowed.X, windowed.Y);
+        watch.Start(windowed);
+    }
+
+    /// <summary>
+    /// Every frame, given the window's real size: a window that is not fullscreen, nor still on its
+    /// way to the place it was given, is remembered as it stands.
+    /// </summary>
+    public void Note(GameWindow window, bool fullscreen, int width, int height)
+    {
+        if (fullscreen)
+        {
+            watch.Stop();
+            return;
+        }
+        if (watch.Check(window, width, height)) return;
         var bounds = window.ClientBounds;
         if (bounds.Width < WindowSettings.MinSide || bounds.Height < WindowSettings.MinSide) return;
         var position = window.Position;
