@@ -44,7 +44,8 @@ internal static class GameProcess
     /// Starts the built game and hands it back running, for a test that must act while it plays: its
     /// output lines are there to wait on, and <see cref="LiveGame.Stop"/> closes it as a signal would.
     /// </summary>
-    public static LiveGame StartLive(IEnumerable<string> arguments)
+    /// <param name="environment">The test's own variables (a DISPLAY of its own …) over the run's.</param>
+    public static LiveGame StartLive(IEnumerable<string> arguments, IReadOnlyDictionary<string, string>? environment = null)
     {
         var scratch = Path.Combine(Path.GetTempPath(), $"tiletiers-run-{Guid.NewGuid():N}");
         Directory.CreateDirectory(scratch);
@@ -52,7 +53,7 @@ internal static class GameProcess
         command.AddRange(WithTempDataFolder(arguments.ToList(), scratch));
         var start = new ProcessStartInfo(command[0]) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
-        foreach (var (name, value) in Environment(scratch, needsWindow: true, null)) start.Environment[name] = value;
+        foreach (var (name, value) in Environment(scratch, needsWindow: true, environment)) start.Environment[name] = value;
         return new LiveGame(Process.Start(start)!, scratch);
     }
 
@@ -124,20 +125,30 @@ internal sealed class LiveGame : IDisposable
         process.BeginErrorReadLine();
     }
 
-    /// <summary>Waits until the game has printed a line holding <paramref name="text"/>; false when it ended or the time ran out first.</summary>
-    public bool WaitForLine(string text, TimeSpan timeout)
+    /// <summary>
+    /// Waits until the game has printed a line holding <paramref name="text"/> (the <paramref name="times"/>th such
+    /// line, for a state it comes back to); false when it ended or the time ran out first.
+    /// </summary>
+    public bool WaitForLine(string text, TimeSpan timeout, int times = 1)
     {
         var until = DateTime.UtcNow + timeout;
         lock (output)
         {
-            while (!output.Any(l => l.Contains(text, StringComparison.Ordinal)))
+            bool Seen() => output.Count(l => l.Contains(text, StringComparison.Ordinal)) >= times;
+            while (!Seen())
             {
                 var left = until - DateTime.UtcNow;
-                if (left <= TimeSpan.Zero || process.HasExited) return output.Any(l => l.Contains(text, StringComparison.Ordinal));
+                if (left <= TimeSpan.Zero || process.HasExited) return Seen();
                 Monitor.Wait(output, left < TimeSpan.FromMilliseconds(200) ? left : TimeSpan.FromMilliseconds(200));
             }
             return true;
         }
+    }
+
+    /// <summary>What the game has printed so far, for a failure's message.</summary>
+    public string OutputSoFar
+    {
+        get { lock (output) return string.Join("\n", output); }
     }
 
     /// <summary>Closes the game as the session's end would (SIGTERM) and waits for it.</summary>
