@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace TileTiers.Desktop.Tests;
 
-/// <summary>A screen read with xwd: 24-bit colour in 32-bit pixels, as an X server of 24 planes writes it.</summary>
+/// <summary>A screen read with xwd: 24-bit colour, in pixels of three or four bytes.</summary>
 internal sealed class ScreenImage
 {
     readonly uint[] pixels;
@@ -34,14 +34,19 @@ internal sealed class ScreenImage
         int width = (int)Field(4), height = (int)Field(5), byteOrder = (int)Field(7), bitsPerPixel = (int)Field(11), bytesPerLine = (int)Field(12);
         var masks = (Field(14), Field(15), Field(16));
         var colours = (int)Field(19);
-        if (Field(2) != 2 || bitsPerPixel != 32) throw new InvalidDataException($"an xwd file of format {Field(2)} with {bitsPerPixel} bits a pixel");
+        if (Field(2) != 2 || Field(3) != 24 || bytesPerLine / width is not (3 or 4))
+            throw new InvalidDataException($"an xwd file of format {Field(2)}, depth {Field(3)}, {bitsPerPixel} bits a pixel and {bytesPerLine} bytes a row");
         var start = headerSize + 12 * colours;
+        // The pixel's width as the rows hold it: the header's bits a pixel can say 24 for rows of 4-byte pixels.
+        var bytesPerPixel = bytesPerLine / width;
         var pixels = new uint[width * height];
         for (var y = 0; y < height; y++)
             for (var x = 0; x < width; x++)
             {
-                var at = file.AsSpan(start + y * bytesPerLine + 4 * x, 4);
-                pixels[y * width + x] = byteOrder == 0 ? BinaryPrimitives.ReadUInt32LittleEndian(at) : BinaryPrimitives.ReadUInt32BigEndian(at);
+                var at = file.AsSpan(start + y * bytesPerLine + bytesPerPixel * x, bytesPerPixel);
+                uint p = 0;
+                for (var i = 0; i < bytesPerPixel; i++) p |= (uint)at[byteOrder == 0 ? i : bytesPerPixel - 1 - i] << (8 * i);
+                pixels[y * width + x] = p;
             }
         return new ScreenImage(width, height, pixels, masks);
     }
