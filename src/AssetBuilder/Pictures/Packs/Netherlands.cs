@@ -25,7 +25,7 @@ internal static partial class PictureLists
         new("1f37a", "beer mug"),
         new("1f9aa", "oyster"),
         new("1f990", "shrimp"),
-        new("1f7e0", "orange circle"),
+        new("1f9c7", "waffle"),
         new("1f451", "crown"),
         new("1f934", "prince"),
         new("1f5bc", "framed picture"),
