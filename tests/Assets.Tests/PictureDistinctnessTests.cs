@@ -31,13 +31,16 @@ public class PictureDistinctnessTests
     [MemberData(nameof(Packs))]
     public void No_two_pictures_of_a_pack_look_alike(string folder, int size)
     {
-        var looks = Enumerable.Range(0, size).Select(i => Grids(Png.Load(Resources.File($"{folder}/{i}", ".png")))).ToArray();
+        var looks = Enumerable.Range(0, size)
+            .Select(i => Grids(Png.Load(Resources.File($"{folder}/{i}", ".png"))))
+            .ToArray();
         var alike = new List<string>();
         for (var a = 0; a < size; a++)
             for (var b = a + 1; b < size; b++)
             {
                 var difference = GridDifference(looks[a], looks[b]);
-                if (difference <= MaxAlikeDifference) alike.Add($"{folder}: {Named(folder, a)} and {Named(folder, b)} look alike ({difference:0.0})");
+                if (difference <= MaxAlikeDifference)
+                    alike.Add($"{folder}: {Named(folder, a)} and {Named(folder, b)} look alike ({difference:0.0})");
             }
         Assert.True(alike.Count == 0, string.Join("\n", alike));
     }
@@ -47,7 +50,8 @@ public class PictureDistinctnessTests
         (picture.Grid(Cells, Cells, PaleFace), picture.Grid(Cells, Cells, DarkInk));
 
     /// <summary>How different two pictures' colour grids are: the larger difference of the two grounds.</summary>
-    internal static double GridDifference((Colour.Lab[] pale, Colour.Lab[] dark) p, (Colour.Lab[] pale, Colour.Lab[] dark) q) =>
+    internal static double GridDifference(
+        (Colour.Lab[] pale, Colour.Lab[] dark) p, (Colour.Lab[] pale, Colour.Lab[] dark) q) =>
         Math.Max(Png.GridDifference(p.pale, q.pale), Png.GridDifference(p.dark, q.dark));
 
     /// <summary>"52 chicken": a picture's number and what its list calls it.</summary>

@@ -26,34 +26,59 @@ public class PictureShapeTests
     public const double SameHuesSilhouette = 0.71, SameHuesOverlap = 0.87, SameHuesGridDifference = 21.2;
     public const double SameLinesSilhouette = 0.80, SameLinesOverlap = 0.54, SameLinesGridDifference = 19.5;
 
-    /// <summary>Flagged pairs that stay, by pack folder and the two pictures' names, with why they are told apart.</summary>
+    /// <summary>Flagged pairs that stay, by pack folder and the pictures' names, with what tells them apart.</summary>
     private static readonly (string Folder, string First, string Second, string Why)[] Accepted =
     {
-        ("SpriteClassic/00_Animal", "cow", "water buffalo", "a white body with black patches against a solid near-black one"),
-        ("SpriteClassic/00_Animal", "wolf", "wing", "a face with ears and eyes against a pale fan of feathers"),
-        ("SpriteClassic/00_Animal", "wolf", "raccoon", "the raccoon's black mask and striped cheeks"),
-        ("SpriteClassic/00_Animal", "hedgehog", "monkey face", "a brown spiny ball with a small face against a large open-mouthed face"),
-        ("SpriteClassic/00_Animal", "hedgehog", "lady beetle", "brown spines against a red shell with black spots"),
-        ("SpriteClassic/00_Animal", "raccoon", "gorilla", "grey with a black mask against a black face"),
-        ("SpriteClassic/00_Animal", "raccoon", "shark", "a round face against a long fish with a fin and teeth"),
-        ("SpriteClassic/00_Animal", "raccoon", "spiral shell", "a striped face against a pale spiral"),
-        ("SpriteClassic/01_Nature/01_Spring", "lady beetle", "hedgehog", "a red shell with black spots against brown spines"),
-        ("SpriteClassic/01_Nature/02_Autumn", "ghost", "skull", "a waving arm and an open mouth against two dark eye holes and teeth"),
-        ("SpriteClassic/02_RoadMap/00_Japan", "Japanese castle", "Japanese post office", "stacked curved roofs against a blue block with the red post mark"),
-        ("SpriteClassic/02_RoadMap/00_Japan", "Japanese congratulations button", "direct hit", "a white character on plain red against red and white rings with a dart"),
-        ("SpriteClassic/02_RoadMap/00_Japan", "video game", "camera", "a game pad with coloured buttons against a camera's big blue lens"),
-        ("SpriteClassic/02_RoadMap/01_Peru", "gloves", "rock", "two hands with fingers against a lumpy stone"),
-        ("SpriteClassic/02_RoadMap/07_Canada", "bear", "bagel", "a face with ears and a snout against a ring with a hole"),
-        ("SpriteClassic/02_RoadMap/07_Canada", "wolf", "raccoon", "the raccoon's black mask and striped cheeks"),
-        ("SpriteClassic/02_RoadMap/11_Australia", "shark", "rock", "a long fish with a fin and teeth against a lumpy stone"),
-        ("SpriteClassic/02_RoadMap/12_Portugal", "spiral shell", "classical building", "a spiral against columns under a pediment"),
-        ("SpriteClassic/02_RoadMap/13_USA", "raccoon", "wolf", "the raccoon's black mask and striped cheeks"),
-        ("SpriteClassic/02_RoadMap/13_USA", "raccoon", "bank", "a striped face against columns under a pediment"),
-        ("SpriteClassic/02_RoadMap/13_USA", "raccoon", "movie camera", "a face against a black camera with two reels"),
-        ("SpriteClassic/02_RoadMap/13_USA", "office building", "bank", "a beige tower of windows against grey columns"),
-        ("SpriteClassic/02_RoadMap/13_USA", "hospital", "bank", "a blue block with a red cross against grey columns"),
-        ("SpriteClassic/02_RoadMap/14_SouthAfrica", "water buffalo", "cow", "a solid near-black body against a white one with black patches"),
-        ("SpriteClassic/02_RoadMap/15_Belgium", "leafy green", "broccoli", "one pale curled leaf against a dark tree-like head on a stalk"),
+        ("SpriteClassic/00_Animal", "cow", "water buffalo",
+            "a white body with black patches against a solid near-black one"),
+        ("SpriteClassic/00_Animal", "wolf", "wing",
+            "a face with ears and eyes against a pale fan of feathers"),
+        ("SpriteClassic/00_Animal", "wolf", "raccoon",
+            "the raccoon's black mask and striped cheeks"),
+        ("SpriteClassic/00_Animal", "hedgehog", "monkey face",
+            "a brown spiny ball with a small face against a large open-mouthed face"),
+        ("SpriteClassic/00_Animal", "hedgehog", "lady beetle",
+            "brown spines against a red shell with black spots"),
+        ("SpriteClassic/00_Animal", "raccoon", "gorilla",
+            "grey with a black mask against a black face"),
+        ("SpriteClassic/00_Animal", "raccoon", "shark",
+            "a round face against a long fish with a fin and teeth"),
+        ("SpriteClassic/00_Animal", "raccoon", "spiral shell",
+            "a striped face against a pale spiral"),
+        ("SpriteClassic/01_Nature/01_Spring", "lady beetle", "hedgehog",
+            "a red shell with black spots against brown spines"),
+        ("SpriteClassic/01_Nature/02_Autumn", "ghost", "skull",
+            "a waving arm and an open mouth against two dark eye holes and teeth"),
+        ("SpriteClassic/02_RoadMap/00_Japan", "Japanese castle", "Japanese post office",
+            "stacked curved roofs against a blue block with the red post mark"),
+        ("SpriteClassic/02_RoadMap/00_Japan", "Japanese congratulations button", "direct hit",
+            "a white character on plain red against red and white rings with a dart"),
+        ("SpriteClassic/02_RoadMap/00_Japan", "video game", "camera",
+            "a game pad with coloured buttons against a camera's big blue lens"),
+        ("SpriteClassic/02_RoadMap/01_Peru", "gloves", "rock",
+            "two hands with fingers against a lumpy stone"),
+        ("SpriteClassic/02_RoadMap/07_Canada", "bear", "bagel",
+            "a face with ears and a snout against a ring with a hole"),
+        ("SpriteClassic/02_RoadMap/07_Canada", "wolf", "raccoon",
+            "the raccoon's black mask and striped cheeks"),
+        ("SpriteClassic/02_RoadMap/11_Australia", "shark", "rock",
+            "a long fish with a fin and teeth against a lumpy stone"),
+        ("SpriteClassic/02_RoadMap/12_Portugal", "spiral shell", "classical building",
+            "a spiral against columns under a pediment"),
+        ("SpriteClassic/02_RoadMap/13_USA", "raccoon", "wolf",
+            "the raccoon's black mask and striped cheeks"),
+        ("SpriteClassic/02_RoadMap/13_USA", "raccoon", "bank",
+            "a striped face against columns under a pediment"),
+        ("SpriteClassic/02_RoadMap/13_USA", "raccoon", "movie camera",
+            "a face against a black camera with two reels"),
+        ("SpriteClassic/02_RoadMap/13_USA", "office building", "bank",
+            "a beige tower of windows against grey columns"),
+        ("SpriteClassic/02_RoadMap/13_USA", "hospital", "bank",
+            "a blue block with a red cross against grey columns"),
+        ("SpriteClassic/02_RoadMap/14_SouthAfrica", "water buffalo", "cow",
+            "a solid near-black body against a white one with black patches"),
+        ("SpriteClassic/02_RoadMap/15_Belgium", "leafy green", "broccoli",
+            "one pale curled leaf against a dark tree-like head on a stalk"),
     };
 
     public static TheoryData<string, int> Packs() => PictureDistinctnessTests.Packs();
@@ -62,7 +87,9 @@ public class PictureShapeTests
     [MemberData(nameof(Packs))]
     public void No_two_pictures_of_a_pack_share_a_shape(string folder, int size)
     {
-        var pictures = Enumerable.Range(0, size).Select(i => Png.Load(Resources.File($"{folder}/{i}", ".png"))).ToArray();
+        var pictures = Enumerable.Range(0, size)
+            .Select(i => Png.Load(Resources.File($"{folder}/{i}", ".png")))
+            .ToArray();
         var looks = pictures.Select(TileLook.Of).ToArray();
         var grids = pictures.Select(PictureDistinctnessTests.Grids).ToArray();
         var names = PictureLists.ByFolder[folder].Select(p => p.Name).ToArray();
@@ -75,16 +102,19 @@ public class PictureShapeTests
                 var hues = TileLook.HueOverlap(looks[a], looks[b]);
                 var lines = TileLook.InnerLineOverlap(looks[a], looks[b]);
                 var grid = PictureDistinctnessTests.GridDifference(grids[a], grids[b]);
-                var sameShape = (silhouette >= SameHuesSilhouette && hues >= SameHuesOverlap && grid <= SameHuesGridDifference)
-                    || (silhouette >= SameLinesSilhouette && lines >= SameLinesOverlap && grid <= SameLinesGridDifference);
-                if (!sameShape || IsAccepted(folder, names[a], names[b])) continue;
+                var sameHues = silhouette >= SameHuesSilhouette && hues >= SameHuesOverlap
+                    && grid <= SameHuesGridDifference;
+                var sameLines = silhouette >= SameLinesSilhouette && lines >= SameLinesOverlap
+                    && grid <= SameLinesGridDifference;
+                if (!(sameHues || sameLines) || IsAccepted(folder, names[a], names[b])) continue;
                 twins.Add($"{folder}: {a} {names[a]} and {b} {names[b]} share a shape " +
-                    $"(silhouettes {silhouette:0.00}, hues {hues:0.00}, inner lines {lines:0.00}, grids {grid:0.0} apart)");
+                    $"(silhouettes {silhouette:0.00}, hues {hues:0.00}, inner lines {lines:0.00}, " +
+                    $"grids {grid:0.0} apart)");
             }
         Assert.True(twins.Count == 0, string.Join("\n", twins));
     }
 
-    /// <summary>Every accepted pair names two pictures that are in its pack, so the table never outlives a list change.</summary>
+    /// <summary>Every accepted pair names two pictures of its pack, so the table cannot outlive a list.</summary>
     [Fact]
     public void Every_accepted_pair_is_in_its_pack()
     {
@@ -97,5 +127,6 @@ public class PictureShapeTests
     }
 
     private static bool IsAccepted(string folder, string first, string second) =>
-        Accepted.Any(p => p.Folder == folder && ((p.First == first && p.Second == second) || (p.First == second && p.Second == first)));
+        Accepted.Any(p => p.Folder == folder
+            && ((p.First == first && p.Second == second) || (p.First == second && p.Second == first)));
 }

@@ -37,7 +37,8 @@ internal sealed class TileLook
                 for (var dy = 0; dy < block; dy++)
                     for (var dx = 0; dx < block; dx++)
                     {
-                        var (c, alpha) = (picture.Rgb(x * block + dx, y * block + dy), picture.Alpha(x * block + dx, y * block + dy));
+                        int px = x * block + dx, py = y * block + dy;
+                        var (c, alpha) = (picture.Rgb(px, py), picture.Alpha(px, py));
                         (r, g, b, a) = (r + c.R * alpha, g + c.G * alpha, b + c.B * alpha, a + alpha);
                     }
                 coverage[y * Size + x] = a / (block * block);
@@ -61,7 +62,8 @@ internal sealed class TileLook
         return either > 0 ? p.Zip(q, Math.Min).Sum() / either : 0;
     }
 
-    /// <summary>Each solid pixel's (a, b) spread over the four nearest bins, so a hue on a bin edge counts evenly.</summary>
+    /// <summary>Each solid pixel's (a, b) spread over the four nearest bins, so a hue on a bin edge counts evenly.
+    /// </summary>
     private static double[] HueHistogram(double[] coverage, Colour.Lab[] colour)
     {
         var histogram = new double[HueBins * HueBins];
@@ -101,8 +103,10 @@ internal sealed class TileLook
             for (var x = 0; x < Size; x++)
             {
                 if (!inside[y * Size + x]) continue;
-                var gx = At(x + 1, y - 1) + 2 * At(x + 1, y) + At(x + 1, y + 1) - At(x - 1, y - 1) - 2 * At(x - 1, y) - At(x - 1, y + 1);
-                var gy = At(x - 1, y + 1) + 2 * At(x, y + 1) + At(x + 1, y + 1) - At(x - 1, y - 1) - 2 * At(x, y - 1) - At(x + 1, y - 1);
+                var gx = At(x + 1, y - 1) + 2 * At(x + 1, y) + At(x + 1, y + 1)
+                    - At(x - 1, y - 1) - 2 * At(x - 1, y) - At(x - 1, y + 1);
+                var gy = At(x - 1, y + 1) + 2 * At(x, y + 1) + At(x + 1, y + 1)
+                    - At(x - 1, y - 1) - 2 * At(x, y - 1) - At(x + 1, y - 1);
                 lines[y * Size + x] = Math.Min(Math.Sqrt(gx * gx + gy * gy) / 8 / 15, 1);
             }
         return Soften(lines);
@@ -130,10 +134,12 @@ internal sealed class TileLook
         var result = new double[image.Length];
         for (var y = 0; y < Size; y++)
             for (var x = 0; x < Size; x++)
-                for (var k = -Radius; k <= Radius; k++) rows[y * Size + x] += kernel[k + Radius] * image[y * Size + Reflect(x + k)];
+                for (var k = -Radius; k <= Radius; k++)
+                    rows[y * Size + x] += kernel[k + Radius] * image[y * Size + Reflect(x + k)];
         for (var y = 0; y < Size; y++)
             for (var x = 0; x < Size; x++)
-                for (var k = -Radius; k <= Radius; k++) result[y * Size + x] += kernel[k + Radius] * rows[Reflect(y + k) * Size + x];
+                for (var k = -Radius; k <= Radius; k++)
+                    result[y * Size + x] += kernel[k + Radius] * rows[Reflect(y + k) * Size + x];
         return result;
     }
 

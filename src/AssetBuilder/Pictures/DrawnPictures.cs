@@ -72,7 +72,7 @@ internal static class DrawnPictures
     /// <summary>A teal dragonfly seen from above: four clear, blue-rimmed wings and a long segmented tail.</summary>
     private static string Dragonfly()
     {
-        const string Wing = "fill=\"#D6EEFB\" stroke=\"#4A9FD8\" stroke-width=\"0.9\"";
+        const string Wing = "fill=\"#AFD9F5\" stroke=\"#2F86C8\" stroke-width=\"1.1\"";
         var segments = new StringBuilder();
         for (var y = 20.5; y < 33; y += 2.5)
             segments.Append($"<rect x=\"16.9\" y=\"{N(y)}\" width=\"2.2\" height=\"0.6\" fill=\"#0E6A70\"/>");

@@ -3,7 +3,10 @@ using Svg.Skia;
 
 namespace TileTiers.AssetBuilder.Pictures;
 
-/// <summary>Turns Twemoji SVGs (from the npm package installed into .cache/) and the builder's own drawn ones into square transparent bitmaps.</summary>
+/// <summary>
+/// Turns Twemoji SVGs (from the npm package installed into .cache/) and the builder's own drawn ones into
+/// square transparent bitmaps.
+/// </summary>
 public sealed class EmojiRasterizer
 {
     public const string NpmPackage = "@discordapp/twemoji@16.0.1";

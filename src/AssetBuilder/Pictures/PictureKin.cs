@@ -17,7 +17,8 @@ internal static class PictureKin
         ("a white sheep", new[] { "1f40f", "1f411" }),
     };
 
-    /// <summary>For each group that a list holds more than one picture of: the subject and those pictures' names.</summary>
+    /// <summary>Each group that a list holds more than one picture of: its subject and those pictures' names.
+    /// </summary>
     public static IEnumerable<string> Clashes(IReadOnlyList<EmojiPicture> list) =>
         from g in Groups
         let members = list.Where(p => g.Codes.Contains(p.Code)).Select(p => p.Name).ToList()

@@ -1,7 +1,7 @@
 namespace TileTiers.AssetBuilder.Pictures;
 
 // "SpriteClassic/00_Animal": Creatures only: mammals and their faces, birds and chicks, reptiles and frogs, sea life, insects and spiders, then animal signs (paw prints, feather, wing, nest).
-// Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
+// Each entry is a Twemoji file name (code points in hex), or "drawn-…" for one of DrawnPictures, and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
     public static readonly EmojiPicture[] Animal =

@@ -1,6 +1,6 @@
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/18_Netherlands": The Netherlands: the flag, then tulips and windmill country, cheese and cows, bicycles and canals, skating, painters, the king's orange.
+// "SpriteClassic/02_RoadMap/18_Netherlands": The Netherlands: the flag, then tulips and windmill country, cheese and cows, bicycles and canals, skating, painters, stroopwafels and the royal crown.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
