@@ -1,3 +1,4 @@
+using TileTiers.AssetBuilder.Pictures;
 using TileTiers.Game.Core;
 using Xunit;
 
@@ -31,16 +32,42 @@ public class PictureDistinctnessTests
     public void No_two_pictures_of_a_pack_look_alike(string folder, int size)
     {
         var looks = Enumerable.Range(0, size)
-            .Select(i => Png.Load(Resources.File($"{folder}/{i}", ".png")))
-            .Select(p => (pale: p.Grid(Cells, Cells, PaleFace), dark: p.Grid(Cells, Cells, DarkInk)))
+            .Select(i => Grids(Png.Load(Resources.File($"{folder}/{i}", ".png"))))
             .ToArray();
         var alike = new List<string>();
         for (var a = 0; a < size; a++)
             for (var b = a + 1; b < size; b++)
             {
-                var difference = Math.Max(Png.GridDifference(looks[a].pale, looks[b].pale), Png.GridDifference(looks[a].dark, looks[b].dark));
-                if (difference <= MaxAlikeDifference) alike.Add($"{folder}: {a} and {b} look alike ({difference:0.0})");
+                var difference = GridDifference(looks[a], looks[b]);
+                if (difference <= MaxAlikeDifference)
+                    alike.Add($"{folder}: {Named(folder, a)} and {Named(folder, b)} look alike ({difference:0.0})");
             }
         Assert.True(alike.Count == 0, string.Join("\n", alike));
+    }
+
+    /// <summary>A picture's colour grids, on a pale face and on dark ink.</summary>
+    internal static (Colour.Lab[] pale, Colour.Lab[] dark) Grids(Png picture) =>
+        (picture.Grid(Cells, Cells, PaleFace), picture.Grid(Cells, Cells, DarkInk));
+
+    /// <summary>How different two pictures' colour grids are: the larger difference of the two grounds.</summary>
+    internal static double GridDifference(
+        (Colour.Lab[] pale, Colour.Lab[] dark) p, (Colour.Lab[] pale, Colour.Lab[] dark) q) =>
+        Math.Max(Png.GridDifference(p.pale, q.pale), Png.GridDifference(p.dark, q.dark));
+
+    /// <summary>"52 chicken": a picture's number and what its list calls it.</summary>
+    internal static string Named(string folder, int index) => $"{index} {PictureLists.ByFolder[folder][index].Name}";
+
+    /// <summary>
+    /// Some pairs look different to every measure here and are still one subject to a player (a chicken
+    /// and a rooster); the builder's kin groups name them, and no pack may hold two of a group.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Packs))]
+    public void No_pack_holds_two_pictures_of_one_subject(string folder, int size)
+    {
+        var list = PictureLists.ByFolder[folder];
+        Assert.Equal(size, list.Length);
+        var clashes = PictureKin.Clashes(list).ToList();
+        Assert.True(clashes.Count == 0, $"{folder}: " + string.Join("; ", clashes));
     }
 }

@@ -24,18 +24,18 @@ public static class TileFaceBuilder
     private static readonly (string name, uint edge, float hue, float saturation)[] Schemes =
     {
         ("jade", 0xFF36A247, 140, 1f),
-        ("sky", 0xFF3C8CE6, 204, 1f),
+        ("sky", 0xFF4A8CEE, 218, 1f),
         ("pink", 0xFFF27DB4, 335, 1f),
-        ("teal", 0xFF0C8486, 160, 1f),
+        ("teal", 0xFF0B7A68, 160, 1f),
         ("orange", 0xFFF07F22, 26, 1.25f),
         ("violet", 0xFF8A5CD6, 270, 1f),
         ("navy", 0xFF2C3C8C, 240, 0.8f),
-        ("coral", 0xFFE5533D, 6, 1f),
+        ("cherry", 0xFFC41E3A, 356, 1.1f),
         ("cocoa", 0xFF8C5A36, 34, 0.5f),
         ("plum", 0xFF86295E, 305, 1f),
         ("lime", 0xFFA2C62C, 78, 1f),
         ("slate", 0xFF6A7482, 215, 0.25f),
-        ("aqua", 0xFF3CC8EC, 186, 1.2f),
+        ("aqua", 0xFF1FC2C8, 180, 1.4f),
         ("gold", 0xFFE8BE1E, 52, 1f),
     };
 

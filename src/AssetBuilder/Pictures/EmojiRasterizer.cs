@@ -3,7 +3,10 @@ using Svg.Skia;
 
 namespace TileTiers.AssetBuilder.Pictures;
 
-/// <summary>Turns Twemoji SVGs (from the npm package installed into .cache/) into square transparent bitmaps.</summary>
+/// <summary>
+/// Turns Twemoji SVGs (from the npm package installed into .cache/) and the builder's own drawn ones into
+/// square transparent bitmaps.
+/// </summary>
 public sealed class EmojiRasterizer
 {
     public const string NpmPackage = "@discordapp/twemoji@16.0.1";
@@ -33,10 +36,20 @@ public sealed class EmojiRasterizer
     /// nothing touches the edge after the game scales it onto a tile.</summary>
     public SKBitmap Render(string code, int size, float margin)
     {
-        var file = Path.Combine(svgFolder, code + ".svg");
-        if (!File.Exists(file)) throw new FileNotFoundException($"Twemoji has no picture {code}.", file);
         using var svg = new SKSvg();
-        var picture = svg.Load(file) ?? throw new InvalidOperationException($"Could not read {file}.");
+        SKPicture? picture;
+        if (DrawnPictures.Svg.TryGetValue(code, out var drawn))
+        {
+            using var stream = new MemoryStream(System.Text.Encoding.UTF8.GetBytes(drawn));
+            picture = svg.Load(stream);
+        }
+        else
+        {
+            var file = Path.Combine(svgFolder, code + ".svg");
+            if (!File.Exists(file)) throw new FileNotFoundException($"Twemoji has no picture {code}.", file);
+            picture = svg.Load(file);
+        }
+        if (picture == null) throw new InvalidOperationException($"Could not read the picture {code}.");
         var bounds = picture.CullRect;
         var bitmap = new SKBitmap(new SKImageInfo(size, size, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var canvas = new SKCanvas(bitmap);

@@ -45,6 +45,9 @@ internal static partial class PictureLists
         var repeated = list.GroupBy(p => p.Code).FirstOrDefault(g => g.Count() > 1);
         if (repeated != null)
             throw new InvalidOperationException($"{pack.Folder}: {repeated.First().Name} appears twice.");
+        var kin = PictureKin.Clashes(list).FirstOrDefault();
+        if (kin != null)
+            throw new InvalidOperationException($"{pack.Folder}: two pictures of {kin}, which players take for each other.");
         return list;
     }
 }

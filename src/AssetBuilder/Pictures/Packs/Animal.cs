@@ -1,7 +1,7 @@
 namespace TileTiers.AssetBuilder.Pictures;
 
 // "SpriteClassic/00_Animal": Creatures only: mammals and their faces, birds and chicks, reptiles and frogs, sea life, insects and spiders, then animal signs (paw prints, feather, wing, nest).
-// Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
+// Each entry is a Twemoji file name (code points in hex), or "drawn-…" for one of DrawnPictures, and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
     public static readonly EmojiPicture[] Animal =
@@ -32,7 +32,7 @@ internal static partial class PictureLists
         new("1f417", "boar"),
         new("1f43d", "pig nose"),
         new("1f40f", "ram"),
-        new("1f411", "ewe"),
+        new("drawn-manta-ray", "manta ray"),
         new("1f42a", "camel"),
         new("1f992", "giraffe"),
         new("1f418", "elephant"),
@@ -58,10 +58,10 @@ internal static partial class PictureLists
         new("1f98d", "gorilla"),
         new("1f9a7", "orangutan"),
         new("1f983", "turkey"),
-        new("1f414", "chicken"),
+        new("drawn-dragonfly", "dragonfly"),
         new("1f413", "rooster"),
         new("1f423", "hatching chick"),
-        new("1f424", "baby chick"),
+        new("1f98e", "lizard"),
         new("1f426", "bird"),
         new("1f426-200d-2b1b", "black bird"),
         new("1f427", "penguin"),
@@ -78,7 +78,7 @@ internal static partial class PictureLists
         new("1f40a", "crocodile"),
         new("1f422", "turtle"),
         new("1f40d", "snake"),
-        new("1f409", "dragon"),
+        new("drawn-sea-urchin", "sea urchin"),
         new("1f996", "T-Rex"),
         new("1f433", "spouting whale"),
         new("1f42c", "dolphin"),
@@ -94,7 +94,7 @@ internal static partial class PictureLists
         new("1fabc", "jellyfish"),
         new("1f980", "crab"),
         new("1f99e", "lobster"),
-        new("1f990", "shrimp"),
+        new("drawn-starfish", "starfish"),
         new("1f9aa", "oyster"),
         new("1f40c", "snail"),
         new("1f98b", "butterfly"),

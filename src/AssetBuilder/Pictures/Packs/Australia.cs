@@ -38,7 +38,7 @@ internal static partial class PictureLists
         new("1f41d", "honeybee"),
         new("1f419", "octopus"),
         new("1f99e", "lobster"),
-        new("1f41a", "spiral shell"),
+        new("1f30f", "globe showing Asia-Australia"),
         new("1f333", "deciduous tree"),
         new("1f33f", "herb"),
         new("1faa8", "rock"),

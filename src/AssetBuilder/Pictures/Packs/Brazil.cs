@@ -84,7 +84,7 @@ internal static partial class PictureLists
         new("1f3cd", "motorcycle"),
         new("1f3ce", "racing car"),
         new("1f3c1", "chequered flag"),
-        new("1f3d0", "volleyball"),
+        new("1f30e", "globe showing Americas"),
         new("1f938", "person cartwheeling"),
         new("1f94b", "martial arts uniform"),
         new("1f327", "cloud with rain"),

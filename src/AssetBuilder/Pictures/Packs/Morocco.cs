@@ -25,7 +25,7 @@ internal static partial class PictureLists
         new("1f36f", "honey pot"),
         new("1f9c2", "salt"),
         new("1f9c4", "garlic"),
-        new("1f9c5", "onion"),
+        new("1f410", "goat"),
         new("1f345", "tomato"),
         new("1f346", "eggplant"),
         new("1f955", "carrot"),

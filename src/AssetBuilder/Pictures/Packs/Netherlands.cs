@@ -1,6 +1,6 @@
 namespace TileTiers.AssetBuilder.Pictures;
 
-// "SpriteClassic/02_RoadMap/18_Netherlands": The Netherlands: the flag, then tulips and windmill country, cheese and cows, bicycles and canals, skating, painters, the king's orange.
+// "SpriteClassic/02_RoadMap/18_Netherlands": The Netherlands: the flag, then tulips and windmill country, cheese and cows, bicycles and canals, skating, painters, stroopwafels and the royal crown.
 // Each entry is a Twemoji file name (code points in hex) and what it shows; the index is the picture number.
 internal static partial class PictureLists
 {
@@ -25,7 +25,7 @@ internal static partial class PictureLists
         new("1f37a", "beer mug"),
         new("1f9aa", "oyster"),
         new("1f990", "shrimp"),
-        new("1f7e0", "orange circle"),
+        new("1f9c7", "waffle"),
         new("1f451", "crown"),
         new("1f934", "prince"),
         new("1f5bc", "framed picture"),

@@ -40,7 +40,7 @@ internal static partial class PictureLists
         new("1f95a", "egg"),
         new("1f373", "cooking"),
         new("1fad1", "bell pepper"),
-        new("1f9c5", "onion"),
+        new("1f3c7", "horse racing"),
         new("1f352", "cherries"),
         new("1f349", "watermelon"),
         new("1f348", "melon"),

@@ -76,7 +76,7 @@ internal static partial class PictureLists
         new("1fa95", "banjo"),
         new("1f4bb", "laptop"),
         new("1f4f1", "mobile phone"),
-        new("1f5a5", "desktop computer"),
+        new("1f680", "rocket"),
         new("1f6f8", "flying saucer"),
     };
 }
