@@ -6,7 +6,7 @@
 # It checks the saved files at each step and saves a screenshot of each into docs/screenshots (or
 # the folder given).
 #
-#   scripts/desktop-play.sh [OUTPUT_FOLDER]
+#   scripts/desktop-play.sh [OUTPUT_FOLDER]        (ONLY=esc,languages,wide,keyboard,fullscreen: some parts)
 #
 # Needs Xvfb, xdotool, ImageMagick's import and a small window manager (openbox). DISPLAY_NUMBER
 # (default 83) picks the virtual display; NO_BUILD=1 skips building the game first.
@@ -30,6 +30,8 @@ cleanup() {
 trap cleanup EXIT
 
 fail() { echo "desktop play: $*" >&2; exit 1; }
+# ONLY=keyboard (or esc, languages, wide, fullscreen; several with commas) runs those parts alone.
+wants() { [[ -z ${ONLY:-} || ,$ONLY, == *,$1,* ]]; }
 step() { echo "- $*"; }
 
 # A fresh X screen of the given size for each part, so window sizes never carry over.
@@ -80,6 +82,7 @@ shot() { import -window root "$out/$1.png"; echo "  saved $1.png"; }
 saved() { grep -q "$2" "$data/$1" || fail "$1 does not hold $2: $(cat "$data/$1")"; }
 shown_in_log() { grep -q "$1" "$data/TileTiers.log" || fail "the log does not say \"$1\""; }
 
+if wants esc; then
 step "Esc in a level pauses and continues; the game is left by the pause panel's Home button"
 screen 540x960x24
 data_with '{"levelEasy":3,"levelHard":1,"bestScoreEndless":0,"bestScoreZumbla":0,"isSoundOn":true,"isMusicOn":true,"modeSprite":1,"language":"system"}'
@@ -99,6 +102,9 @@ tap 540 1030 2                        # Home
 shot desktop-esc-home
 saved Data.json '"levelEasy":3'
 
+fi
+
+if wants esc; then
 step "Esc in a score mode does the same; at home two presses within half a second leave"
 xdotool mousemove --window "$window" 270 600
 for _ in 1 2; do xdotool click 5; sleep 0.1; done
@@ -120,6 +126,9 @@ for _ in $(seq 50); do running || break; sleep 0.1; done
 running && fail "two presses of Esc at home did not leave the game"
 game_pid=
 
+fi
+
+if wants languages; then
 for lang in vi ja; do
     step "a first start in $lang: the tutorial, the home screen, a level and its pause in that language"
     data=$work/first-$lang
@@ -138,6 +147,9 @@ for lang in vi ja; do
     saved Data.json '"language":"system"'
 done
 
+fi
+
+if wants languages; then
 step "the language chosen at home is saved and kept at the next start"
 data_with ''
 start --lang en
@@ -154,6 +166,9 @@ start --lang en
 shot desktop-language-kept
 stop
 
+fi
+
+if wants wide; then
 step "a wide window: a matched pair flies out of sight, and a lost level's tiles leave the view"
 screen 1100x700x24
 data_with '{"levelEasy":1,"levelHard":1,"bestScoreEndless":0,"bestScoreZumbla":0,"isSoundOn":true,"isMusicOn":true,"modeSprite":1,"language":"system"}'
@@ -172,11 +187,14 @@ shot desktop-wide-lost
 stop
 saved Data.json '"levelHard":1'
 
+fi
+
+if wants keyboard; then
 step "Easy level 1 won with the keyboard only: the arrows move the ring, Enter takes the tile under it"
 screen 540x960x24
 data_with '{"levelEasy":1,"levelHard":1,"bestScoreEndless":0,"bestScoreZumbla":0,"isSoundOn":true,"isMusicOn":true,"modeSprite":1,"language":"system"}'
 start --lang en
-key Tab                               # the highlight, on the list's first button: the easy track's Play
+for _ in $(seq 8); do key Tab; sleep 0.1; done   # the top bar's seven buttons, then the easy track's Play
 sleep 0.3
 shot desktop-keyboard-home
 key Return
@@ -186,16 +204,47 @@ key Right
 sleep 0.3
 shot desktop-keyboard-ring
 arrows=(Left Right Up Down)
+presses=0
 for _ in $(seq 1500); do
     grep -q '"levelEasy":2' "$data/Data.json" && break
     key "${arrows[RANDOM % 4]}" Return
+    presses=$((presses + 2))
 done
+grep -q '"levelEasy":2' "$data/Data.json" || shot desktop-keyboard-stuck
 saved Data.json '"levelEasy":2'
+echo "  won with $presses presses of the arrows and Enter"
 sleep 2
 shot desktop-keyboard-win
 key Tab
 sleep 0.3
 shot desktop-keyboard-win-focus
 stop
+
+fi
+
+if wants fullscreen; then
+step "fullscreen under a window manager: F11 fills the screen with the letterboxed view, F11 again gives the window back"
+screen 1280x1024x24
+HOME=$work/wm-home openbox >/dev/null 2>&1 &
+wm_pid=$!
+sleep 1
+data_with '{"levelEasy":5,"levelHard":1,"bestScoreEndless":0,"bestScoreZumbla":0,"isSoundOn":true,"isMusicOn":true,"modeSprite":1,"language":"system"}'
+start --lang en
+tap 790 990 2.5
+key F11
+sleep 1.5
+shot desktop-fullscreen
+read -r fw fh < <(xdotool getwindowgeometry "$window" | awk '/Geometry/ {split($2, s, "x"); print s[1], s[2]}')
+[[ $fw == 1280 && $fh == 1024 ]] || fail "fullscreen is ${fw}x${fh}, not the whole 1280x1024 screen"
+key F11
+sleep 1.5
+shot desktop-fullscreen-back
+read -r ww wh < <(xdotool getwindowgeometry "$window" | awk '/Geometry/ {split($2, s, "x"); print s[1], s[2]}')
+[[ $ww -lt 1280 && $wh -lt 1024 ]] || fail "F11 again left the window at ${ww}x${wh}"
+stop
+saved Window.json '"fullscreen":false'
+kill "$wm_pid" 2>/dev/null || true
+wm_pid=
+fi
 
 echo "desktop play: all steps passed; screenshots in $out"
