@@ -28,6 +28,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly WindowSurface surface = new();
     readonly Task firstScreen;
     readonly MemoryTidy tidy = new();
+    readonly TileTiers.Tools.Soak.WindowWalk? walk;
     FramePacer pacer = new(60);
     QuadBatch? batch;
     TextureCache? textures;
@@ -58,6 +59,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         drawListBuilder = new DrawListBuilder(session.World);
         timing = new TimingReport(session.Options.Timing);
         placement = new WindowPlacement(session.World.Services.Files);
+        walk = HostWalk.For(session.Options);
         fonts = new FontLibrary(Path.Combine(session.ResourceRoot, "Fonts"));
         // A new scene fits itself to the whole window; later resizes keep that aspect.
         World.SceneLoading += _ => { var (w, h) = WindowSize(); World.Screen.SetSize(w, h); };
@@ -144,7 +146,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         World.Step((float)dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         if (!timing.FirstFrameShown && drawnVersion < 0 && !firstStepMarked) { firstStepMarked = true; StartupTrace.Mark("first frame stepped"); }
-        if (session.Quit) { Exit(); return; }
+        walk?.AfterStep(World);
+        if (session.Quit || walk?.Done == true) { Exit(); return; }
 
         playedSeconds += delta;
         var quitAfter = session.Options.After ?? (session.Options.ScreenshotFile != null ? 1.0 : null);
@@ -154,6 +157,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
             else { Exit(); return; }
         }
 
+        if (tidy.Overdue) framesToDraw = Math.Max(framesToDraw, tidy.WhenIdle(textures));
         if (!session.Toast.IsShowing && textures?.TakeNotice() is { } notice) session.Os.ShowNotice(session.Os.Translate(notice));
         // Everything visible marks the draw version, so a frame in which it stayed put needs no drawing,
         // even while a sequence waits. The notice fades by the clock, so it is drawn while it shows and
@@ -192,6 +196,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         redrawAsked = false;
         if (framesToDraw > 0) framesToDraw--;
+        tidy.NoteFrameDrawn();
         drawnVersion = World.DrawVersion;
         var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
         drawListBuilder.Build(drawList);
