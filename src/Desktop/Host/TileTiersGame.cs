@@ -18,8 +18,6 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly HostSession session;
     InputMapper input = null!;
-    readonly DrawList drawList = new();
-    readonly DrawListBuilder drawListBuilder;
     readonly TimingReport timing;
     readonly FontLibrary fonts;
     readonly FirstScreenPreloader preloader = new();
@@ -35,6 +33,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     TextRenderer? text;
     bool deviceReady;
     DrawListRenderer? renderer;
+    FrameDrawer? drawer;
+    RedrawCheck? redrawCheck;
     Sprite? toastPill;
     PixelBox frame = new(0, 0, WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
     float fittedAspect = (float)WindowSettings.DefaultWidth / WindowSettings.DefaultHeight;
@@ -56,7 +56,6 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     public TileTiersGame(HostSession session)
     {
         this.session = session;
-        drawListBuilder = new DrawListBuilder(session.World);
         timing = new TimingReport(session.Options.Timing);
         placement = new WindowPlacement(session.World.Services.Files);
         walk = HostWalk.For(session.Options);
@@ -111,6 +110,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice, session.ResourceRoot, preloader.Pictures);
         text = new TextRenderer(GraphicsDevice, batch, fonts);
         renderer = new DrawListRenderer(batch, textures, text);
+        drawer = new FrameDrawer(GraphicsDevice, batch, renderer, textures, World);
+        if (session.Options.RedrawCheck) redrawCheck = new RedrawCheck(GraphicsDevice, batch, renderer);
         // The disc sliced at its middle: round ends at any width.
         toastPill = World.Services.Resources.LoadSprite("UI/Circle")?.WithBorder(new System.Numerics.Vector4(32));
         deviceReady = true;
@@ -163,8 +164,13 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         // even while a sequence waits. The notice fades by the clock, so it is drawn while it shows and
         // once more when it has gone.
         var toastShowing = session.Toast.IsShowing;
-        var changed = World.DrawVersion != drawnVersion || hadInput || redrawAsked || screenshotDue || framesToDraw > 0
-            || toastShowing || toastDrawn || !timing.FirstFrameShown;
+        // The world's list is compared with the frame on screen: a change that moved nothing visible draws nothing.
+        if (drawer != null && (World.DrawVersion != drawnVersion || hadInput || drawer.NeedsPrepare(frame)))
+        {
+            drawnVersion = World.DrawVersion;
+            if (drawer.Prepare(frame)) redrawAsked = true;
+        }
+        var changed = redrawAsked || screenshotDue || framesToDraw > 0 || toastShowing || toastDrawn || !timing.FirstFrameShown;
         toastDrawn = toastShowing;
         if (!changed)
         {
@@ -197,17 +203,15 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         redrawAsked = false;
         if (framesToDraw > 0) framesToDraw--;
         tidy.NoteFrameDrawn();
-        drawnVersion = World.DrawVersion;
         var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
-        drawListBuilder.Build(drawList);
-        // With no bars the clear paints the background; otherwise bars are black and the frame is filled.
+        // With no bars the clear paints the background; otherwise bars are black around the frame.
         var (w, h) = WindowSize();
         drawnWindow = (w, h);
         var barless = frame.X == 0 && frame.Y == 0 && frame.Width == w && frame.Height == h;
-        var bg = drawList.Background;
-        GraphicsDevice.Clear(barless ? new Color(bg.R, bg.G, bg.B) : Color.Black);
+        drawer!.DrawChanges(frame);
+        redrawCheck?.Compare(drawer);
+        drawer.Show(frame, barless);
         batch!.Begin(frame);
-        renderer!.Draw(drawList, frame, fillBackground: !barless);
         session.Toast.Draw(batch, text!, textures!, toastPill, frame);
         batch.End();
         textures!.EndFrame();
@@ -229,7 +233,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         var presentMs = pacer.AfterPresent();
-        timing.AddFrame(stepMs, buildMs, submitMs, presentMs, drawCalls);
+        timing.AddFrame(stepMs, buildMs, submitMs, presentMs, drawCalls, drawer?.PixelsDrawn ?? 0);
         timing.AddAllocations(GC.GetAllocatedBytesForCurrentThread(), text?.AllocatedBytes ?? 0);
         timing.FramePresented();
         surface.Presented(drawnWindow.w, drawnWindow.h, frame);
@@ -239,6 +243,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         timing.Finish();
+        if (redrawCheck != null) Console.WriteLine(redrawCheck.Summary);
         placement.Save(fullscreen.IsOn);
         base.OnExiting(sender, args);
     }
@@ -253,6 +258,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         renderer = null;
+        drawer?.Dispose();
+        redrawCheck?.Dispose();
         text = null;
         fonts.Dispose();
         textures?.Dispose();

@@ -39,6 +39,8 @@ public static class HostOptionsParser
           --autoplay-levels N   with --autoplay-interval: leave each win panel by itself (Next level, every tenth
                                 time Home and back), print the resident memory after each win, quit after N
           --timing              print the time to the first frame and the CPU cost per frame
+          --redraw-check        compare each frame drawn where it changed with a full redraw (slow);
+                                print how many differed at exit
           --verbose             print every development line, not only warnings and errors
                                 (all of them are in "TileTiers.log" either way)
           --version             print the game's version
@@ -80,6 +82,9 @@ public static class HostOptionsParser
                     break;
                 case "--timing":
                     options = options with { Timing = true };
+                    break;
+                case "--redraw-check":
+                    options = options with { RedrawCheck = true };
                     break;
                 case "--verbose":
                     options = options with { Verbose = true };
