@@ -26,6 +26,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly WindowSurface surface = new();
     readonly Task firstScreen;
     readonly MemoryTidy tidy = new();
+    readonly LoopPacer loops = new();
+    int steppedVersion;
     readonly TileTiers.Tools.Soak.WindowWalk? walk;
     FramePacer pacer = new(60);
     QuadBatch? batch;
@@ -165,10 +167,12 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         // once more when it has gone.
         var toastShowing = session.Toast.IsShowing;
         // The world's list is compared with the frame on screen: a change that moved nothing visible draws nothing.
-        if (drawer != null && (World.DrawVersion != drawnVersion || hadInput || drawer.NeedsPrepare(frame)))
+        loops.Note(pacer.Now, World.DrawVersion != steppedVersion, hadInput);
+        steppedVersion = World.DrawVersion;
+        if (drawer != null && (World.DrawVersion != drawnVersion || hadInput || drawer.NeedsPrepare(frame)) && loops.MayDraw(pacer.Now, pacer.Interval))
         {
             drawnVersion = World.DrawVersion;
-            if (drawer.Prepare(frame)) redrawAsked = true;
+            if (drawer.Prepare(frame)) { redrawAsked = true; loops.Drew(pacer.Now); }
         }
         var changed = redrawAsked || screenshotDue || framesToDraw > 0 || toastShowing || toastDrawn || !timing.FirstFrameShown;
         toastDrawn = toastShowing;

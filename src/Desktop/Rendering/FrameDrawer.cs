@@ -99,8 +99,11 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>Copies the frame kept into the window at <paramref name="frame"/>; the rest of the window is black, or the background where there are no bars.</summary>
     public void Show(PixelBox frame, bool barless)
     {
+        // The copy covers a window without bars whole and opaque, so only bars need clearing: a
+        // clear is a pass over every pixel, as costly for a software driver as the copy itself.
+        var covered = barless && keptValid && kept != null;
         var bg = shown.Background;
-        device.Clear(barless ? new Color(bg.R, bg.G, bg.B) : Color.Black);
+        if (!covered) device.Clear(barless ? new Color(bg.R, bg.G, bg.B) : Color.Black);
         if (keptValid && kept != null) batch.Blit(kept, frame);
     }
 
