@@ -8,12 +8,12 @@ namespace TileTiers.Desktop.Tests;
 /// The window draws each frame only where it changed. With --redraw-check it draws every frame
 /// whole a second time and compares: in every scene that moves (a shuffle and flying pairs on the
 /// largest Medium level, the win panel's celebrations, the tutorial's loop, the score games'
-/// fields) the two must agree pixel for pixel.
+/// fields) the two must agree pixel for pixel; and a screen come to rest holds nothing back.
 /// </summary>
 [Xunit.Collection(GameProcesses.Name)]
 public sealed partial class RedrawWindowTests
 {
-    [GeneratedRegex(@"redraw check: (\d+) frames compared with a full redraw, (\d+) differed \(at most (\d+) pixels\)")]
+    [GeneratedRegex(@"redraw check: (\d+) frames compared with a full redraw, (\d+) differed \(at most (\d+) pixels\); at most (\d+) items held back, (\d+) in the last")]
     private static partial Regex CheckLine();
 
     [SkippableTheory]
@@ -22,6 +22,7 @@ public sealed partial class RedrawWindowTests
     [InlineData("pairs flying on the largest Medium level", "--scene GameMedium --level 170 --autoplay-interval 0.3 --after 5")]
     [InlineData("Endless in play", "--scene GameEndless --after 4")]
     [InlineData("Zumbla in play", "--scene GameZumbla --after 4")]
+    [InlineData("a level at rest after its opening shuffle", "--scene GameEasy --after 3")]
     public void Frames_drawn_where_they_changed_are_the_frames_a_full_redraw_makes(string what, string arguments)
     {
         var why = GameProcess.WhyNoDisplay();
@@ -37,6 +38,8 @@ public sealed partial class RedrawWindowTests
             int Number(int group) => int.Parse(check.Groups[group].Value, CultureInfo.InvariantCulture);
             Assert.True(Number(1) >= 10, $"{what}: only {Number(1)} frames were compared");
             Assert.True(Number(2) == 0, $"{what}: {check.Value}");
+            // Items that moved less than a pixel wait where they were drawn; once nothing moves, each is drawn where it belongs.
+            if (what.Contains("at rest", StringComparison.Ordinal)) Assert.True(Number(5) == 0, $"{what}: {check.Value}");
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }

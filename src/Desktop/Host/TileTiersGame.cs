@@ -171,8 +171,9 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         steppedVersion = World.DrawVersion;
         if (drawer != null && (World.DrawVersion != drawnVersion || hadInput || drawer.NeedsPrepare(frame)) && loops.MayDraw(pacer.Now, pacer.Interval))
         {
+            var still = World.DrawVersion == drawnVersion && !hadInput;
             drawnVersion = World.DrawVersion;
-            if (drawer.Prepare(frame)) { redrawAsked = true; loops.Drew(pacer.Now); }
+            if (drawer.Prepare(frame, exact: still)) { redrawAsked = true; loops.Drew(pacer.Now); }
         }
         var changed = redrawAsked || screenshotDue || framesToDraw > 0 || toastShowing || toastDrawn || !timing.FirstFrameShown;
         toastDrawn = toastShowing;

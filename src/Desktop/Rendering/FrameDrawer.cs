@@ -9,7 +9,9 @@ namespace TileTiers.Desktop;
 /// list is placed and compared with the list last drawn (<see cref="DrawListDiff"/>), and only the
 /// areas where something moved or changed are drawn again into it. The kept frame is then copied
 /// to the window whole, so presenting never depends on what the window kept. A frame in which
-/// nothing visible changed is not drawn at all. A new frame size, or a picture loaded again at
+/// nothing visible changed is not drawn at all, and an item that moved less than a pixel
+/// (<see cref="HoldPixels"/>) waits where it is until it has moved that far or the world is still,
+/// when it is drawn where it belongs. A new frame size, or a picture loaded again at
 /// another size, draws the whole frame.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
@@ -28,6 +30,14 @@ public sealed class FrameDrawer : IDisposable
     bool keptValid;
     bool pending;
     int texturesVersion = -1;
+    // Items of the frame kept that are not drawn quite where the world has them.
+    int held;
+
+    /// <summary>Items of the frame kept drawn where they were rather than where the world has them (each less than a pixel away).</summary>
+    public int Held => held;
+
+    /// <summary>How far an item must have moved, in frame pixels, before a moving frame draws it again.</summary>
+    public const float HoldPixels = 1f;
 
     public FrameDrawer(GraphicsDevice device, QuadBatch batch, DrawListRenderer renderer, TextureCache textures, World world)
     {
@@ -49,22 +59,26 @@ public sealed class FrameDrawer : IDisposable
 
     /// <summary>Whether the frame kept cannot stand for <paramref name="frame"/> even though the world did not change: none yet, another size, pictures loaded again.</summary>
     public bool NeedsPrepare(PixelBox frame) =>
-        !keptValid || kept == null || kept.Width != frame.Width || kept.Height != frame.Height || texturesVersion != textures.Version;
+        held > 0 || !keptValid || kept == null || kept.Width != frame.Width || kept.Height != frame.Height || texturesVersion != textures.Version;
 
     /// <summary>
     /// Builds and places the world's list and marks what differs from the frame kept. Returns
     /// whether anything is to be drawn; when not, the frame kept stands.
     /// </summary>
-    public bool Prepare(PixelBox frame)
+    /// <param name="exact">Place every item exactly where the world has it (a still turn): nothing is held.</param>
+    public bool Prepare(PixelBox frame, bool exact)
     {
         builder.Build(next);
         renderer.Place(next, frame, nextPlaces);
         dirty.Reset(frame.Width, frame.Height);
         var whole = !keptValid || kept == null || kept.Width != frame.Width || kept.Height != frame.Height
             || texturesVersion != textures.Version || next.Background != shown.Background || !ReferenceEquals(next.Camera, shown.Camera);
+        var holding = 0;
         if (whole) dirty.AddWhole();
-        else DrawListDiff.Mark(shown.Items, shownPlaces, next.Items, nextPlaces, dirty);
+        else holding = DrawListDiff.Mark(shown.Items, shownPlaces, next.Items, nextPlaces, dirty, exact ? 0f : HoldPixels);
         pending = !dirty.IsEmpty;
+        // An item held in a frame not drawn is as far from the frame kept: held until a still turn places it.
+        held = pending || exact ? holding : Math.Max(held, holding);
         return pending;
     }
 

@@ -5,7 +5,8 @@ namespace TileTiers.Desktop;
 /// <summary>
 /// --redraw-check: after every drawn frame, draws the same list again whole into a second frame
 /// and compares the two pixel for pixel, so a frame drawn only where it changed is shown to be
-/// the frame a full redraw makes. Slow (it reads both frames back); for tests and checks only.
+/// the frame a full redraw makes; and when no item is held back (moved less than a pixel), the
+/// frame a full redraw makes with every item placed afresh where the world has it. Slow (it reads both frames back); for tests and checks only.
 /// At exit it prints how many frames it compared and how many differed.
 /// </summary>
 public sealed class RedrawCheck : IDisposable
@@ -16,7 +17,9 @@ public sealed class RedrawCheck : IDisposable
     RenderTarget2D? whole;
     uint[] keptPixels = Array.Empty<uint>();
     uint[] wholePixels = Array.Empty<uint>();
-    int compared, differed, worstPixels;
+    readonly List<PlacedItem> afresh = new();
+    int compared, differed, worstPixels, mostHeld;
+    TileTiers.Engine.DrawList? drawerList;
 
     public RedrawCheck(GraphicsDevice device, QuadBatch batch, DrawListRenderer renderer)
     {
@@ -28,6 +31,7 @@ public sealed class RedrawCheck : IDisposable
     public void Compare(FrameDrawer drawer)
     {
         if (drawer.Kept is not { } kept) return;
+        drawerList = drawer.Shown;
         int w = kept.Width, h = kept.Height;
         if (whole == null || whole.Width != w || whole.Height != h)
         {
@@ -36,23 +40,40 @@ public sealed class RedrawCheck : IDisposable
             keptPixels = new uint[w * h];
             wholePixels = new uint[w * h];
         }
-        var size = new PixelBox(0, 0, w, h);
-        device.SetRenderTarget(whole);
-        batch.Begin(size);
-        renderer.DrawArea(drawer.Shown, drawer.ShownPlaces, size, new PixelArea(0, 0, w, h));
-        batch.End();
-        device.SetRenderTarget(null);
         kept.GetData(keptPixels);
-        whole.GetData(wholePixels);
-        var different = 0;
-        for (var i = 0; i < keptPixels.Length; i++)
-            if ((keptPixels[i] & 0x00FFFFFF) != (wholePixels[i] & 0x00FFFFFF)) different++;
+        var different = Differing(drawer.ShownPlaces, w, h);
+        if (drawer.Held == 0)
+        {
+            renderer.Place(drawer.Shown, new PixelBox(0, 0, w, h), afresh);
+            different = Math.Max(different, Differing(afresh, w, h));
+        }
+        HeldAtLastFrame = drawer.Held;
+        mostHeld = Math.Max(mostHeld, drawer.Held);
         compared++;
         if (different > 0) differed++;
         worstPixels = Math.Max(worstPixels, different);
     }
 
-    public string Summary => $"redraw check: {compared} frames compared with a full redraw, {differed} differed (at most {worstPixels} pixels)";
+    /// <summary>Pixels of the frame kept that differ from the list drawn whole from <paramref name="places"/>.</summary>
+    int Differing(IReadOnlyList<PlacedItem> places, int w, int h)
+    {
+        var size = new PixelBox(0, 0, w, h);
+        device.SetRenderTarget(whole);
+        batch.Begin(size);
+        renderer.DrawArea(drawerList!, places, size, new PixelArea(0, 0, w, h));
+        batch.End();
+        device.SetRenderTarget(null);
+        whole!.GetData(wholePixels);
+        var different = 0;
+        for (var i = 0; i < keptPixels.Length; i++)
+            if ((keptPixels[i] & 0x00FFFFFF) != (wholePixels[i] & 0x00FFFFFF)) different++;
+        return different;
+    }
+
+    /// <summary>Items the last frame compared held back.</summary>
+    public int HeldAtLastFrame { get; private set; }
+
+    public string Summary => $"redraw check: {compared} frames compared with a full redraw, {differed} differed (at most {worstPixels} pixels); at most {mostHeld} items held back, {HeldAtLastFrame} in the last";
 
     public void Dispose() => whole?.Dispose();
 }
