@@ -50,6 +50,9 @@ public class HostOptionsParserTests
     [InlineData("--autoplay-interval NaN", "error:--autoplay-interval")]
     [InlineData("--autoplay-interval Infinity", "error:--autoplay-interval")]
     [InlineData("--autoplay-interval", "error:--autoplay-interval")]
+    [InlineData("--autoplay-interval 0.05 --autoplay-levels 30", "autoplay@0.05 walk=30")]
+    [InlineData("--autoplay-levels 30", "error:--autoplay-levels needs --autoplay-interval")]
+    [InlineData("--autoplay-interval 0.05 --autoplay-levels 0", "error:--autoplay-levels needs a number")]
     [InlineData("--tool pack-checker --rename-dir /tmp/export", "tool=pack-checker rename=/tmp/export")]
     [InlineData("--rename-dir /tmp/export --tool pack-checker", "tool=pack-checker rename=/tmp/export")]
     [InlineData("--rename-dir", "error:--rename-dir needs a folder")]
@@ -82,6 +85,7 @@ public class HostOptionsParserTests
             o.Level != null ? $"level={o.Level}" : null,
             o.RenameDir != null ? $"rename={o.RenameDir}" : null,
             o.Autoplay ? "autoplay" + (o.AutoplayInterval != null ? $"@{o.AutoplayInterval}" : "") : null,
+            o.AutoplayLevels != null ? $"walk={o.AutoplayLevels}" : null,
         }.Where(s => s != null));
         Assert.Equal(expected == "ok" ? "" : expected, described);
     }
@@ -114,7 +118,7 @@ public class HostOptionsParserTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--rename-dir", "--level", "--timing", "--autoplay", "--autoplay-interval", "--verbose", "--help" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--rename-dir", "--level", "--timing", "--autoplay", "--autoplay-interval", "--autoplay-levels", "--verbose", "--help" })
             Assert.Contains(option, HostOptionsParser.Usage(ToolLines));
     }
 

@@ -22,6 +22,9 @@ public sealed class FramePacer
 
     public double Interval => interval;
 
+    /// <summary>Seconds since the loop started, by the pacer's own clock.</summary>
+    public double Now => clock.Elapsed.TotalSeconds;
+
     /// <summary>The longest step after an ordinary turn: a stall (a dragged window, a busy machine) is not a leap.</summary>
     public const double MaxStep = 0.1;
 

@@ -18,8 +18,6 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly GraphicsDeviceManager graphics;
     readonly HostSession session;
     InputMapper input = null!;
-    readonly DrawList drawList = new();
-    readonly DrawListBuilder drawListBuilder;
     readonly TimingReport timing;
     readonly FontLibrary fonts;
     readonly FirstScreenPreloader preloader = new();
@@ -28,12 +26,17 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     readonly WindowSurface surface = new();
     readonly Task firstScreen;
     readonly MemoryTidy tidy = new();
+    readonly LoopPacer loops = new();
+    int steppedVersion;
+    readonly TileTiers.Tools.Soak.WindowWalk? walk;
     FramePacer pacer = new(60);
     QuadBatch? batch;
     TextureCache? textures;
     TextRenderer? text;
     bool deviceReady;
     DrawListRenderer? renderer;
+    FrameDrawer? drawer;
+    RedrawCheck? redrawCheck;
     Sprite? toastPill;
     PixelBox frame = new(0, 0, WindowSettings.DefaultWidth, WindowSettings.DefaultHeight);
     float fittedAspect = (float)WindowSettings.DefaultWidth / WindowSettings.DefaultHeight;
@@ -55,9 +58,9 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     public TileTiersGame(HostSession session)
     {
         this.session = session;
-        drawListBuilder = new DrawListBuilder(session.World);
         timing = new TimingReport(session.Options.Timing);
         placement = new WindowPlacement(session.World.Services.Files);
+        walk = HostWalk.For(session.Options);
         fonts = new FontLibrary(Path.Combine(session.ResourceRoot, "Fonts"));
         // A new scene fits itself to the whole window; later resizes keep that aspect.
         World.SceneLoading += _ => { var (w, h) = WindowSize(); World.Screen.SetSize(w, h); };
@@ -109,6 +112,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice, session.ResourceRoot, preloader.Pictures);
         text = new TextRenderer(GraphicsDevice, batch, fonts);
         renderer = new DrawListRenderer(batch, textures, text);
+        drawer = new FrameDrawer(GraphicsDevice, batch, renderer, textures, World);
+        if (session.Options.RedrawCheck) redrawCheck = new RedrawCheck(GraphicsDevice, batch, renderer);
         // The disc sliced at its middle: round ends at any width.
         toastPill = World.Services.Resources.LoadSprite("UI/Circle")?.WithBorder(new System.Numerics.Vector4(32));
         deviceReady = true;
@@ -144,7 +149,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         World.Step((float)dt);
         stepMs = System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds;
         if (!timing.FirstFrameShown && drawnVersion < 0 && !firstStepMarked) { firstStepMarked = true; StartupTrace.Mark("first frame stepped"); }
-        if (session.Quit) { Exit(); return; }
+        walk?.AfterStep(World);
+        if (session.Quit || walk?.Done == true) { Exit(); return; }
 
         playedSeconds += delta;
         var quitAfter = session.Options.After ?? (session.Options.ScreenshotFile != null ? 1.0 : null);
@@ -154,13 +160,22 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
             else { Exit(); return; }
         }
 
+        if (tidy.Overdue) framesToDraw = Math.Max(framesToDraw, tidy.WhenIdle(textures));
         if (!session.Toast.IsShowing && textures?.TakeNotice() is { } notice) session.Os.ShowNotice(session.Os.Translate(notice));
         // Everything visible marks the draw version, so a frame in which it stayed put needs no drawing,
         // even while a sequence waits. The notice fades by the clock, so it is drawn while it shows and
         // once more when it has gone.
         var toastShowing = session.Toast.IsShowing;
-        var changed = World.DrawVersion != drawnVersion || hadInput || redrawAsked || screenshotDue || framesToDraw > 0
-            || toastShowing || toastDrawn || !timing.FirstFrameShown;
+        // The world's list is compared with the frame on screen: a change that moved nothing visible draws nothing.
+        loops.Note(pacer.Now, World.DrawVersion != steppedVersion, hadInput);
+        steppedVersion = World.DrawVersion;
+        if (drawer != null && (World.DrawVersion != drawnVersion || hadInput || drawer.NeedsPrepare(frame)) && loops.MayDraw(pacer.Now, pacer.Interval))
+        {
+            var still = World.DrawVersion == drawnVersion && !hadInput;
+            drawnVersion = World.DrawVersion;
+            if (drawer.Prepare(frame, exact: still)) { redrawAsked = true; loops.Drew(pacer.Now); }
+        }
+        var changed = redrawAsked || screenshotDue || framesToDraw > 0 || toastShowing || toastDrawn || !timing.FirstFrameShown;
         toastDrawn = toastShowing;
         if (!changed)
         {
@@ -192,17 +207,16 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         redrawAsked = false;
         if (framesToDraw > 0) framesToDraw--;
-        drawnVersion = World.DrawVersion;
+        tidy.NoteFrameDrawn();
         var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
-        drawListBuilder.Build(drawList);
-        // With no bars the clear paints the background; otherwise bars are black and the frame is filled.
+        // With no bars the clear paints the background; otherwise bars are black around the frame.
         var (w, h) = WindowSize();
         drawnWindow = (w, h);
         var barless = frame.X == 0 && frame.Y == 0 && frame.Width == w && frame.Height == h;
-        var bg = drawList.Background;
-        GraphicsDevice.Clear(barless ? new Color(bg.R, bg.G, bg.B) : Color.Black);
+        drawer!.DrawChanges(frame);
+        redrawCheck?.Compare(drawer);
+        drawer.Show(frame, barless);
         batch!.Begin(frame);
-        renderer!.Draw(drawList, frame, fillBackground: !barless);
         session.Toast.Draw(batch, text!, textures!, toastPill, frame);
         batch.End();
         textures!.EndFrame();
@@ -224,7 +238,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     {
         base.EndDraw();
         var presentMs = pacer.AfterPresent();
-        timing.AddFrame(stepMs, buildMs, submitMs, presentMs, drawCalls);
+        timing.AddFrame(stepMs, buildMs, submitMs, presentMs, drawCalls, drawer?.PixelsDrawn ?? 0);
         timing.AddAllocations(GC.GetAllocatedBytesForCurrentThread(), text?.AllocatedBytes ?? 0);
         timing.FramePresented();
         surface.Presented(drawnWindow.w, drawnWindow.h, frame);
@@ -234,6 +248,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     protected override void OnExiting(object sender, ExitingEventArgs args)
     {
         timing.Finish();
+        if (redrawCheck != null) Console.WriteLine(redrawCheck.Summary);
         placement.Save(fullscreen.IsOn);
         base.OnExiting(sender, args);
     }
@@ -248,6 +263,8 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         renderer = null;
+        drawer?.Dispose();
+        redrawCheck?.Dispose();
         text = null;
         fonts.Dispose();
         textures?.Dispose();

@@ -15,14 +15,14 @@ public sealed class TimingReport
     TimeSpan cpuAtStart;
     int framesSinceStart;
     bool measuring;
-    double stepMs, buildMs, submitMs, presentMs, drawCalls;
+    double stepMs, buildMs, submitMs, presentMs, drawCalls, pixelsDrawn;
     long allocatedAtStart, allocatedNow, textAtStart, textNow;
 
-    /// <summary>Wall time of the parts of one drawn frame: world step, draw list and batching (ours), driver submits, present.</summary>
-    public void AddFrame(double step, double build, double submit, double present, int calls)
+    /// <summary>Wall time of the parts of one drawn frame: world step, draw list and batching (ours), driver submits, present; and the frame pixels drawn again.</summary>
+    public void AddFrame(double step, double build, double submit, double present, int calls, long pixels)
     {
         if (!measuring) return;
-        stepMs += step; buildMs += build; submitMs += submit; presentMs += present; drawCalls += calls;
+        stepMs += step; buildMs += build; submitMs += submit; presentMs += present; drawCalls += calls; pixelsDrawn += pixels;
     }
 
     /// <summary>The main thread's allocated bytes so far, and those of them spent drawing texts.</summary>
@@ -69,7 +69,7 @@ public sealed class TimingReport
         {
             double n = framesSinceStart;
             Console.WriteLine($"timing: per drawn frame: world step {stepMs / n:F2} ms, draw list and batching {(buildMs - submitMs) / n:F2} ms, " +
-                $"driver draw calls {submitMs / n:F2} ms ({drawCalls / n:F0} calls), present {presentMs / n:F2} ms");
+                $"driver draw calls {submitMs / n:F2} ms ({drawCalls / n:F0} calls), present {presentMs / n:F2} ms; {pixelsDrawn / n:F0} pixels drawn again");
             Console.WriteLine($"timing: allocated {(allocatedNow - allocatedAtStart) / n:F0} bytes per drawn frame on the main thread; " +
                 $"drawing texts allocated {textNow - textAtStart} bytes in all {framesSinceStart} frames");
         }

@@ -8,7 +8,9 @@ namespace TileTiers.Desktop;
 
 /// <summary>
 /// Draws the engine's draw list into the frame: the camera's background, world sprites in list
-/// order (already sorted), then the canvases' images and texts, with scroll views clipped.
+/// order (already sorted), then the canvases' images and texts, with scroll views clipped. It
+/// first places the list (where each item lands, which pixels it touches), then draws any part of
+/// the frame again from those places, so a frame can be drawn only where it changed.
 /// </summary>
 public sealed class DrawListRenderer
 {
@@ -16,8 +18,11 @@ public sealed class DrawListRenderer
     readonly TextureCache textures;
     readonly TextRenderer text;
     readonly Stack<XnaRectangle> clips = new();
+    readonly Stack<PixelArea> clipAreas = new();
     readonly VertexPositionColorTexture[] fan = new VertexPositionColorTexture[FillShape.MaxPoints];
     PixelBox frame;
+    // The part of the frame being drawn, in window pixels: no clip reaches beyond it.
+    XnaRectangle bounds;
 
     public DrawListRenderer(QuadBatch batch, TextureCache textures, TextRenderer text)
     {
@@ -26,45 +31,105 @@ public sealed class DrawListRenderer
         this.text = text;
     }
 
-    public void Draw(DrawList list, PixelBox frameBox, bool fillBackground)
+    /// <summary>
+    /// Works out where each item lands (<paramref name="placed"/>, one per item): its matrix to frame
+    /// pixels and the pixels it can touch, within the scroll view that clips it. Pictures it needs are
+    /// loaded; nothing is drawn.
+    /// </summary>
+    public void Place(DrawList list, PixelBox frameBox, List<PlacedItem> placed)
     {
         frame = frameBox;
-        clips.Clear();
-        batch.SetScissor(new XnaRectangle(frame.X, frame.Y, frame.Width, frame.Height));
-        if (fillBackground) FillFrame(list.Background);
-
-        var worldToPixels = Matrix3x2.Identity;
-        if (list.Camera is { } camera)
-        {
-            var centre = camera.Transform.Position;
-            worldToPixels = PixelMath.WorldToPixels(new Vector2(centre.X, centre.Y), camera.OrthographicSize, frame.Width, frame.Height);
-        }
-
+        placed.Clear();
+        var worldToPixels = WorldToPixels(list);
+        var whole = new PixelArea(0, 0, frame.Width, frame.Height);
+        clipAreas.Clear();
+        batch.BeginMeasure();
         var items = list.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[i];
+            var toPixels = ToPixels(item, worldToPixels);
+            var within = clipAreas.Count > 0 ? clipAreas.Peek() : whole;
+            PixelArea area;
             switch (item.Kind)
             {
-                case DrawKind.Sprite:
-                    if (list.Camera != null) DrawSprite(item, PixelMath.ToMatrix(item.Matrix) * worldToPixels);
-                    break;
-                case DrawKind.Image:
-                    DrawImage(item, PixelMath.ToMatrix(item.Matrix) * CanvasMatrix(item.Canvas));
-                    break;
-                case DrawKind.Text:
-                    text.Draw(item.Text!, item.FontSize, item.Alignment, item.Wrap, item.Color, item.Outline,
-                        item.RectMin, item.RectSize, PixelMath.ToMatrix(item.Matrix) * CanvasMatrix(item.Canvas));
-                    break;
                 case DrawKind.BeginClip:
-                    PushClip(item, PixelMath.ToMatrix(item.Matrix) * CanvasMatrix(item.Canvas));
+                    var (x0, y0, x1, y1) = PixelMath.Bounds(item.RectMin, item.RectSize, toPixels);
+                    area = PixelArea.Around(x0, y0, x1, y1, 1).Intersect(within);
+                    clipAreas.Push(area);
+                    break;
+                case DrawKind.EndClip:
+                    area = within;
+                    if (clipAreas.Count > 0) clipAreas.Pop();
+                    break;
+                default:
+                    if (item.Kind != DrawKind.Sprite || list.Camera != null) DrawOne(item, toPixels);
+                    var (mx0, my0, mx1, my1) = batch.TakeMeasured();
+                    // Two pixels more: linear filtering and rounding reach a pixel beyond the shape's edge.
+                    area = PixelArea.Around(mx0, my0, mx1, my1, 2).Intersect(within);
+                    break;
+            }
+            placed.Add(new PlacedItem { ToPixels = toPixels, Area = area });
+        }
+        batch.EndMeasure();
+    }
+
+    /// <summary>
+    /// Draws the part <paramref name="area"/> of the frame again (frame pixels, the frame's origin at
+    /// 0, 0): the background, then every item that reaches into it, as <see cref="Place"/> placed them.
+    /// </summary>
+    public void DrawArea(DrawList list, IReadOnlyList<PlacedItem> placed, PixelBox frameBox, PixelArea area)
+    {
+        frame = frameBox;
+        clips.Clear();
+        bounds = new XnaRectangle(frame.X + area.Left, frame.Y + area.Top, area.Right - area.Left, area.Bottom - area.Top);
+        batch.SetScissor(bounds);
+        FillFrame(list.Background);
+        var items = list.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            var toPixels = placed[i].ToPixels;
+            switch (item.Kind)
+            {
+                case DrawKind.BeginClip:
+                    PushClip(item, toPixels);
                     break;
                 case DrawKind.EndClip:
                     PopClip();
                     break;
+                default:
+                    if (placed[i].Area.Overlaps(area) && (item.Kind != DrawKind.Sprite || list.Camera != null)) DrawOne(item, toPixels);
+                    break;
             }
         }
-        batch.SetScissor(new XnaRectangle(frame.X, frame.Y, frame.Width, frame.Height));
+        batch.SetScissor(bounds);
+    }
+
+    Matrix3x2 WorldToPixels(DrawList list)
+    {
+        if (list.Camera is not { } camera) return Matrix3x2.Identity;
+        var centre = camera.Transform.Position;
+        return PixelMath.WorldToPixels(new Vector2(centre.X, centre.Y), camera.OrthographicSize, frame.Width, frame.Height);
+    }
+
+    Matrix3x2 ToPixels(in DrawItem item, in Matrix3x2 worldToPixels) =>
+        PixelMath.ToMatrix(item.Matrix) * (item.Kind == DrawKind.Sprite ? worldToPixels : CanvasMatrix(item.Canvas));
+
+    void DrawOne(in DrawItem item, in Matrix3x2 toPixels)
+    {
+        switch (item.Kind)
+        {
+            case DrawKind.Sprite:
+                DrawSprite(item, toPixels);
+                break;
+            case DrawKind.Image:
+                DrawImage(item, toPixels);
+                break;
+            case DrawKind.Text:
+                text.Draw(item.Text!, item.FontSize, item.Alignment, item.Wrap, item.Color, item.Outline, item.RectMin, item.RectSize, toPixels);
+                break;
+        }
     }
 
     Matrix3x2 CanvasMatrix(Canvas? canvas) =>
@@ -151,7 +216,7 @@ public sealed class DrawListRenderer
         var left = frame.X + (int)MathF.Floor(x0);
         var top = frame.Y + (int)MathF.Floor(y0);
         var rect = new XnaRectangle(left, top, frame.X + (int)MathF.Ceiling(x1) - left, frame.Y + (int)MathF.Ceiling(y1) - top);
-        var outer = clips.Count > 0 ? clips.Peek() : new XnaRectangle(frame.X, frame.Y, frame.Width, frame.Height);
+        var outer = clips.Count > 0 ? clips.Peek() : bounds;
         rect = XnaRectangle.Intersect(rect, outer);
         clips.Push(rect);
         batch.SetScissor(rect);
@@ -160,6 +225,6 @@ public sealed class DrawListRenderer
     void PopClip()
     {
         if (clips.Count > 0) clips.Pop();
-        batch.SetScissor(clips.Count > 0 ? clips.Peek() : new XnaRectangle(frame.X, frame.Y, frame.Width, frame.Height));
+        batch.SetScissor(clips.Count > 0 ? clips.Peek() : bounds);
     }
 }

@@ -20,6 +20,9 @@ public sealed class QuadBatch : IDisposable
     readonly RasterizerState scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     int vertexCount, indexCount;
     Texture2D? texture;
+    // While measuring, triangles only widen these bounds: nothing reaches the driver.
+    bool measuring;
+    float minX, minY, maxX, maxY;
 
     public QuadBatch(GraphicsDevice device)
     {
@@ -47,9 +50,61 @@ public sealed class QuadBatch : IDisposable
         device.SamplerStates[0] = SamplerState.LinearClamp;
     }
 
+    /// <summary>From now on, what is drawn is only measured: <see cref="TakeMeasured"/> tells which pixels it would touch.</summary>
+    public void BeginMeasure()
+    {
+        Flush();
+        measuring = true;
+        minX = minY = float.PositiveInfinity;
+        maxX = maxY = float.NegativeInfinity;
+    }
+
+    /// <summary>The bounds, in frame pixels, of what was drawn since <see cref="BeginMeasure"/> or the last take; measuring goes on.</summary>
+    public (float minX, float minY, float maxX, float maxY) TakeMeasured()
+    {
+        var bounds = (minX, minY, maxX, maxY);
+        minX = minY = float.PositiveInfinity;
+        maxX = maxY = float.NegativeInfinity;
+        return bounds;
+    }
+
+    /// <summary>Drawing reaches the driver again.</summary>
+    public void EndMeasure() => measuring = false;
+
+    void Widen(in VertexPositionColorTexture v)
+    {
+        var p = v.Position;
+        if (p.X < minX) minX = p.X;
+        if (p.X > maxX) maxX = p.X;
+        if (p.Y < minY) minY = p.Y;
+        if (p.Y > maxY) maxY = p.Y;
+    }
+
+    /// <summary>
+    /// Copies a texture of the frame's size onto the frame, pixel for pixel (no blending, no
+    /// filtering), then sets the states <see cref="Begin"/> does again.
+    /// </summary>
+    public void Blit(Texture2D picture, PixelBox frame)
+    {
+        Begin(frame);
+        device.BlendState = BlendState.Opaque;
+        device.SamplerStates[0] = SamplerState.PointClamp;
+        device.ScissorRectangle = new Rectangle(frame.X, frame.Y, frame.Width, frame.Height);
+        var white = Color.White;
+        Quad(picture,
+            new VertexPositionColorTexture(new Vector3(0, 0, 0), white, new Vector2(0, 0)),
+            new VertexPositionColorTexture(new Vector3(frame.Width, 0, 0), white, new Vector2(1, 0)),
+            new VertexPositionColorTexture(new Vector3(frame.Width, frame.Height, 0), white, new Vector2(1, 1)),
+            new VertexPositionColorTexture(new Vector3(0, frame.Height, 0), white, new Vector2(0, 1)));
+        Flush();
+        device.BlendState = BlendState.AlphaBlend;
+        device.SamplerStates[0] = SamplerState.LinearClamp;
+    }
+
     /// <summary>Limits what follows to a rectangle of window pixels.</summary>
     public void SetScissor(Rectangle windowPixels)
     {
+        if (measuring) return;
         Flush();
         device.ScissorRectangle = windowPixels;
     }
@@ -69,6 +124,11 @@ public sealed class QuadBatch : IDisposable
     public void Quad(Texture2D tex, in VertexPositionColorTexture topLeft, in VertexPositionColorTexture topRight,
         in VertexPositionColorTexture bottomRight, in VertexPositionColorTexture bottomLeft)
     {
+        if (measuring)
+        {
+            Widen(topLeft); Widen(topRight); Widen(bottomRight); Widen(bottomLeft);
+            return;
+        }
         Prepare(tex, 4, 6);
         var v = vertexCount;
         vertices[v] = topLeft;
@@ -86,6 +146,11 @@ public sealed class QuadBatch : IDisposable
     public void Fan(Texture2D tex, ReadOnlySpan<VertexPositionColorTexture> points)
     {
         if (points.Length < 3) return;
+        if (measuring)
+        {
+            foreach (ref readonly var p in points) Widen(p);
+            return;
+        }
         Prepare(tex, points.Length, (points.Length - 2) * 3);
         var first = vertexCount;
         points.CopyTo(vertices.AsSpan(vertexCount));

@@ -50,6 +50,9 @@ public sealed class TextureCache : IDisposable
         this.decodedAhead = decodedAhead ?? new ConcurrentDictionary<string, DecodedPicture?>();
     }
 
+    /// <summary>Goes up when a picture is loaded again at another size, so what was drawn with it before may differ now.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Pictures uploaded so far.</summary>
     public int Uploaded { get; private set; }
 
@@ -82,6 +85,7 @@ public sealed class TextureCache : IDisposable
             // The smaller copy's place on its page stays empty until the page is let go.
             if (entry.Own != null) replaced.Add(entry.Own);
             entry = Load(sprite, shownScale);
+            Version++;
             entries[path] = entry;
         }
         entry.DrawnInScene = scene;

@@ -32,6 +32,12 @@ public sealed record HostOptions
     /// <summary>Seconds between autoplay moves; null leaves the game's own pace.</summary>
     public double? AutoplayInterval { get; init; }
 
+    /// <summary>Levels to walk through in the window, leaving each win panel by itself; null plays one screen as usual.</summary>
+    public int? AutoplayLevels { get; init; }
+
+    /// <summary>Compare every frame drawn where it changed with the same frame drawn whole, and print the result at exit.</summary>
+    public bool RedrawCheck { get; init; }
+
     /// <summary>Every development line on the console too, not only in the log file.</summary>
     public bool Verbose { get; init; }
 

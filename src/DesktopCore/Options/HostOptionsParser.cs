@@ -36,7 +36,11 @@ public static class HostOptionsParser
                                 with an editor: the level it opens
           --autoplay            on a level, the A key plays one move by itself
           --autoplay-interval S seconds between autoplay moves (implies --autoplay)
+          --autoplay-levels N   with --autoplay-interval: leave each win panel by itself (Next level, every tenth
+                                time Home and back), print the resident memory after each win, quit after N
           --timing              print the time to the first frame and the CPU cost per frame
+          --redraw-check        compare each frame drawn where it changed with a full redraw (slow);
+                                print how many differed at exit
           --verbose             print every development line, not only warnings and errors
                                 (all of them are in "TileTiers.log" either way)
           --version             print the game's version
@@ -79,6 +83,9 @@ public static class HostOptionsParser
                 case "--timing":
                     options = options with { Timing = true };
                     break;
+                case "--redraw-check":
+                    options = options with { RedrawCheck = true };
+                    break;
                 case "--verbose":
                     options = options with { Verbose = true };
                     break;
@@ -89,6 +96,11 @@ public static class HostOptionsParser
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var interval) || !(interval > 0) || !double.IsFinite(interval))
                         return Fail("--autoplay-interval needs a positive number of seconds");
                     options = options with { Autoplay = true, AutoplayInterval = interval };
+                    break;
+                case "--autoplay-levels":
+                    if (!int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var walked) || walked < 1)
+                        return Fail("--autoplay-levels needs a number of levels from 1");
+                    options = options with { AutoplayLevels = walked };
                     break;
                 case "--data-dir":
                     if (Value() is not { Length: > 0 } dir) return Fail("--data-dir needs a folder");
@@ -146,6 +158,8 @@ public static class HostOptionsParser
                     return Fail($"unknown option \"{Shown(arg)}\"");
             }
         }
+        if (options.AutoplayLevels != null && options.AutoplayInterval == null)
+            return Fail("--autoplay-levels needs --autoplay-interval");
         if (options.RenameDir != null && renamingTool != null && options.Tool != renamingTool)
             return Fail($"--rename-dir is for --tool {renamingTool}");
         return new Result(options, null);

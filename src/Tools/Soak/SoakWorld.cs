@@ -77,13 +77,7 @@ public sealed class SoakWorld
     public string Scene => World.ActiveSceneName;
 
     /// <summary>A shown object of that name, or none.</summary>
-    public GameObject? Shown(string name)
-    {
-        var objects = World.Objects;
-        for (var i = 0; i < objects.Count; i++)
-            if (objects[i].Name == name && objects[i].ActiveInHierarchy) return objects[i];
-        return null;
-    }
+    public GameObject? Shown(string name) => ScenePresses.Shown(World, name);
 
     public bool IsShown(string name) => Shown(name) != null;
 
@@ -91,12 +85,9 @@ public sealed class SoakWorld
     public void Press(string button)
     {
         var go = Shown(button) ?? throw new SoakFailure($"there is no \"{button}\" button to press in {Scene}");
-        var accepts = go.GetComponent<UIButton>()?.AcceptsPointer ?? go.GetComponent<UIToggle>()?.AcceptsPointer
-            ?? throw new SoakFailure($"\"{button}\" in {Scene} is not a button");
+        var accepts = ScenePresses.AcceptsPress(go) ?? throw new SoakFailure($"\"{button}\" in {Scene} is not a button");
         if (!accepts) throw new SoakFailure($"the \"{button}\" button of {Scene} does not take presses");
-        var at = go.GetComponent<UIRect>()!.ScreenCentre();
-        World.Input.PointerMove(at);
-        World.Input.Tap(at);
+        ScenePresses.Click(World, go);
         Frame();
     }
 
