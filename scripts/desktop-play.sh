@@ -208,7 +208,6 @@ presses=0
 for _ in $(seq 1500); do
     grep -q '"levelEasy":2' "$data/Data.json" && break
     # One to three arrows, then Enter: a pair with a tile between them on the ring's way is reached too.
-    # (Focused once above: giving the window the focus at every press would count as a mouse move and hide the ring.)
     steps=()
     for _ in $(seq $((1 + RANDOM % 3))); do steps+=("${arrows[RANDOM % 4]}"); done
     xdotool key --delay 60 "${steps[@]}" Return
