@@ -106,7 +106,7 @@ public sealed class HostileFilesProcessTests : IDisposable
         File.WriteAllText(Path.Combine(source, "Tutorial.json"), "{\"hasShowTutorial\":true}");
         Directory.CreateDirectory(Data);
         // A real read-only file system: an owner's permission bits would not stop a root test run.
-        Skip.IfNot(Command("mount", "--bind", source, Data) && Command("mount", "-o", "remount,bind,ro", Data),
+        Skip.IfNot(Commands.Succeeds("mount", "--bind", source, Data) && Commands.Succeeds("mount", "-o", "remount,bind,ro", Data),
             "no read-only mount can be made here (needs root and mount rights)");
         try
         {
@@ -120,21 +120,9 @@ public sealed class HostileFilesProcessTests : IDisposable
             Assert.Equal(Saved, File.ReadAllText(Path.Combine(source, "Data.json")));
             Assert.Equal(new[] { "Data.json", "Tutorial.json" }, Directory.GetFiles(source).Select(Path.GetFileName).Order());
         }
-        finally { Command("umount", Data); }
+        finally { Commands.Succeeds("umount", Data); }
     }
 
-    static bool Command(string name, params string[] arguments)
-    {
-        try
-        {
-            var start = new System.Diagnostics.ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in arguments) start.ArgumentList.Add(a);
-            using var process = System.Diagnostics.Process.Start(start)!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
-    }
 
     [SkippableFact]
     public void A_copy_of_the_game_with_a_picture_and_a_level_file_damaged_plays_past_them()
@@ -192,11 +180,11 @@ public sealed class HostileFilesProcessTests : IDisposable
     {
         ["1 Data.json cannot be read by the player"] = new(t =>
         {
-            if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !Command("setpriv", "--version"))
+            if (!OperatingSystem.IsLinux() || Environment.UserName != "root" || !Commands.Succeeds("setpriv", "--version"))
                 return "switching to an unprivileged user needs Linux, root and setpriv";
             t.Write("Data.json", Progress3);
             File.SetUnixFileMode(t.In("Data.json"), UnixFileMode.None);
-            return Command("chown", "-R", "65534:65534", t.Data) ? null : "the data folder cannot be given to user 65534";
+            return Commands.Succeeds("chown", "-R", "65534:65534", t.Data) ? null : "the data folder cannot be given to user 65534";
         }, WinALevel, (t, run) =>
         {
             Assert.Contains("level won; the track goes on at level 2", run.Output);
@@ -209,7 +197,7 @@ public sealed class HostileFilesProcessTests : IDisposable
 
         ["2 the data folder's disk is full"] = new(t =>
         {
-            if (!Command("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", t.Data)) return "no tmpfs can be mounted here (needs root and mount rights)";
+            if (!Commands.Succeeds("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", t.Data)) return "no tmpfs can be mounted here (needs root and mount rights)";
             t.mounted = true;
             t.Write("Data.json", Progress3);
             t.Write("Tutorial.json", "{\"hasShowTutorial\":true}");
@@ -258,7 +246,7 @@ public sealed class HostileFilesProcessTests : IDisposable
 
         ["6 Data.json and Window.json are named pipes"] = new(t =>
         {
-            Assert.True(Command("mkfifo", t.In("Data.json"), t.In("Window.json")));
+            Assert.True(Commands.Succeeds("mkfifo", t.In("Data.json"), t.In("Window.json")));
             return null;
         }, OpenHome, (t, run) =>
         {
@@ -333,7 +321,7 @@ public sealed class HostileFilesProcessTests : IDisposable
         }
         finally
         {
-            if (mounted) Command("umount", Data);
+            if (mounted) Commands.Succeeds("umount", Data);
         }
     }
 

@@ -181,7 +181,7 @@ public sealed class HostilePlacesTests : IDisposable
         var mounted = Path.Combine(root, "read-only");
         Directory.CreateDirectory(mounted);
         // A real read-only file system: an owner's permission bits would not stop a root test run.
-        Skip.IfNot(Command("mount", "--bind", Project, mounted) && Command("mount", "-o", "remount,bind,ro", mounted),
+        Skip.IfNot(Commands.Succeeds("mount", "--bind", Project, mounted) && Commands.Succeeds("mount", "-o", "remount,bind,ro", mounted),
             "no read-only mount can be made here (needs root and mount rights)");
         try
         {
@@ -192,7 +192,7 @@ public sealed class HostilePlacesTests : IDisposable
             Assert.Contains("No level file is written; the project's levels are as they were.", run.Output);
             Assert.DoesNotContain("Unhandled", run.Errors);
         }
-        finally { Command("umount", mounted); }
+        finally { Commands.Succeeds("umount", mounted); }
         Assert.Equal(new[] { Path.Combine(easy, "1.json") }, Directory.GetFiles(Levels, "*", SearchOption.AllDirectories));
         Assert.Equal("the old level", File.ReadAllText(Path.Combine(easy, "1.json")));
     }
@@ -239,16 +239,4 @@ public sealed class HostilePlacesTests : IDisposable
         Assert.DoesNotContain("Trying", run.Output + run.Errors);
     }
 
-    static bool Command(string name, params string[] arguments)
-    {
-        try
-        {
-            var start = new System.Diagnostics.ProcessStartInfo(name) { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in arguments) start.ArgumentList.Add(a);
-            using var process = System.Diagnostics.Process.Start(start)!;
-            process.WaitForExit();
-            return process.ExitCode == 0;
-        }
-        catch (System.ComponentModel.Win32Exception) { return false; }
-    }
 }

@@ -278,39 +278,4 @@ public sealed class PackageTests : IClassFixture<PackageTests.BuiltPackages>
     {
         public static string Root { get; } = Path.GetFullPath(Path.Combine(GameProcess.BuiltGame, "..", "..", "..", "..", ".."));
     }
-
-    /// <summary>Other programs, run to their end with their output kept.</summary>
-    internal static class Commands
-    {
-        public sealed record Outcome(int ExitCode, string Output, string Errors)
-        {
-            public string Text => $"exit {ExitCode}\n{Output}\n{Errors}";
-        }
-
-        public static string? Missing(string name) =>
-            (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator).Any(dir => File.Exists(Path.Combine(dir, name)))
-                ? null : $"{name} is not installed";
-
-        /// <param name="environment">Variables to set, or (null) to remove.</param>
-        public static Outcome Run(string program, IEnumerable<string> arguments, IReadOnlyDictionary<string, string?>? environment = null,
-            string? workingFolder = null, TimeSpan? timeout = null)
-        {
-            var start = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            foreach (var a in arguments) start.ArgumentList.Add(a);
-            foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
-                if (value == null) start.Environment.Remove(name);
-                else start.Environment[name] = value;
-            if (workingFolder != null) start.WorkingDirectory = workingFolder;
-            using var process = Process.Start(start)!;
-            var output = process.StandardOutput.ReadToEndAsync();
-            var errors = process.StandardError.ReadToEndAsync();
-            var limit = timeout ?? Timeout;
-            if (!process.WaitForExit(limit))
-            {
-                process.Kill(entireProcessTree: true);
-                throw new TimeoutException($"{Path.GetFileName(program)} did not end within {limit.TotalSeconds} s.");
-            }
-            return new Outcome(process.ExitCode, output.Result, errors.Result);
-        }
-    }
 }

@@ -100,7 +100,7 @@ public sealed class WindowSettingsHostileTests : IDisposable
         ["a link to /dev/zero"] = (file, _) => File.CreateSymbolicLink(file, "/dev/zero"),
         ["a link to a file elsewhere"] = (file, outside) => File.CreateSymbolicLink(file, outside),
         ["a link to nowhere"] = (file, outside) => File.CreateSymbolicLink(file, outside + ".gone"),
-        ["a named pipe"] = (file, _) => Assert.True(Run("mkfifo", file)),
+        ["a named pipe"] = (file, _) => Assert.True(Commands.Succeeds("mkfifo", file)),
     };
 
     public static TheoryData<string> NotFileNames => new(NotFiles.Keys);
@@ -134,12 +134,4 @@ public sealed class WindowSettingsHostileTests : IDisposable
         finally { File.Delete(outside); }
     }
 
-    static bool Run(string program, params string[] arguments)
-    {
-        var start = new System.Diagnostics.ProcessStartInfo(program) { RedirectStandardError = true };
-        foreach (var a in arguments) start.ArgumentList.Add(a);
-        using var process = System.Diagnostics.Process.Start(start)!;
-        process.WaitForExit();
-        return process.ExitCode == 0;
-    }
 }

@@ -43,19 +43,27 @@ public static class SoundEffectBuilder
 
     private static int At(float seconds) => (int)(seconds * Sr);
 
+    /// <summary>
+    /// A sine whose pitch falls from <paramref name="baseHz"/> + <paramref name="sweepHz"/> towards
+    /// <paramref name="baseHz"/> as it dies away, after a fade-in of <paramref name="attackSamples"/>: the body of the tap and the tick.
+    /// </summary>
+    private static float[] FallingBlip(float seconds, float baseHz, float sweepHz, float sweepRate, float decay, float attackSamples)
+    {
+        var s = new float[At(seconds)];
+        float phase = 0;
+        for (var i = 0; i < s.Length; i++)
+        {
+            var t = i / (float)Sr;
+            phase += 2 * MathF.PI * (baseHz + sweepHz * MathF.Exp(-t * sweepRate)) / Sr;
+            s[i] = MathF.Sin(phase) * MathF.Exp(-t * decay) * MathF.Min(1, i / attackSamples);
+        }
+        return s;
+    }
+
     /// <summary>A wooden tock: a falling-pitch sine over a soft knock of noise.</summary>
     private static void Tap(Mix m)
     {
-        var n = At(0.12f);
-        var s = new float[n];
-        float phase = 0;
-        for (var i = 0; i < n; i++)
-        {
-            var t = i / (float)Sr;
-            phase += 2 * MathF.PI * (620 + 500 * MathF.Exp(-t * 60)) / Sr;
-            s[i] = MathF.Sin(phase) * MathF.Exp(-t * 38) * MathF.Min(1, i / 40f);
-        }
-        m.Add(s, 0, 1);
+        m.Add(FallingBlip(0.12f, 620, 500, 60, 38, 40f), 0, 1);
         m.Add(Noise(0.03f, 11, 900, 5000, x => MathF.Exp(-x * 6)), 0, 0.25f);
     }
 
@@ -105,16 +113,7 @@ public static class SoundEffectBuilder
     /// <summary>A small clock's tick: a short high blip that settles a little in pitch, over a breath of noise.</summary>
     private static void Tick(Mix m)
     {
-        var n = At(0.05f);
-        var s = new float[n];
-        float phase = 0;
-        for (var i = 0; i < n; i++)
-        {
-            var t = i / (float)Sr;
-            phase += 2 * MathF.PI * (1650 + 350 * MathF.Exp(-t * 150)) / Sr;
-            s[i] = MathF.Sin(phase) * MathF.Exp(-t * 90) * MathF.Min(1, i / 30f);
-        }
-        m.Add(s, 0, 1);
+        m.Add(FallingBlip(0.05f, 1650, 350, 150, 90, 30f), 0, 1);
         m.Add(Noise(0.01f, 23, 2500, 7000, x => 1 - x), 0, 0.12f);
     }
 

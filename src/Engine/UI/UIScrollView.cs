@@ -58,7 +58,8 @@ public sealed class UIScrollView : Component, IPointerHandler
     Vector2 Clamp(Vector2 position)
     {
         if (Content == null) return position;
-        var (slackX, slackY) = (Slack().X, Slack().Y);
+        var slack = Slack();
+        var (slackX, slackY) = (slack.X, slack.Y);
         // Content pinned at the top-left of the viewport: it scrolls up (positive y) and left (negative x).
         var x = Horizontal ? Math.Clamp(position.X, -slackX, 0f) : position.X;
         var y = Vertical ? Math.Clamp(position.Y, 0f, slackY) : position.Y;

@@ -81,6 +81,16 @@ public sealed class TranslationTests : ScoreModeTest
             }
     }
 
+    /// <summary>The language panel opened from the foot of the home list and a choice pressed; the home screen is built anew.</summary>
+    void ChooseLanguage(string value)
+    {
+        ScrollHomeListTo("Language");
+        TapButton("Language");
+        TapButton("Language " + value);
+        Step();
+        Step();
+    }
+
     [Fact]
     public void The_language_chosen_at_home_is_saved_and_an_older_settings_file_follows_the_system()
     {
@@ -91,11 +101,7 @@ public sealed class TranslationTests : ScoreModeTest
         OpenHome();
         Assert.Equal("Cấp 4", TextOf("Easy track level"));
 
-        ScrollHomeListTo("Language");
-        TapButton("Language");
-        TapButton("Language ja");
-        Step();
-        Step();
+        ChooseLanguage("ja");
         Assert.Equal("レベル 4", TextOf("Easy track level"));
         Assert.Equal("ja", SavedData.language);
         Assert.Equal(4, SavedData.levelEasy);
@@ -105,11 +111,7 @@ public sealed class TranslationTests : ScoreModeTest
         os.LanguageCode = "en";
         OpenHome();
         Assert.Equal("レベル 4", TextOf("Easy track level"));
-        ScrollHomeListTo("Language");
-        TapButton("Language");
-        TapButton("Language system");
-        Step();
-        Step();
+        ChooseLanguage(Languages.System);
         Assert.Equal("Level 4", TextOf("Easy track level"));
         Assert.Equal(Languages.System, SavedData.language);
     }

@@ -185,13 +185,7 @@ public sealed class LevelPlayTests : SceneTest
         var driver = OpenLevel(Track.Easy, 2);
         while (Board.TileCount > 14) PlayOnePair();
         Run(1.2f);
-        // A tower with only its top tile free: every tile of a layer lies under the next layer's.
-        (int m, int x, int y)[] tower =
-        {
-            (0, 0, 0), (0, 0, 1), (0, 0, 2), (0, 1, 0), (0, 1, 1), (0, 1, 2), (1, 0, 0), (1, 0, 1),
-            (2, 1, 1), (3, 1, 1), (4, 2, 2), (5, 2, 2), (6, 3, 3), (7, 3, 3),
-        };
-        var cells = tower.Select(c => new Cell(c.m, c.x, c.y)).ToArray();
+        var cells = Boards.SingleFreeTower;
         Board.RelocateAllTiles(cells, cells.Select(c => Board.Layout.CellPosition(c.Layer, c.Row, c.Column)).ToArray());
         Assert.Single(Tiles, t => t.IsFree);
 

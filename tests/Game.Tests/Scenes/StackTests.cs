@@ -109,12 +109,7 @@ public sealed class StackTests : SceneTest
         while (Board.TileCount > 14) PlayOnePair();
         Run(1.2f);
         // A tower with only its top tile free: the shuffle packs the fourteen tiles onto layer 6, which leans six lifts.
-        (int m, int x, int y)[] tower =
-        {
-            (0, 0, 0), (0, 0, 1), (0, 0, 2), (0, 1, 0), (0, 1, 1), (0, 1, 2), (1, 0, 0), (1, 0, 1),
-            (2, 1, 1), (3, 1, 1), (4, 2, 2), (5, 2, 2), (6, 3, 3), (7, 3, 3),
-        };
-        var cells = tower.Select(c => new Cell(c.m, c.x, c.y)).ToArray();
+        var cells = Boards.SingleFreeTower;
         Board.RelocateAllTiles(cells, cells.Select(c => Flat(driver.LayerAnchors[c.Layer].Transform.Position) + Board.Layout.LocalPosition(c.Row, c.Column)).ToArray());
         driver.StartShuffle();
         Run(1.2f);

@@ -10,6 +10,16 @@ public static class Boards
     /// <summary>The layout called "Easy", "Medium", "Hard" or "Master" (theory data names layouts).</summary>
     public static BoardLayout LayoutNamed(string name) => BoardLayout.All.Single(l => l.Name == name);
 
+    /// <summary>
+    /// Fourteen cells of a Medium board stacked into a tower with only its top tile free: every tile of
+    /// a layer lies under the next layer's.
+    /// </summary>
+    public static readonly Cell[] SingleFreeTower = new (int m, int x, int y)[]
+    {
+        (0, 0, 0), (0, 0, 1), (0, 0, 2), (0, 1, 0), (0, 1, 1), (0, 1, 2), (1, 0, 0), (1, 0, 1),
+        (2, 1, 1), (3, 1, 1), (4, 2, 2), (5, 2, 2), (6, 3, 3), (7, 3, 3),
+    }.Select(c => new Cell(c.m, c.x, c.y)).ToArray();
+
     /// <summary>One tile added to the board, as the driver places it (not yet evaluated).</summary>
     public static StubTile Add(World world, Board board, int m, int x, int y, int v)
     {

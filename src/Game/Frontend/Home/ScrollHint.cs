@@ -15,7 +15,14 @@ public sealed class ScrollHint : Component
     /// <summary>How much of the list one press brings up, as a share of the view's height.</summary>
     public const float PageShare = 0.7f;
 
-    protected override void Update()
+    // Shown or hidden when the list moves, not every frame.
+    protected override void Start()
+    {
+        List?.OnValueChanged(_ => ShowWhetherMore());
+        ShowWhetherMore();
+    }
+
+    void ShowWhetherMore()
     {
         if (List == null || Arrow == null) return;
         var more = List.RemainingBelow > 1f;

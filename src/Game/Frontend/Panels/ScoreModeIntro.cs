@@ -17,13 +17,11 @@ public sealed class ScoreModeIntro : GameComponent
 
     public bool IsShown => Card is { ActiveSelf: true };
 
-    bool firstFrameDone;
-
-    // In the first frame, once every part of the scene (the driver's own start included) has started.
+    // In the first frame, once every part of the scene (the driver's own start included) has started;
+    // then the component rests.
     protected override void Update()
     {
-        if (firstFrameDone) return;
-        firstFrameDone = true;
+        Enabled = false;
         var record = Session.Tutorial;
         if (Of == Mode.Endless ? record.hasShownEndless : record.hasShownZumbla) return;
         if (Of == Mode.Endless) record.hasShownEndless = true;
