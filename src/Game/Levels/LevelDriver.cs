@@ -219,7 +219,7 @@ public sealed partial class LevelDriver : GameComponent, IBoardDriver
     /// <summary>Stops the level; the same button leaves for home through the scene operations.</summary>
     public void Quit()
     {
-        GamePause.Leave(World);
+        GamePause.Release(World);
         Session.Sounds?.PlayClick();
         Board.Clear();
         Session.PauseAllTweens();

@@ -176,7 +176,7 @@ public abstract class ScoreModeDriver : GameComponent
     /// <summary>Stops the game; the same button leaves for home through the scene operations.</summary>
     public void Quit()
     {
-        GamePause.Leave(World);
+        GamePause.Release(World);
         Session.Sounds?.PlayClick();
         Session.PauseAllTweens();
         foreach (var go in World.FindAllWithTag(ScoreModeTile.TagUnit)) World.Destroy(go);

@@ -24,8 +24,18 @@ public static class GamePause
         panelPause.SetActive(true);
     }
 
-    /// <summary>A game left from its pause panel: game time goes again and nothing stays paused, so the home screen's music switch plays.</summary>
-    public static void Leave(World world)
+    /// <summary>Game time stands and the tiles take no taps, with nothing else changed: a card the game waits for.</summary>
+    public static void Hold(World world)
+    {
+        world.Clock.TimeScale = 0f;
+        GameSession.Of(world).IsPaused = true;
+    }
+
+    /// <summary>
+    /// Game time goes again and nothing stays paused: after such a card, and when a game is left from
+    /// its pause panel (so the home screen's music switch plays).
+    /// </summary>
+    public static void Release(World world)
     {
         world.Clock.TimeScale = 1f;
         GameSession.Of(world).IsPaused = false;

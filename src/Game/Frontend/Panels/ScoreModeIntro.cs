@@ -34,8 +34,7 @@ public sealed class ScoreModeIntro : GameComponent
     public void Open()
     {
         if (Card == null || IsShown || Session.IsPaused) return;
-        World.Clock.TimeScale = 0f;
-        Session.IsPaused = true;
+        GamePause.Hold(World);
         Card.SetActive(true);
     }
 
@@ -44,7 +43,6 @@ public sealed class ScoreModeIntro : GameComponent
     {
         if (Card == null || !IsShown) return;
         Card.SetActive(false);
-        World.Clock.TimeScale = 1f;
-        Session.IsPaused = false;
+        GamePause.Release(World);
     }
 }
