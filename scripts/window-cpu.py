@@ -54,6 +54,10 @@ def stop(p):
 def measure(build, state, seconds):
     args, settle, _ = STATES[state]
     data = tempfile.mkdtemp(prefix='window-cpu-')
+    if state in ('endless', 'zumbla'):
+        # The mode's first-play card would hold the game still: mark it seen, as a returning player has.
+        with open(os.path.join(data, 'Tutorial.json'), 'w') as f:
+            f.write('{"hasShowTutorial":true,"hasShownEndless":true,"hasShownZumbla":true}')
     exe = os.path.join(build, 'TileTiers.Desktop')
     if state == 'match':
         out = subprocess.run([exe, '--data-dir', data, *args, '--after', str(seconds + 4)], stdout=subprocess.PIPE,

@@ -80,6 +80,9 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
             // Everything is drawn in order with blending; a depth buffer would be a second window-sized buffer for nothing.
             PreferredDepthStencilFormat = DepthFormat.None,
         };
+        // The window's back buffer may keep the frame between frames (FrameDrawer), so switching
+        // back to it from a texture must not clear it, as the device otherwise does.
+        graphics.PreparingDeviceSettings += (_, e) => e.GraphicsDeviceInformation.PresentationParameters.RenderTargetUsage = RenderTargetUsage.PreserveContents;
         IsFixedTimeStep = false;
         IsMouseVisible = true;
         Window.Title = "TileTiers";
@@ -112,7 +115,11 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         textures = new TextureCache(GraphicsDevice, session.ResourceRoot, preloader.Pictures);
         text = new TextRenderer(GraphicsDevice, batch, fonts);
         renderer = new DrawListRenderer(batch, textures, text);
-        drawer = new FrameDrawer(GraphicsDevice, batch, renderer, textures, World);
+        var window = session.Options.FrameInTexture ? null : WindowBuffer.Open(GraphicsDevice);
+        drawer = new FrameDrawer(GraphicsDevice, batch, renderer, textures, World, window);
+        DevLog.Log(window != null
+            ? $"The frame is kept in the window's back buffer and {window.Way}."
+            : "The frame is kept in a texture and copied to the window whole each frame.");
         if (session.Options.RedrawCheck) redrawCheck = new RedrawCheck(GraphicsDevice, batch, renderer);
         // The disc sliced at its middle: round ends at any width.
         toastPill = World.Services.Resources.LoadSprite("UI/Circle")?.WithBorder(new System.Numerics.Vector4(32));
@@ -213,7 +220,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         var (w, h) = WindowSize();
         drawnWindow = (w, h);
         var barless = frame.X == 0 && frame.Y == 0 && frame.Width == w && frame.Height == h;
-        drawer!.DrawChanges(frame);
+        drawer!.DrawChanges(frame, w, h, session.Toast.Area(text!, frame));
         redrawCheck?.Compare(drawer);
         drawer.Show(frame, barless);
         batch!.Begin(frame);
@@ -236,7 +243,12 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
 
     protected override void EndDraw()
     {
-        base.EndDraw();
+        if (drawer == null || !drawer.TryCopyToWindow(frame, drawnWindow.w, drawnWindow.h))
+        {
+            base.EndDraw();
+            drawer?.Swapped(drawnWindow.w, drawnWindow.h);
+        }
+        if (drawer != null) redrawCheck?.CompareShown(drawer);
         var presentMs = pacer.AfterPresent();
         timing.AddFrame(stepMs, buildMs, submitMs, presentMs, drawCalls, drawer?.PixelsDrawn ?? 0);
         timing.AddAllocations(GC.GetAllocatedBytesForCurrentThread(), text?.AllocatedBytes ?? 0);

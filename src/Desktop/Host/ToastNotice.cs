@@ -38,16 +38,9 @@ public sealed class ToastNotice
         if (queue.Current is not { } text) return;
         queue.Drawn();
         var alpha = (float)Math.Clamp((NoticeQueue.SecondsOf(text) - queue.Age) / FadeSeconds, 0, 1);
-        var px = Math.Max(12, (int)MathF.Round(frame.Height * 0.026f));
-        var pad = px * 1.1f;
-        var maxWidth = frame.Width * 0.78f;
-        var (w, h) = textRenderer.Measure(text, px, maxWidth);
-        if (w <= 0) return;
-
+        if (Layout(text, textRenderer, frame) is not var (min, size, px, pad, w)) return;
         // Element units here are frame pixels with y up, like a canvas at scale 1.
         var toPixels = PixelMath.CanvasToPixels(1f, frame.Height);
-        var size = new Vector2(w + 2 * pad, h + pad * 0.9f);
-        var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * NoticeLift);
         var bg = PixelMath.Premultiplied(Backdrop with { A = Backdrop.A * alpha });
         if (pill != null && textures.Get(pill, shownScale: 1f) is { } region)
         {
@@ -65,5 +58,25 @@ public sealed class ToastNotice
         }
         textRenderer.Draw(text, px, TextAlign.MiddleCenter, true, TileTiers.Engine.Color.White with { A = alpha }, null,
             new Vector2(min.X + pad, min.Y), new Vector2(w + 1, size.Y), toPixels);
+    }
+
+    /// <summary>The frame pixels the notice showing covers, with a pixel more all round; none when none shows.</summary>
+    public PixelArea Area(TextRenderer textRenderer, PixelBox frame)
+    {
+        if (queue.Current is not { } text || Layout(text, textRenderer, frame) is not var (min, size, _, _, _)) return PixelArea.None;
+        return PixelArea.Around(min.X, frame.Height - (min.Y + size.Y), min.X + size.X, frame.Height - min.Y, margin: 1);
+    }
+
+    /// <summary>Where the pill lies (its lower left corner and size, y up from the frame's bottom), the text's size in pixels, the padding and the text's width.</summary>
+    static (Vector2 min, Vector2 size, int px, float pad, float w)? Layout(string text, TextRenderer textRenderer, PixelBox frame)
+    {
+        var px = Math.Max(12, (int)MathF.Round(frame.Height * 0.026f));
+        var pad = px * 1.1f;
+        var maxWidth = frame.Width * 0.78f;
+        var (w, h) = textRenderer.Measure(text, px, maxWidth);
+        if (w <= 0) return null;
+        var size = new Vector2(w + 2 * pad, h + pad * 0.9f);
+        var min = new Vector2((frame.Width - size.X) / 2f, frame.Height * NoticeLift);
+        return (min, size, px, pad, w);
     }
 }

@@ -5,22 +5,33 @@ using Color = Microsoft.Xna.Framework.Color;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// Draws only what changed. The frame is kept in a texture of its own; each turn the world's draw
-/// list is placed and compared with the list last drawn (<see cref="DrawListDiff"/>), and only the
-/// areas where something moved or changed are drawn again into it. The kept frame is then copied
-/// to the window whole, so presenting never depends on what the window kept. A frame in which
-/// nothing visible changed is not drawn at all, and an item that moved less than a pixel
-/// (<see cref="HoldPixels"/>) waits where it is until it has moved that far or the world is still,
-/// when it is drawn where it belongs. A new frame size, or a picture loaded again at
+/// Draws only what changed. Each turn the world's draw list is placed and compared with the list
+/// last drawn (<see cref="DrawListDiff"/>), and only the areas where something moved or changed are
+/// drawn again. The frame is kept in one of two places:
+/// <list type="bullet">
+/// <item>In the window's back buffer, where the driver lets it keep the frame
+/// (<see cref="WindowBuffer"/>): the areas are drawn straight into it, together with whatever
+/// changed in the frames since that buffer was last shown, and presenting shows it (or copies just
+/// those areas to the window). Nothing else is copied; a frame costs what it draws.</item>
+/// <item>Elsewhere, in a texture of its own, copied to the window whole each frame, so presenting
+/// never depends on what the window kept.</item>
+/// </list>
+/// A frame in which nothing visible changed is not drawn at all, and an item that moved less than
+/// a pixel (<see cref="HoldPixels"/>) waits where it is until it has moved that far or the world is
+/// still, when it is drawn where it belongs. A new frame size, or a picture loaded again at
 /// another size, draws the whole frame.
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
+    /// <summary>How many frames back the changes are remembered, for a back buffer that old.</summary>
+    public const int MaxBufferAge = 4;
+
     readonly GraphicsDevice device;
     readonly QuadBatch batch;
     readonly DrawListRenderer renderer;
     readonly TextureCache textures;
     readonly DrawListBuilder builder;
+    readonly WindowBuffer? window;
     readonly DirtyRegion dirty = new();
     DrawList shown = new();
     DrawList next = new();
@@ -32,6 +43,14 @@ public sealed class FrameDrawer : IDisposable
     int texturesVersion = -1;
     // Items of the frame kept that are not drawn quite where the world has them.
     int held;
+    // In the window: the window and frame the back buffers were drawn for, what each of the last
+    // frames changed (newest first), and where the notice lay on the last frame.
+    (int w, int h) bufferWindow;
+    PixelBox bufferFrame;
+    readonly List<PixelArea[]> changesBefore = new();
+    PixelArea overlayBefore;
+    bool windowDrawnWhole;
+    bool settled;
 
     /// <summary>Items of the frame kept drawn where they were rather than where the world has them (each less than a pixel away).</summary>
     public int Held => held;
@@ -39,14 +58,19 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>How far an item must have moved, in frame pixels, before a moving frame draws it again.</summary>
     public const float HoldPixels = 1f;
 
-    public FrameDrawer(GraphicsDevice device, QuadBatch batch, DrawListRenderer renderer, TextureCache textures, World world)
+    /// <param name="window">The window's back buffer, where it can keep the frame; null keeps the frame in a texture.</param>
+    public FrameDrawer(GraphicsDevice device, QuadBatch batch, DrawListRenderer renderer, TextureCache textures, World world, WindowBuffer? window)
     {
         this.device = device;
         this.batch = batch;
         this.renderer = renderer;
         this.textures = textures;
+        this.window = window;
         builder = new DrawListBuilder(world);
     }
+
+    /// <summary>Whether the frame is kept in the window's back buffer rather than in a texture.</summary>
+    public bool KeepsFrameInWindow => window != null;
 
     /// <summary>Pixels drawn again in the last drawn frame, for --timing.</summary>
     public long PixelsDrawn { get; private set; }
@@ -54,12 +78,12 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>The draw list of the frame kept (the one on screen).</summary>
     public DrawList Shown => shown;
 
-    /// <summary>The background of the frame on screen, for the window's clear where no bars are.</summary>
-    public TileTiers.Engine.Color Background => shown.Background;
-
     /// <summary>Whether the frame kept cannot stand for <paramref name="frame"/> even though the world did not change: none yet, another size, pictures loaded again.</summary>
-    public bool NeedsPrepare(PixelBox frame) =>
-        held > 0 || !keptValid || kept == null || kept.Width != frame.Width || kept.Height != frame.Height || texturesVersion != textures.Version;
+    public bool NeedsPrepare(PixelBox frame) => held > 0 || !Fits(frame) || texturesVersion != textures.Version;
+
+    bool Fits(PixelBox frame) => keptValid && (window != null
+        ? bufferFrame == frame
+        : kept != null && kept.Width == frame.Width && kept.Height == frame.Height);
 
     /// <summary>
     /// Builds and places the world's list and marks what differs from the frame kept. Returns
@@ -71,8 +95,8 @@ public sealed class FrameDrawer : IDisposable
         builder.Build(next);
         renderer.Place(next, frame, nextPlaces);
         dirty.Reset(frame.Width, frame.Height);
-        var whole = !keptValid || kept == null || kept.Width != frame.Width || kept.Height != frame.Height
-            || texturesVersion != textures.Version || next.Background != shown.Background || !ReferenceEquals(next.Camera, shown.Camera);
+        var whole = !Fits(frame) || texturesVersion != textures.Version
+            || next.Background != shown.Background || !ReferenceEquals(next.Camera, shown.Camera);
         var holding = 0;
         if (whole) dirty.AddWhole();
         else holding = DrawListDiff.Mark(shown.Items, shownPlaces, next.Items, nextPlaces, dirty, exact ? 0f : HoldPixels);
@@ -82,10 +106,21 @@ public sealed class FrameDrawer : IDisposable
         return pending;
     }
 
-    /// <summary>Draws what <see cref="Prepare"/> marked into the frame kept (before anything is drawn into the window: switching back to the window empties it).</summary>
-    public void DrawChanges(PixelBox frame)
+    /// <summary>
+    /// Draws what <see cref="Prepare"/> marked into the frame kept (before anything else is drawn:
+    /// switching back to the window empties it). <paramref name="overlay"/> is where something will
+    /// be drawn over the frame this turn (the notice), in frame pixels: in the window it is drawn
+    /// again from the list, as is the area it covered last frame.
+    /// </summary>
+    public void DrawChanges(PixelBox frame, int windowWidth, int windowHeight, PixelArea overlay)
     {
-        var size = new PixelBox(0, 0, frame.Width, frame.Height);
+        PixelsDrawn = 0;
+        if (window != null) DrawIntoWindow(frame, windowWidth, windowHeight, overlay);
+        else DrawIntoTexture(frame);
+    }
+
+    void DrawIntoTexture(PixelBox frame)
+    {
         if (kept == null || kept.Width != frame.Width || kept.Height != frame.Height)
         {
             kept?.Dispose();
@@ -93,26 +128,89 @@ public sealed class FrameDrawer : IDisposable
             keptValid = false;
             if (pending) { dirty.Reset(frame.Width, frame.Height); dirty.AddWhole(); }
         }
-        PixelsDrawn = 0;
-        if (pending)
-        {
-            device.SetRenderTarget(kept);
-            batch.Begin(size);
-            foreach (var area in dirty.Areas) renderer.DrawArea(next, nextPlaces, size, area);
-            batch.End();
-            device.SetRenderTarget(null);
-            PixelsDrawn = dirty.Size;
-            (shown, next) = (next, shown);
-            (shownPlaces, nextPlaces) = (nextPlaces, shownPlaces);
-            keptValid = true;
-            texturesVersion = textures.Version;
-            pending = false;
-        }
+        if (!pending) return;
+        var size = new PixelBox(0, 0, frame.Width, frame.Height);
+        device.SetRenderTarget(kept);
+        DrawAreas(next, nextPlaces, size);
+        device.SetRenderTarget(null);
+        Drawn();
     }
 
-    /// <summary>Copies the frame kept into the window at <paramref name="frame"/>; the rest of the window is black, or the background where there are no bars.</summary>
+    void DrawIntoWindow(PixelBox frame, int windowWidth, int windowHeight, PixelArea overlay)
+    {
+        windowDrawnWhole = true;
+        if (!pending && !keptValid) return;
+        var (list, places) = pending ? (next, nextPlaces) : (shown, shownPlaces);
+        var age = window!.Age();
+        var known = keptValid && bufferWindow == (windowWidth, windowHeight) && bufferFrame == frame
+            && age >= 1 && age - 1 <= changesBefore.Count;
+        if (!pending) dirty.Reset(frame.Width, frame.Height);
+        if (!known)
+        {
+            // The buffer holds another window's frame, or nothing known: bars, then the frame whole.
+            device.Viewport = new Viewport(0, 0, windowWidth, windowHeight);
+            var barless = frame.X == 0 && frame.Y == 0 && frame.Width == windowWidth && frame.Height == windowHeight;
+            if (!barless) device.Clear(Color.Black);
+            dirty.AddWhole();
+        }
+        else
+        {
+            dirty.Add(overlayBefore);
+            dirty.Add(overlay);
+        }
+        // What changed from the frame shown last to this one, for the buffers that will come back older.
+        var changes = dirty.Areas.ToArray();
+        if (known) for (var i = 0; i < age - 1; i++) foreach (var area in changesBefore[i]) dirty.Add(area);
+        settled = bufferWindow == (windowWidth, windowHeight) && (!window.CopiesParts || window.Settled(windowWidth, windowHeight));
+        changesBefore.Insert(0, changes);
+        if (changesBefore.Count > MaxBufferAge) changesBefore.RemoveAt(changesBefore.Count - 1);
+        overlayBefore = overlay;
+        bufferWindow = (windowWidth, windowHeight);
+        bufferFrame = frame;
+        windowDrawnWhole = !known;
+        if (dirty.IsEmpty) return;
+        DrawAreas(list, places, frame);
+        if (pending) Drawn();
+    }
+
+    /// <summary>
+    /// Presents the frame drawn into the window by copying only what was drawn again (the whole
+    /// window when nothing was, as a turn that asks to be shown again wants). False when the frame
+    /// must be presented by a swap instead: call <see cref="Swapped"/> after it.
+    /// </summary>
+    public bool TryCopyToWindow(PixelBox frame, int windowWidth, int windowHeight)
+    {
+        if (window is not { CopiesParts: true } || window.MustSwap(windowWidth, windowHeight)) return false;
+        if (windowDrawnWhole || dirty.IsEmpty) window.Copy(new[] { new PixelArea(-frame.X, -frame.Y, windowWidth - frame.X, windowHeight - frame.Y) }, frame, windowHeight);
+        else window.Copy(dirty.Areas, frame, windowHeight);
+        return true;
+    }
+
+    /// <summary>After the frame was presented by a swap.</summary>
+    public void Swapped(int windowWidth, int windowHeight) => window?.Swapped(windowWidth, windowHeight);
+
+    void DrawAreas(DrawList list, List<PlacedItem> places, PixelBox target)
+    {
+        batch.Begin(target);
+        foreach (var area in dirty.Areas) renderer.DrawArea(list, places, target, area);
+        batch.End();
+        PixelsDrawn = dirty.Size;
+    }
+
+    // The list drawn is now the one kept.
+    void Drawn()
+    {
+        (shown, next) = (next, shown);
+        (shownPlaces, nextPlaces) = (nextPlaces, shownPlaces);
+        keptValid = true;
+        texturesVersion = textures.Version;
+        pending = false;
+    }
+
+    /// <summary>Shows the frame kept in the window at <paramref name="frame"/>: in a texture, it is copied there, and the rest of the window is black, or the background where there are no bars; in the window, it is there already.</summary>
     public void Show(PixelBox frame, bool barless)
     {
+        if (window != null) return;
         // The copy covers a window without bars whole and opaque, so only bars need clearing: a
         // clear is a pass over every pixel, as costly for a software driver as the copy itself.
         var covered = barless && keptValid && kept != null;
@@ -121,8 +219,34 @@ public sealed class FrameDrawer : IDisposable
         if (keptValid && kept != null) batch.Blit(kept, frame);
     }
 
-    /// <summary>The frame kept: for the redraw check, which draws it whole to compare.</summary>
-    public RenderTarget2D? Kept => keptValid ? kept : null;
+    /// <summary>
+    /// Where the frame kept lies, for the redraw check: in the window's back buffer, or in the
+    /// texture at its origin. None before the first frame, nor for the first frame drawn at a new
+    /// window size, which a software driver may still have drawn into a buffer of the old size.
+    /// </summary>
+    public PixelBox? KeptBox => !keptValid ? null
+        : window != null ? (settled ? bufferFrame : null)
+        : kept is { } k ? new PixelBox(0, 0, k.Width, k.Height) : null;
+
+    /// <summary>Reads the frame kept back, row by row from the top (before anything is drawn over it).</summary>
+    public void ReadKept(uint[] pixels)
+    {
+        if (window != null) ReadWindow(pixels);
+        else kept?.GetData(pixels);
+    }
+
+    /// <summary>Where the notice lies over the frame drawn last (frame pixels), in the window; none when it shows none.</summary>
+    public PixelArea Overlay => overlayBefore;
+
+    /// <summary>Reads what the window shows at the frame, once presented by copying parts (false when it was presented otherwise).</summary>
+    public bool ReadShown(uint[] pixels)
+    {
+        if (window is not { CopiesParts: true } || !window.Copied) return false;
+        return window.ReadShown(bufferFrame, pixels);
+    }
+
+    void ReadWindow(uint[] pixels) =>
+        device.GetBackBufferData(new Microsoft.Xna.Framework.Rectangle(bufferFrame.X, bufferFrame.Y, bufferFrame.Width, bufferFrame.Height), pixels, 0, bufferFrame.Width * bufferFrame.Height);
 
     /// <summary>The places of the frame kept, matching <see cref="Shown"/>.</summary>
     public IReadOnlyList<PlacedItem> ShownPlaces => shownPlaces;

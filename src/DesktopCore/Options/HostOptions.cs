@@ -38,6 +38,9 @@ public sealed record HostOptions
     /// <summary>Compare every frame drawn where it changed with the same frame drawn whole, and print the result at exit.</summary>
     public bool RedrawCheck { get; init; }
 
+    /// <summary>Keep the frame in a texture of its own even where the window's back buffer could hold it (to compare the two ways).</summary>
+    public bool FrameInTexture { get; init; }
+
     /// <summary>Every development line on the console too, not only in the log file.</summary>
     public bool Verbose { get; init; }
 

@@ -41,6 +41,7 @@ public static class HostOptionsParser
           --timing              print the time to the first frame and the CPU cost per frame
           --redraw-check        compare each frame drawn where it changed with a full redraw (slow);
                                 print how many differed at exit
+          --frame-in-texture    keep the frame in a texture of its own, not in the window's back buffer
           --verbose             print every development line, not only warnings and errors
                                 (all of them are in "TileTiers.log" either way)
           --version             print the game's version
@@ -85,6 +86,9 @@ public static class HostOptionsParser
                     break;
                 case "--redraw-check":
                     options = options with { RedrawCheck = true };
+                    break;
+                case "--frame-in-texture":
+                    options = options with { FrameInTexture = true };
                     break;
                 case "--verbose":
                     options = options with { Verbose = true };
