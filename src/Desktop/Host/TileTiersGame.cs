@@ -118,7 +118,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         var window = session.Options.FrameInTexture ? null : WindowBuffer.Open(GraphicsDevice);
         drawer = new FrameDrawer(GraphicsDevice, batch, renderer, textures, World, window);
         DevLog.Log(window != null
-            ? $"The frame is kept in the window's back buffer and {window.Way}."
+            ? "The frame is kept in the window's back buffer (a software GL driver) and copied to the window where it changed."
             : "The frame is kept in a texture and copied to the window whole each frame.");
         if (session.Options.RedrawCheck) redrawCheck = new RedrawCheck(GraphicsDevice, batch, renderer);
         // The disc sliced at its middle: round ends at any width.

@@ -3,17 +3,16 @@ using System.Runtime.InteropServices;
 namespace TileTiers.Desktop;
 
 /// <summary>
-/// The few GLX calls that let a frame be shown where it changed: how old the window's back buffer
-/// is (GLX_EXT_buffer_age), or a copy of part of it to the window (GLX_MESA_copy_sub_buffer), from
-/// the GL library SDL has already loaded on X11. Elsewhere (Wayland's EGL, Windows, macOS) there is
-/// no current GLX context, or no library.
+/// The few GLX and GL calls that let a frame be shown where it changed under a software driver
+/// (GLX_MESA_copy_sub_buffer), from the GL library SDL has already loaded on X11. Elsewhere
+/// (Wayland's EGL, Windows, macOS) there is no current GLX context, or no library.
 /// </summary>
 internal static partial class Glx
 {
     const string Library = "libGL.so.1";
 
     public const int Screen = 0x800C;           // GLX_SCREEN
-    public const int BackBufferAge = 0x20F4;    // GLX_BACK_BUFFER_AGE_EXT
+    public const int Renderer = 0x1F01;         // GL_RENDERER
 
     [LibraryImport(Library, EntryPoint = "glXGetCurrentContext")]
     internal static partial IntPtr GetCurrentContext();
@@ -30,9 +29,9 @@ internal static partial class Glx
     [LibraryImport(Library, EntryPoint = "glXQueryExtensionsString")]
     internal static partial IntPtr QueryExtensionsString(IntPtr display, int screen);
 
-    [LibraryImport(Library, EntryPoint = "glXQueryDrawable")]
-    internal static partial void QueryDrawable(IntPtr display, IntPtr drawable, int attribute, out uint value);
-
     [LibraryImport(Library, EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
     internal static partial IntPtr GetProcAddress(string name);
+
+    [LibraryImport(Library, EntryPoint = "glGetString")]
+    internal static partial IntPtr GetString(int name);
 }

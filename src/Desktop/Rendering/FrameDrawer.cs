@@ -9,12 +9,11 @@ namespace TileTiers.Desktop;
 /// last drawn (<see cref="DrawListDiff"/>), and only the areas where something moved or changed are
 /// drawn again. The frame is kept in one of two places:
 /// <list type="bullet">
-/// <item>In the window's back buffer, where the driver lets it keep the frame
-/// (<see cref="WindowBuffer"/>): the areas are drawn straight into it, together with whatever
-/// changed in the frames since that buffer was last shown, and presenting shows it (or copies just
-/// those areas to the window). Nothing else is copied; a frame costs what it draws.</item>
-/// <item>Elsewhere, in a texture of its own, copied to the window whole each frame, so presenting
-/// never depends on what the window kept.</item>
+/// <item>Under a software driver, in the window's back buffer (<see cref="WindowBuffer"/>): the
+/// areas are drawn straight into it and presenting copies just those areas to the window. Nothing
+/// else is copied; a frame costs what it draws.</item>
+/// <item>Elsewhere, in a texture of its own, copied to the window whole each frame (work for the
+/// GPU), so presenting never depends on what the window kept.</item>
 /// </list>
 /// A frame in which nothing visible changed is not drawn at all, and an item that moved less than
 /// a pixel (<see cref="HoldPixels"/>) waits where it is until it has moved that far or the world is
@@ -23,9 +22,6 @@ namespace TileTiers.Desktop;
 /// </summary>
 public sealed class FrameDrawer : IDisposable
 {
-    /// <summary>How many frames back the changes are remembered, for a back buffer that old.</summary>
-    public const int MaxBufferAge = 4;
-
     readonly GraphicsDevice device;
     readonly QuadBatch batch;
     readonly DrawListRenderer renderer;
@@ -43,11 +39,9 @@ public sealed class FrameDrawer : IDisposable
     int texturesVersion = -1;
     // Items of the frame kept that are not drawn quite where the world has them.
     int held;
-    // In the window: the window and frame the back buffers were drawn for, what each of the last
-    // frames changed (newest first), and where the notice lay on the last frame.
+    // In the window: the window and frame the back buffer was drawn for, and where the notice lay on the last frame.
     (int w, int h) bufferWindow;
     PixelBox bufferFrame;
-    readonly List<PixelArea[]> changesBefore = new();
     PixelArea overlayBefore;
     bool windowDrawnWhole;
     bool settled;
@@ -141,9 +135,7 @@ public sealed class FrameDrawer : IDisposable
         windowDrawnWhole = true;
         if (!pending && !keptValid) return;
         var (list, places) = pending ? (next, nextPlaces) : (shown, shownPlaces);
-        var age = window!.Age();
-        var known = keptValid && bufferWindow == (windowWidth, windowHeight) && bufferFrame == frame
-            && age >= 1 && age - 1 <= changesBefore.Count;
+        var known = keptValid && window!.HoldsLastFrame && bufferWindow == (windowWidth, windowHeight) && bufferFrame == frame;
         if (!pending) dirty.Reset(frame.Width, frame.Height);
         if (!known)
         {
@@ -155,15 +147,11 @@ public sealed class FrameDrawer : IDisposable
         }
         else
         {
+            // The notice is drawn over the frame: where it lay is drawn again from the list.
             dirty.Add(overlayBefore);
             dirty.Add(overlay);
         }
-        // What changed from the frame shown last to this one, for the buffers that will come back older.
-        var changes = dirty.Areas.ToArray();
-        if (known) for (var i = 0; i < age - 1; i++) foreach (var area in changesBefore[i]) dirty.Add(area);
-        settled = bufferWindow == (windowWidth, windowHeight) && (!window.CopiesParts || window.Settled(windowWidth, windowHeight));
-        changesBefore.Insert(0, changes);
-        if (changesBefore.Count > MaxBufferAge) changesBefore.RemoveAt(changesBefore.Count - 1);
+        settled = bufferWindow == (windowWidth, windowHeight) && window!.Settled(windowWidth, windowHeight);
         overlayBefore = overlay;
         bufferWindow = (windowWidth, windowHeight);
         bufferFrame = frame;
@@ -180,7 +168,7 @@ public sealed class FrameDrawer : IDisposable
     /// </summary>
     public bool TryCopyToWindow(PixelBox frame, int windowWidth, int windowHeight)
     {
-        if (window is not { CopiesParts: true } || window.MustSwap(windowWidth, windowHeight)) return false;
+        if (window == null || window.MustSwap(windowWidth, windowHeight)) return false;
         if (windowDrawnWhole || dirty.IsEmpty) window.Copy(new[] { new PixelArea(-frame.X, -frame.Y, windowWidth - frame.X, windowHeight - frame.Y) }, frame, windowHeight);
         else window.Copy(dirty.Areas, frame, windowHeight);
         return true;
@@ -241,7 +229,7 @@ public sealed class FrameDrawer : IDisposable
     /// <summary>Reads what the window shows at the frame, once presented by copying parts (false when it was presented otherwise).</summary>
     public bool ReadShown(uint[] pixels)
     {
-        if (window is not { CopiesParts: true } || !window.Copied) return false;
+        if (window is not { Copied: true }) return false;
         return window.ReadShown(bufferFrame, pixels);
     }
 
