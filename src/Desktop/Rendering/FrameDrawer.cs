@@ -29,6 +29,7 @@ public sealed class FrameDrawer : IDisposable
     readonly DrawListBuilder builder;
     readonly WindowBuffer? window;
     readonly DirtyRegion dirty = new();
+    readonly DrawListIndex farther = new();
     DrawList shown = new();
     DrawList next = new();
     List<PlacedItem> shownPlaces = new();
@@ -93,7 +94,7 @@ public sealed class FrameDrawer : IDisposable
             || next.Background != shown.Background || !ReferenceEquals(next.Camera, shown.Camera);
         var holding = 0;
         if (whole) dirty.AddWhole();
-        else holding = DrawListDiff.Mark(shown.Items, shownPlaces, next.Items, nextPlaces, dirty, exact ? 0f : HoldPixels);
+        else holding = DrawListDiff.Mark(shown.Items, shownPlaces, next.Items, nextPlaces, dirty, exact ? 0f : HoldPixels, farther);
         pending = !dirty.IsEmpty;
         // An item held in a frame not drawn is as far from the frame kept: held until a still turn places it.
         held = pending || exact ? holding : Math.Max(held, holding);
@@ -223,6 +224,7 @@ public sealed class FrameDrawer : IDisposable
         else kept?.GetData(pixels);
     }
 
+    public string DebugAreas => string.Join(" ", dirty.Areas.Select(a => $"{a.Left},{a.Top}-{a.Right},{a.Bottom}"));
     /// <summary>Where the notice lies over the frame drawn last (frame pixels), in the window; none when it shows none.</summary>
     public PixelArea Overlay => overlayBefore;
 

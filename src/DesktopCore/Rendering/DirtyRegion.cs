@@ -6,7 +6,7 @@ namespace TileTiers.Desktop;
 /// </summary>
 public sealed class DirtyRegion
 {
-    public const int MaxAreas = 6;
+    public const int MaxAreas = 32;
 
     readonly List<PixelArea> areas = new();
     PixelArea frame;

@@ -24,12 +24,14 @@ public static class DrawListDiff
     /// <summary>How far ahead in the old list an item of the new one is looked for.</summary>
     public const int LookAhead = 64;
 
+    /// <param name="farther">Where given, an item missed within the look-ahead is looked for in the rest of the old list too (an index kept for reuse).</param>
     /// <returns>How many items were held where they were drawn.</returns>
     public static int Mark(IReadOnlyList<DrawItem> before, IReadOnlyList<PlacedItem> placedBefore,
-        IReadOnlyList<DrawItem> now, IList<PlacedItem> placedNow, DirtyRegion dirty, float holdPixels = 0f)
+        IReadOnlyList<DrawItem> now, IList<PlacedItem> placedNow, DirtyRegion dirty, float holdPixels = 0f, DrawListIndex? farther = null)
     {
         var j = 0;
         var held = 0;
+        farther?.Reset();
         for (var i = 0; i < now.Count; i++)
         {
             var found = -1;
@@ -42,6 +44,10 @@ public static class DrawListDiff
                 found = k;
                 break;
             }
+            // Past a run of changed items the match picks up again where this one stood: the old
+            // items skipped are marked, as any old item left unmatched is.
+            if (found < 0 && farther != null && j + LookAhead < before.Count)
+                found = farther.Find(before, placedBefore, now[i], placedNow[i], j + LookAhead);
             if (found < 0) { dirty.Add(placedNow[i].Area); continue; }
             for (var k = j; k < found; k++) dirty.Add(placedBefore[k].Area);
             j = found + 1;

@@ -15,6 +15,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     Particle[] pool = Array.Empty<Particle>();
     int live;
     float emissionOwed;
+    float emittingFor;
     int sortingOrder;
     long registration;
 
@@ -63,9 +64,17 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     /// <summary>Particles let go at once when the system starts.</summary>
     public int BurstCount { get; set; }
 
-    /// <summary>Particles per second of game time while <see cref="Emitting"/>.</summary>
+    /// <summary>Particles per second of game time while <see cref="Emitting"/>, for the first <see cref="EmitSeconds"/>.</summary>
     public float EmitRate { get; set; }
     public bool Emitting { get; set; }
+
+    /// <summary>How long, in game seconds from the start, particles come at <see cref="EmitRate"/>; after that at <see cref="EmitRateAfter"/>.</summary>
+    public float EmitSeconds { get; set; } = float.PositiveInfinity;
+
+    /// <summary>Particles per second once <see cref="EmitSeconds"/> have passed: a lively start can settle to a calm one, or stop.</summary>
+    public float EmitRateAfter { get; set; }
+
+    float CurrentRate => emittingFor < EmitSeconds ? EmitRate : EmitRateAfter;
 
     /// <summary>The size of the pool; changing it makes a new pool at the next emission.</summary>
     public int MaxParticles { get; set; } = 200;
@@ -75,7 +84,7 @@ public sealed class ParticleSystem : Component, IWorldDrawable
     long IWorldDrawable.Registration { get => registration; set => registration = value; }
 
     /// <summary>Particles in flight, or more on the way: the host keeps frames coming.</summary>
-    internal bool HasWork => (live > 0 || (Emitting && EmitRate > 0f)) && IsActiveAndEnabled;
+    internal bool HasWork => (live > 0 || (Emitting && CurrentRate > 0f)) && IsActiveAndEnabled;
 
     internal ReadOnlySpan<Particle> Particles => pool.AsSpan(0, live);
 
@@ -103,9 +112,11 @@ public sealed class ParticleSystem : Component, IWorldDrawable
         if (delta <= 0f) return;
         var hadParticles = live > 0;
         Advance(delta);
-        if (Emitting && EmitRate > 0f)
+        var rate = CurrentRate;
+        if (Emitting) emittingFor += delta;
+        if (Emitting && rate > 0f)
         {
-            emissionOwed += EmitRate * delta;
+            emissionOwed += rate * delta;
             var due = (int)emissionOwed;
             emissionOwed -= due;
             Burst(due);

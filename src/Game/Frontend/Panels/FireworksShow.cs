@@ -3,7 +3,7 @@ using TileTiers.Engine;
 
 namespace TileTiers.Game.Frontend;
 
-/// <summary>Fireworks: a burst of coloured sparks at a random point of the sky every so often.</summary>
+/// <summary>Fireworks: a burst of coloured sparks at a random point of the sky every so often, for <see cref="LaunchSeconds"/>.</summary>
 public sealed class FireworksShow : Component
 {
     static readonly Color[][] Shells =
@@ -17,6 +17,10 @@ public sealed class FireworksShow : Component
 
     public Sprite? Sprite;
     public float Every = 0.55f;
+
+    /// <summary>How long shells are launched (game seconds from the start); the last ones burst out after it.</summary>
+    public float LaunchSeconds = float.PositiveInfinity;
+    float launchedFor;
     readonly List<ParticleSystem> shells = new();
     float untilNext;
     int next;
@@ -47,7 +51,8 @@ public sealed class FireworksShow : Component
     protected override void Update()
     {
         untilNext -= World.Clock.DeltaTime;
-        if (untilNext > 0f || shells.Count == 0) return;
+        launchedFor += World.Clock.DeltaTime;
+        if (untilNext > 0f || shells.Count == 0 || launchedFor > LaunchSeconds) return;
         untilNext = Every;
         var at = Transform.Position;
         var point = new Vector2(at.X + World.Random.Range(-3.5f, 3.5f), at.Y + World.Random.Range(-1f, 5.5f));

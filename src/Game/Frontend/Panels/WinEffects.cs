@@ -5,7 +5,10 @@ namespace TileTiers.Game.Frontend;
 
 /// <summary>
 /// The celebrations a win can play, as particle templates: confetti raining from the top, fireworks
-/// bursting in the sky, and sparkles twinkling over the board. Each plays by itself once created.
+/// bursting in the sky, and sparkles twinkling over the board. Each plays by itself once created: a
+/// lively few seconds while the panel comes in, then calm (the confetti and the fireworks are over,
+/// the sparkles keep twinkling gently), so a player who stays on the panel is not looking at, nor
+/// paying the power for, a celebration that never ends.
 /// </summary>
 public static class WinEffects
 {
@@ -18,6 +21,12 @@ public static class WinEffects
         Color.FromHex("#FF5C7A"), Color.FromHex("#FFC940"), Color.FromHex("#3FBF8F"),
         Color.FromHex("#4BA3F2"), Color.FromHex("#A77BF3"), Color.FromHex("#FF9A3D"),
     };
+
+    /// <summary>Seconds of the lively start: confetti keeps falling from the top, shells keep bursting, sparkles come thick.</summary>
+    public const float ConfettiSeconds = 1.2f, FireworksSeconds = 2.6f, SparklesLivelySeconds = 2.5f;
+
+    /// <summary>Sparkles a second once the start is over: a few twinkling at a time.</summary>
+    public const float SparklesCalmRate = 3f;
 
     /// <summary>Draws above every tile, even one flying off.</summary>
     const int EffectOrder = 40;
@@ -52,13 +61,14 @@ public static class WinEffects
             p.Gravity = new Vector2(0, -2.2f);
             p.Drag = 0.6f;
             p.SpinDegreesPerSecond = 360;
-            p.Lifetime = 5f;
-            p.LifetimeJitter = 1f;
+            p.Lifetime = 3.2f;
+            p.LifetimeJitter = 0.6f;
             p.StartSize = 0.32f;
             p.EndSize = 0.28f;
             p.FadeOutFraction = 0.2f;
             p.BurstCount = 60;
             p.EmitRate = 40;
+            p.EmitSeconds = ConfettiSeconds;
             p.Emitting = true;
             p.MaxParticles = 320;
         }
@@ -68,7 +78,9 @@ public static class WinEffects
     static GameObject BuildFireworks(World world)
     {
         var go = world.CreateObject("Fireworks");
-        go.AddComponent<FireworksShow>().Sprite = world.Services.Resources.LoadSprite("UI/Sparkle");
+        var show = go.AddComponent<FireworksShow>();
+        show.Sprite = world.Services.Resources.LoadSprite("UI/Sparkle");
+        show.LaunchSeconds = FireworksSeconds;
         return go;
     }
 
@@ -92,6 +104,8 @@ public static class WinEffects
         p.FadeOutFraction = 0.5f;
         p.BurstCount = 40;
         p.EmitRate = 45;
+        p.EmitSeconds = SparklesLivelySeconds;
+        p.EmitRateAfter = SparklesCalmRate;
         p.Emitting = true;
         p.MaxParticles = 200;
         return go;
