@@ -64,23 +64,51 @@ public sealed class DrawListDiffTests
     }
 
     [Fact]
-    public void Areas_that_overlap_join_and_a_seventh_joins_the_one_it_grows_least_all_within_the_frame()
+    public void Areas_that_overlap_join_and_one_too_many_joins_the_one_it_grows_least_all_within_the_frame()
     {
         var dirty = new DirtyRegion();
-        dirty.Reset(100, 100);
+        dirty.Reset(1000, 100);
         dirty.Add(new PixelArea(0, 0, 10, 10));
         dirty.Add(new PixelArea(5, 5, 20, 20));
         Assert.Equal(new[] { new PixelArea(0, 0, 20, 20) }, dirty.Areas);
 
-        dirty.Reset(100, 100);
+        dirty.Reset(1000, 100);
         for (var i = 0; i < DirtyRegion.MaxAreas; i++) dirty.Add(new PixelArea(i * 15, 0, i * 15 + 5, 5));
-        dirty.Add(new PixelArea(91, 0, 96, 5));
+        var last = (DirtyRegion.MaxAreas - 1) * 15;
+        dirty.Add(new PixelArea(last + 16, 0, last + 21, 5));
         Assert.Equal(DirtyRegion.MaxAreas, dirty.Areas.Count);
-        Assert.Contains(new PixelArea(75, 0, 96, 5), dirty.Areas);
+        Assert.Contains(new PixelArea(last, 0, last + 21, 5), dirty.Areas);
 
         dirty.Reset(100, 100);
         dirty.Add(new PixelArea(-20, 90, 30, 140));
         dirty.Add(new PixelArea(200, 200, 300, 300));
         Assert.Equal(new[] { new PixelArea(0, 90, 30, 100) }, dirty.Areas);
+    }
+
+    [Fact]
+    public void Past_a_run_of_changed_items_longer_than_the_look_ahead_the_items_after_it_still_match()
+    {
+        // A shuffle: every tile between the backdrop and the bar moves; the bar stays.
+        var before = new List<(DrawItem item, PlacedItem placed)> { Item("backdrop", 0, 0, 200, 200) };
+        var after = new List<(DrawItem item, PlacedItem placed)> { Item("backdrop", 0, 0, 200, 200) };
+        for (var i = 0; i < DrawListDiff.LookAhead * 2; i++)
+        {
+            before.Add(Item("tile " + i, 10 + i % 50, 20, 20 + i % 50, 30));
+            after.Add(Item("tile " + i, 10 + i % 50, 40, 20 + i % 50, 50));
+        }
+        before.Add(Item("bar", 0, 180, 200, 200));
+        after.Add(Item("bar", 0, 180, 200, 200));
+
+        foreach (var farther in new DrawListIndex?[] { null, new DrawListIndex() })
+        {
+            var dirty = new DirtyRegion();
+            dirty.Reset(200, 200);
+            DrawListDiff.Mark(before.Select(b => b.item).ToList(), before.Select(b => b.placed).ToList(),
+                after.Select(a => a.item).ToList(), after.Select(a => a.placed).ToList(), dirty, farther: farther);
+            var barDrawnAgain = dirty.Areas.Any(a => a.Overlaps(new PixelArea(0, 180, 200, 200)));
+            // Within the look-ahead alone the bar is lost track of and drawn again; the index finds it.
+            Assert.Equal(farther == null, barDrawnAgain);
+            Assert.Contains(dirty.Areas, a => a.Overlaps(new PixelArea(10, 20, 70, 50)));
+        }
     }
 }
