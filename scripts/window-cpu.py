@@ -23,8 +23,9 @@ STATES = {
     'tutorial': ([], 3.0, 'the tutorial panel of the first start'),
     'endless': (['--scene', 'GameEndless', '--seed', '3'], 3.0, 'Endless in play'),
     'zumbla': (['--scene', 'GameZumbla', '--seed', '3'], 3.0, 'Zumbla in play'),
-    'match': (['--scene', 'GameMedium', '--level', '170', '--seed', '3', '--autoplay-interval', '0.5', '--timing'], 0.0,
-              'a move every 0.5 s on the largest Medium level (202 tiles): CPU per drawn frame'),
+    # Counted from 3 s after the first frame: the level's opening shuffle (the whole board for 1.1 s) is over by then.
+    'match': (['--scene', 'GameMedium', '--level', '170', '--seed', '3', '--autoplay-interval', '0.5', '--timing-after', '3'], 0.0,
+              'a move every 0.5 s on the largest Medium level (202 tiles), after its opening shuffle: CPU per drawn frame'),
 }
 
 
@@ -40,6 +41,10 @@ def level_easy(data):
             return int(re.search(r'"levelEasy":(\d+)', f.read()).group(1))
     except (OSError, AttributeError):
         return 0
+
+
+def knows_timing_after(exe):
+    return '--timing-after' in subprocess.run([exe, '--help'], stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True).stdout
 
 
 def stop(p):
@@ -60,7 +65,11 @@ def measure(build, state, seconds):
             f.write('{"hasShowTutorial":true,"hasShownEndless":true,"hasShownZumbla":true}')
     exe = os.path.join(build, 'TileTiers.Desktop')
     if state == 'match':
-        out = subprocess.run([exe, '--data-dir', data, *args, '--after', str(seconds + 4)], stdout=subprocess.PIPE,
+        if not knows_timing_after(exe):
+            # Older builds count from 1 s after the first frame, the opening shuffle included.
+            at = args.index('--timing-after')
+            args = args[:at] + ['--timing'] + args[at + 2:]
+        out = subprocess.run([exe, '--data-dir', data, *args, '--after', str(seconds + 6)], stdout=subprocess.PIPE,
                              stderr=subprocess.DEVNULL, text=True).stdout
         m = re.search(r'([0-9.]+) ms CPU per drawn frame', out)
         return float(m.group(1)) if m else float('nan')

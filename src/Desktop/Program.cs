@@ -27,6 +27,7 @@ public static class Program
         }
         // The sound library's own messages are for a developer; --verbose keeps them.
         if (!options.Verbose) AlsaQuiet.QuietOpenAl();
+        SoftwareGl.LimitThreads();
         // Only a run that may save holds the folder: an editor or a trial beside the game leaves its saving alone.
         using var folder = options.Tool == null && options.Level == null ? DataFolderLock.Take(HostSession.DataFolderOf(options)) : DataFolderLock.NotTaken;
         using var log = HostSession.StartLog(options, folder);

@@ -22,6 +22,9 @@ public class HostOptionsParserTests
     [InlineData("--after 3", "after=3")]
     [InlineData("--tool LevelEditor", "tool=LevelEditor")]
     [InlineData("--timing --scene Bench", "timing scene=Bench")]
+    [InlineData("--timing-after 3", "timing")]
+    [InlineData("--timing-after -1", "error:--timing-after")]
+    [InlineData("--timing-after", "error:--timing-after")]
     [InlineData("--verbose", "verbose")]
     [InlineData("--verbose --timing --scene GameZumbla", "timing verbose scene=GameZumbla")]
     [InlineData("--bogus", "error:unknown option")]
@@ -118,7 +121,7 @@ public class HostOptionsParserTests
     [Fact]
     public void Usage_names_every_option()
     {
-        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--rename-dir", "--level", "--timing", "--autoplay", "--autoplay-interval", "--autoplay-levels", "--verbose", "--help" })
+        foreach (var option in new[] { "--data-dir", "--scene", "--seed", "--lang", "--screenshot", "--after", "--tool", "--project-root", "--rename-dir", "--level", "--timing", "--timing-after", "--frame-in-texture", "--redraw-check", "--autoplay", "--autoplay-interval", "--autoplay-levels", "--verbose", "--help" })
             Assert.Contains(option, HostOptionsParser.Usage(ToolLines));
     }
 

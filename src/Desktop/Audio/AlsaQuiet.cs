@@ -17,9 +17,6 @@ internal static unsafe partial class AlsaQuiet
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     static void Ignore(IntPtr file, int line, IntPtr function, int error, IntPtr format) { }
 
-    [LibraryImport("libc", EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int SetEnv(string name, string value, int overwrite);
-
     /// <summary>The variable OpenAL reads, once, when it loads: 0 is no messages at all.</summary>
     public const string OpenAlLogLevel = "ALSOFT_LOGLEVEL";
 
@@ -27,14 +24,7 @@ internal static unsafe partial class AlsaQuiet
     /// Quiets OpenAL's own messages; called before anything loads it. The native environment is the
     /// one it reads (the runtime keeps a copy of its own), and a level the user set is kept.
     /// </summary>
-    public static void QuietOpenAl()
-    {
-        if (Environment.GetEnvironmentVariable(OpenAlLogLevel) != null) return;
-        Environment.SetEnvironmentVariable(OpenAlLogLevel, "0");
-        if (OperatingSystem.IsWindows()) return;
-        try { SetEnv(OpenAlLogLevel, "0", 0); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
-    }
+    public static void QuietOpenAl() => Libc.DefaultEnvironment(OpenAlLogLevel, "0");
 
     public static void Apply()
     {

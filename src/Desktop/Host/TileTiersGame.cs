@@ -58,7 +58,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
     public TileTiersGame(HostSession session)
     {
         this.session = session;
-        timing = new TimingReport(session.Options.Timing);
+        timing = new TimingReport(session.Options.Timing, session.Options.TimingAfter);
         placement = new WindowPlacement(session.World.Services.Files);
         walk = HostWalk.For(session.Options);
         fonts = new FontLibrary(Path.Combine(session.ResourceRoot, "Fonts"));
@@ -216,6 +216,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         if (framesToDraw > 0) framesToDraw--;
         tidy.NoteFrameDrawn();
         var drawStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+        batch!.ResetCounts();
         // With no bars the clear paints the background; otherwise bars are black around the frame.
         var (w, h) = WindowSize();
         drawnWindow = (w, h);

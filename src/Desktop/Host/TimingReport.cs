@@ -5,11 +5,11 @@ namespace TileTiers.Desktop;
 /// <summary>
 /// What --timing prints: the time from process start to the first presented frame, and at exit
 /// the whole process's CPU time per drawn frame and what the main thread allocated (measured
-/// after a second of warm-up).
+/// after a warm-up, a second unless told).
 /// </summary>
 public sealed class TimingReport
 {
-    const double WarmUpSeconds = 1.0;
+    readonly double warmUpSeconds;
     readonly bool enabled;
     readonly Stopwatch sinceFirstFrame = new();
     TimeSpan cpuAtStart;
@@ -33,7 +33,11 @@ public sealed class TimingReport
         textNow = textSoFar;
     }
 
-    public TimingReport(bool enabled) => this.enabled = enabled;
+    public TimingReport(bool enabled, double warmUpSeconds = 1.0)
+    {
+        this.enabled = enabled;
+        this.warmUpSeconds = warmUpSeconds;
+    }
 
     public bool FirstFrameShown { get; private set; }
 
@@ -47,7 +51,7 @@ public sealed class TimingReport
             return;
         }
         if (!enabled) return;
-        if (!measuring && sinceFirstFrame.Elapsed.TotalSeconds >= WarmUpSeconds)
+        if (!measuring && sinceFirstFrame.Elapsed.TotalSeconds >= warmUpSeconds)
         {
             measuring = true;
             cpuAtStart = CpuTime();

@@ -25,6 +25,22 @@ internal static partial class Libc
     /// <summary>Gives the native heap's free pages back to the system.</summary>
     public static void TrimHeap() => Try(() => MallocTrim(0));
 
+    [LibraryImport(Library, EntryPoint = "setenv", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int SetEnv(string name, string value, int overwrite);
+
+    /// <summary>
+    /// Sets <paramref name="name"/> for the native libraries loaded later, unless the user set it.
+    /// They read the native environment (the runtime keeps a copy of its own), so both are set.
+    /// </summary>
+    public static void DefaultEnvironment(string name, string value)
+    {
+        if (Environment.GetEnvironmentVariable(name) != null) return;
+        Environment.SetEnvironmentVariable(name, value);
+        if (OperatingSystem.IsWindows()) return;
+        try { SetEnv(name, value, 0); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
     static void Try(Action call)
     {
         if (!OperatingSystem.IsLinux()) return;

@@ -30,16 +30,22 @@ public sealed class QuadBatch : IDisposable
         effect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
     }
 
+    /// <summary>Draw calls handed to the driver since the last <see cref="ResetCounts"/>.</summary>
     public int DrawCalls { get; private set; }
 
-    /// <summary>Time spent handing batches to the driver since the last <see cref="Begin"/>.</summary>
+    /// <summary>Time spent handing batches to the driver since the last <see cref="ResetCounts"/>.</summary>
     public TimeSpan SubmitTime { get; private set; }
 
-    /// <summary>Starts a frame drawn into <paramref name="frame"/> (window pixels); coordinates given later are relative to it.</summary>
-    public void Begin(PixelBox frame)
+    /// <summary>Starts counting draw calls and their time afresh (once a frame).</summary>
+    public void ResetCounts()
     {
         DrawCalls = 0;
         SubmitTime = TimeSpan.Zero;
+    }
+
+    /// <summary>Starts drawing into <paramref name="frame"/> (window pixels); coordinates given later are relative to it.</summary>
+    public void Begin(PixelBox frame)
+    {
         device.Viewport = new Viewport(frame.X, frame.Y, frame.Width, frame.Height);
         effect.World = Matrix.Identity;
         effect.View = Matrix.Identity;

@@ -26,6 +26,9 @@ public sealed record HostOptions
     /// <summary>Print the time to the first frame and, at exit, the CPU cost per drawn frame.</summary>
     public bool Timing { get; init; }
 
+    /// <summary>With --timing: seconds after the first frame before the per-frame figures are counted.</summary>
+    public double TimingAfter { get; init; } = 1.0;
+
     /// <summary>Let the game play itself, one move at a time.</summary>
     public bool Autoplay { get; init; }
 

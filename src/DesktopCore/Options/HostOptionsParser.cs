@@ -39,6 +39,7 @@ public static class HostOptionsParser
           --autoplay-levels N   with --autoplay-interval: leave each win panel by itself (Next level, every tenth
                                 time Home and back), print the resident memory after each win, quit after N
           --timing              print the time to the first frame and the CPU cost per frame
+          --timing-after S      with --timing: count the frames from S seconds after the first (default 1)
           --redraw-check        compare each frame drawn where it changed with a full redraw (slow);
                                 print how many differed at exit
           --frame-in-texture    keep the frame in a texture of its own, not in the window's back buffer
@@ -95,6 +96,11 @@ public static class HostOptionsParser
                     break;
                 case "--autoplay":
                     options = options with { Autoplay = true };
+                    break;
+                case "--timing-after":
+                    if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var warmUp) || !(warmUp >= 0) || !double.IsFinite(warmUp))
+                        return Fail("--timing-after needs a number of seconds");
+                    options = options with { Timing = true, TimingAfter = warmUp };
                     break;
                 case "--autoplay-interval":
                     if (!double.TryParse(Value(), NumberStyles.Float, CultureInfo.InvariantCulture, out var interval) || !(interval > 0) || !double.IsFinite(interval))
