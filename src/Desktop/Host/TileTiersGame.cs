@@ -222,7 +222,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         drawnWindow = (w, h);
         var barless = frame.X == 0 && frame.Y == 0 && frame.Width == w && frame.Height == h;
         drawer!.DrawChanges(frame, w, h, session.Toast.Area(text!, frame));
-        redrawCheck?.Compare(drawer); if (Environment.GetEnvironmentVariable("DBG_AREAS") == "1") Console.WriteLine($"DBG {pacer.Now:F2} {drawer.PixelsDrawn} {drawer.DebugAreas}");
+        redrawCheck?.Compare(drawer);
         drawer.Show(frame, barless);
         batch!.Begin(frame);
         session.Toast.Draw(batch, text!, textures!, toastPill, frame);

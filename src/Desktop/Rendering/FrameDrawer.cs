@@ -224,7 +224,6 @@ public sealed class FrameDrawer : IDisposable
         else kept?.GetData(pixels);
     }
 
-    public string DebugAreas => string.Join(" ", dirty.Areas.Select(a => $"{a.Left},{a.Top}-{a.Right},{a.Bottom}"));
     /// <summary>Where the notice lies over the frame drawn last (frame pixels), in the window; none when it shows none.</summary>
     public PixelArea Overlay => overlayBefore;
 
