@@ -67,4 +67,26 @@ public sealed partial class RedrawWindowTests
         }
         finally { if (Directory.Exists(data)) Directory.Delete(data, recursive: true); }
     }
+
+    [SkippableFact]
+    public void A_notice_fading_over_a_level_is_drawn_over_the_frame_and_taken_away_again()
+    {
+        var why = GameProcess.WhyNoDisplay();
+        Skip.If(why != null, why);
+        var root = Path.Combine(Path.GetTempPath(), $"tiletiers-notice-{Guid.NewGuid():N}");
+        try
+        {
+            // Damaged pictures bring the notice that they are shown as stand-ins, while the level plays.
+            var game = GameCopy.Make(Path.Combine(root, "game"), "Resources/SpriteClassic/00_Animal");
+            foreach (var picture in Directory.GetFiles(Path.Combine(game, "Resources/SpriteClassic/00_Animal"), "*.png")) File.WriteAllText(picture, "damaged");
+            var run = GameProcess.Run(new[] { "--scene", "GameEasy", "--seed", "7", "--lang", "en", "--autoplay-interval", "0.05", "--after", "5", "--redraw-check",
+                "--data-dir", Path.Combine(root, "data"), "--verbose" }, needsWindow: true, TimeSpan.FromMinutes(2), gameFolder: game);
+            Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
+            Assert.Contains("Notice shown: Some pictures of the game are damaged", run.Output + run.Errors);
+            var check = CheckLine().Match(run.Output);
+            Assert.True(check.Success, $"no redraw check line\n{run.Output}");
+            Assert.True(check.Groups[2].Value == "0" && (!check.Groups[6].Success || check.Groups[7].Value == "0"), check.Value);
+        }
+        finally { if (Directory.Exists(root)) Directory.Delete(root, recursive: true); }
+    }
 }

@@ -8,9 +8,9 @@ namespace TileTiers.Desktop;
 /// makes; and when no item is held back (moved less than a pixel), the frame a full redraw makes
 /// with every item placed afresh where the world has it. The full redraw is drawn where the frame
 /// is kept, so both go through the same rasteriser: into a texture of its own when the frame is
-/// kept in a texture, or into the window's back buffer itself, which the last full redraw then
-/// stands in for. When the window is shown by copying parts, what it shows once presented is
-/// compared too. Slow (it reads frames back); for tests and checks only. At exit it prints how
+/// kept in a texture, or into the window's back buffer itself, which is then put back exactly as
+/// it was, so whatever the next frame builds on is what the drawing left. When the window is shown
+/// by copying parts, what it shows once presented is compared too (the notice aside). Slow (it reads frames back); for tests and checks only. At exit it prints how
 /// many frames it compared and how many differed.
 /// </summary>
 public sealed class RedrawCheck : IDisposable
@@ -26,6 +26,7 @@ public sealed class RedrawCheck : IDisposable
     readonly QuadBatch batch;
     readonly DrawListRenderer renderer;
     RenderTarget2D? whole;
+    Texture2D? putBack;
     uint[] keptPixels = Array.Empty<uint>();
     uint[] wholePixels = Array.Empty<uint>();
     uint[] shownPixels = Array.Empty<uint>();
@@ -59,8 +60,9 @@ public sealed class RedrawCheck : IDisposable
             renderer.Place(drawer.Shown, new PixelBox(0, 0, w, h), afresh);
             different = Differing(drawer, afresh, box);
         }
-        // Last, so a frame kept in the window is left as a full redraw of what it shows.
+        // Last, so the pixels of the full redraw are those the window is compared with.
         different = Math.Max(different, Differing(drawer, drawer.ShownPlaces, box));
+        if (drawer.KeepsFrameInWindow) PutBack(box);
         HeldAtLastFrame = drawer.Held;
         mostHeld = Math.Max(mostHeld, drawer.Held);
         compared++;
@@ -122,11 +124,27 @@ public sealed class RedrawCheck : IDisposable
         return different;
     }
 
+    // The frame kept in the window goes back as it was read (an opaque copy, texel for pixel).
+    void PutBack(PixelBox box)
+    {
+        if (putBack == null || putBack.Width != box.Width || putBack.Height != box.Height)
+        {
+            putBack?.Dispose();
+            putBack = new Texture2D(device, box.Width, box.Height);
+        }
+        putBack.SetData(keptPixels);
+        batch.Blit(putBack, box);
+    }
+
     /// <summary>Items the last frame compared held back.</summary>
     public int HeldAtLastFrame { get; private set; }
 
     public string Summary => $"redraw check: {compared} frames compared with a full redraw, {differed} differed (at most {worstPixels} pixels); at most {mostHeld} items held back, {HeldAtLastFrame} in the last"
         + (shownCompared > 0 ? $"; {shownCompared} frames shown by copying parts, {shownDiffered} shown otherwise" : "");
 
-    public void Dispose() => whole?.Dispose();
+    public void Dispose()
+    {
+        whole?.Dispose();
+        putBack?.Dispose();
+    }
 }
