@@ -102,10 +102,10 @@ public sealed class FrameDrawer : IDisposable
     }
 
     /// <summary>
-    /// Draws what <see cref="Prepare"/> marked into the frame kept (before anything else is drawn:
-    /// switching back to the window empties it). <paramref name="overlay"/> is where something will
-    /// be drawn over the frame this turn (the notice), in frame pixels: in the window it is drawn
-    /// again from the list, as is the area it covered last frame.
+    /// Draws what <see cref="Prepare"/> marked into the frame kept, before anything else is drawn.
+    /// <paramref name="overlay"/> is where something will be drawn over the frame this turn (the
+    /// notice), in frame pixels: in the window it is drawn again from the list, as is the area it
+    /// covered last frame.
     /// </summary>
     public void DrawChanges(PixelBox frame, int windowWidth, int windowHeight, PixelArea overlay)
     {
@@ -210,8 +210,8 @@ public sealed class FrameDrawer : IDisposable
 
     /// <summary>
     /// Where the frame kept lies, for the redraw check: in the window's back buffer, or in the
-    /// texture at its origin. None before the first frame, nor for the first frame drawn at a new
-    /// window size, which a software driver may still have drawn into a buffer of the old size.
+    /// texture at its origin. None before the first frame, nor in the window until its back buffer
+    /// has surely taken the window's size (<see cref="WindowBuffer.Settled"/>).
     /// </summary>
     public PixelBox? KeptBox => !keptValid ? null
         : window != null ? (settled ? bufferFrame : null)
