@@ -98,7 +98,8 @@ public class WindowTests
         var data = Path.Combine(Path.GetTempPath(), $"tiletiers-data-{Guid.NewGuid():N}");
         try
         {
-            var run = GameProcess.Run(new[] { "--scene", "Bench", "--data-dir", data, "--timing", "--after", "3" }, needsWindow: true, Timeout);
+            // Counted from half a second in, when every label has been laid out once; four seconds leave room on a loaded machine.
+            var run = GameProcess.Run(new[] { "--scene", "Bench", "--data-dir", data, "--timing-after", "0.5", "--after", "4" }, needsWindow: true, Timeout);
             Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Errors}");
             var line = System.Text.RegularExpressions.Regex.Match(run.Output, @"drawing texts allocated (\d+) bytes in all (\d+) frames");
             Assert.True(line.Success, "no allocation line\n" + run.Output);

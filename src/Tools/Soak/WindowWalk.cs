@@ -60,10 +60,17 @@ public sealed class WindowWalk
                 break;
             case Stage.HomeForTrack or Stage.HomeForEndless when world.ActiveSceneName == Screens.Home && now - since >= SettleSeconds:
                 var endless = stage == Stage.HomeForEndless;
-                if (ScenePresses.Shown(world, "Play list") is not { } list) return;
-                list.GetComponent<UIScrollView>()!.Drag(new Vector2(0, endless ? 5000 : -5000));
-                if (!Press(world, endless ? "Endless play" : "Easy track play")) return;
+                var play = endless ? "Endless play" : "Easy track play";
+                // The home list scrolls the card into sight, as a keyboard player's highlight does.
+                if (ScenePresses.Shown(world, play) is not { } button) return;
+                if (button.GetComponent<UIRect>() is { } rect) UIFocusMoves.Reveal(rect);
+                if (!Press(world, play)) return;
                 Enter(endless ? Stage.InEndless : Stage.Playing, now);
+                break;
+            case Stage.InEndless when ScenePresses.Shown(world, "Intro OK") != null:
+                // The first Endless game shows its first-play card; the game waits until it is closed.
+                Press(world, "Intro OK");
+                since = now;
                 break;
             case Stage.InEndless when world.ActiveSceneName == Screens.GameEndless && now - since >= 2 * SettleSeconds:
                 world.Input.KeyDown(Key.P);
