@@ -132,4 +132,27 @@ public class ParticleTests
         Assert.Equal(0, allocated);
         Assert.InRange(system.LiveCount, 45, 75); // 120 a second living about half a second
     }
+
+    [Theory]
+    [InlineData(0f, 0, 0)]      // a lively start that stops: nothing left, and nothing keeps the frames coming
+    [InlineData(20f, 15, 25)]   // a lively start that settles: 20 a second living about a second
+    public void A_lively_start_settles_to_the_rate_after_it(float rateAfter, int fewest, int most)
+    {
+        var world = TestWorlds.Create();
+        var system = Effect(world, s =>
+        {
+            s.Emitting = true;
+            s.EmitRate = 200f;
+            s.EmitSeconds = 1f;
+            s.EmitRateAfter = rateAfter;
+            s.Lifetime = 1f;
+            s.MaxParticles = 400;
+        });
+
+        for (var t = 0f; t < 0.5f; t += TestWorlds.Frame) world.Step(TestWorlds.Frame);
+        Assert.InRange(system.LiveCount, 80, 120); // 200 a second for half a second
+        for (var t = 0f; t < 2.5f; t += TestWorlds.Frame) world.Step(TestWorlds.Frame);
+        Assert.InRange(system.LiveCount, fewest, most);
+        Assert.Equal(rateAfter > 0f, world.HasRunningWork);
+    }
 }
