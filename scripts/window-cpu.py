@@ -17,14 +17,14 @@ import argparse, os, re, signal, statistics, subprocess, sys, tempfile, time
 
 HZ = os.sysconf('SC_CLK_TCK')
 
-# name: (arguments, seconds to settle, what the state is)
+# name: (arguments, seconds to settle, what the state is[, seconds to measure instead of --seconds])
 STATES = {
     'win': (['--scene', 'GameEasy', '--seed', '3', '--autoplay-interval', '0.05'], 2.0, 'the win panel, from 2 s after it shows'),
     'tutorial': ([], 3.0, 'the tutorial panel of the first start'),
     'endless': (['--scene', 'GameEndless', '--seed', '3'], 3.0, 'Endless in play'),
     'zumbla': (['--scene', 'GameZumbla', '--seed', '3'], 3.0, 'Zumbla in play (between pushes)'),
     # The first push after the three opening feeds comes 3 + 16 s into the game: 2 s around it.
-    'zumbla-push': (['--scene', 'GameZumbla', '--seed', '3'], 16.8, 'Zumbla during a push (2 s around it)'),
+    'zumbla-push': (['--scene', 'GameZumbla', '--seed', '3'], 16.8, 'Zumbla during a push (2 s around it)', 2.0),
     # Counted from 3 s after the first frame: the level's opening shuffle (the whole board for 1.1 s) is over by then.
     'match': (['--scene', 'GameMedium', '--level', '170', '--seed', '3', '--autoplay-interval', '0.5', '--timing-after', '3'], 0.0,
               'a move every 0.5 s on the largest Medium level (202 tiles), after its opening shuffle: CPU per drawn frame'),
@@ -59,9 +59,10 @@ def stop(p):
 
 
 def measure(build, state, seconds):
-    args, settle, _ = STATES[state]
+    args, settle, _, *measured = STATES[state]
+    seconds = measured[0] if measured else seconds
     data = tempfile.mkdtemp(prefix='window-cpu-')
-    if state in ('endless', 'zumbla', 'zumbla-push'):
+    if '--scene' in args and args[args.index('--scene') + 1] in ('GameEndless', 'GameZumbla'):
         # The mode's first-play card would hold the game still: mark it seen, as a returning player has.
         with open(os.path.join(data, 'Tutorial.json'), 'w') as f:
             f.write('{"hasShowTutorial":true,"hasShownEndless":true,"hasShownZumbla":true}')
@@ -84,8 +85,6 @@ def measure(build, state, seconds):
                 time.sleep(0.05)
             time.sleep(1.0)  # the panel comes a moment after the win is saved
         time.sleep(settle)
-        if state == 'zumbla-push':
-            seconds = 2.0
         a, t = cpu_seconds(p.pid), time.monotonic()
         time.sleep(seconds)
         return 100.0 * (cpu_seconds(p.pid) - a) / (time.monotonic() - t)

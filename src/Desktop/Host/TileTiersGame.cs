@@ -220,7 +220,7 @@ public sealed class TileTiersGame : Microsoft.Xna.Framework.Game
         // With no bars the clear paints the background; otherwise bars are black around the frame.
         var (w, h) = WindowSize();
         drawnWindow = (w, h);
-        var barless = frame.X == 0 && frame.Y == 0 && frame.Width == w && frame.Height == h;
+        var barless = frame.Fills(w, h);
         drawer!.DrawChanges(frame, w, h, session.Toast.Area(text!, frame));
         redrawCheck?.Compare(drawer);
         drawer.Show(frame, barless);

@@ -133,17 +133,16 @@ public sealed class FrameDrawer : IDisposable
 
     void DrawIntoWindow(PixelBox frame, int windowWidth, int windowHeight, PixelArea overlay)
     {
-        windowDrawnWhole = true;
+        var known = keptValid && window!.HoldsLastFrame && bufferWindow == (windowWidth, windowHeight) && bufferFrame == frame;
+        windowDrawnWhole = !known;
         if (!pending && !keptValid) return;
         var (list, places) = pending ? (next, nextPlaces) : (shown, shownPlaces);
-        var known = keptValid && window!.HoldsLastFrame && bufferWindow == (windowWidth, windowHeight) && bufferFrame == frame;
         if (!pending) dirty.Reset(frame.Width, frame.Height);
         if (!known)
         {
             // The buffer holds another window's frame, or nothing known: bars, then the frame whole.
             device.Viewport = new Viewport(0, 0, windowWidth, windowHeight);
-            var barless = frame.X == 0 && frame.Y == 0 && frame.Width == windowWidth && frame.Height == windowHeight;
-            if (!barless) device.Clear(Color.Black);
+            if (!frame.Fills(windowWidth, windowHeight)) device.Clear(Color.Black);
             dirty.AddWhole();
         }
         else
@@ -156,7 +155,6 @@ public sealed class FrameDrawer : IDisposable
         overlayBefore = overlay;
         bufferWindow = (windowWidth, windowHeight);
         bufferFrame = frame;
-        windowDrawnWhole = !known;
         if (dirty.IsEmpty) return;
         DrawAreas(list, places, frame);
         if (pending) Drawn();

@@ -112,10 +112,6 @@ public sealed class QuadBatch : IDisposable
     {
         if (measuring) return;
         Flush();
-        // The device hands a scissor to GL only when its value changes, turning it upside down for
-        // the window as it does so. The same rectangle set after drawing into a texture (or before
-        // the window had its size) would stay placed for that target, so it is always set anew.
-        if (device.ScissorRectangle == windowPixels) device.ScissorRectangle = Rectangle.Empty;
         device.ScissorRectangle = windowPixels;
     }
 

@@ -4,6 +4,9 @@ namespace TileTiers.Desktop;
 public readonly record struct PixelBox(int X, int Y, int Width, int Height)
 {
     public bool Contains(int x, int y) => x >= X && y >= Y && x < X + Width && y < Y + Height;
+
+    /// <summary>Whether the box is a whole window <paramref name="width"/> × <paramref name="height"/>: no bars around it.</summary>
+    public bool Fills(int width, int height) => X == 0 && Y == 0 && Width == width && Height == height;
 }
 
 /// <summary>
